@@ -1,0 +1,38 @@
+namespace Brumhall.Engine;
+
+/// <summary>Application-wide state of the current host.</summary>
+public static class Application
+{
+    static EngineHost H => EngineHost.Current;
+
+    public static int targetFrameRate { get => H.targetFrameRate; set => H.targetFrameRate = value; }
+    public static bool isPlaying => true;
+    public static bool isEditor => false;
+    public static bool isFocused => H.isFocused;
+    public static bool runInBackground { get; set; }
+    public static string persistentDataPath => H.paths.persistentDataPath;
+    public static string streamingAssetsPath => H.paths.streamingAssetsPath;
+    public static string dataPath => H.paths.dataPath;
+    public static string version => H.version;
+    public static bool isHeadless => !H.backend.hasWindow;
+    public static bool isDebugBuild => H.isDebugBuild;
+    /// <summary>The game is shutting down (after quit was asked or the window closed).</summary>
+    public static bool isQuitting => H.quitRequested;
+
+    public static void Quit() => H.RequestQuit();
+
+    /// <summary>Opens an address with the system opener, the address passed as a single argument.</summary>
+    public static void OpenURL(string url) => H.backend.OpenUrl(url);
+}
+
+/// <summary>The screen (window) size in pixels.</summary>
+public static class Screen
+{
+    static EngineHost H => EngineHost.Current;
+    public static int width => H.backend.screenWidth;
+    public static int height => H.backend.screenHeight;
+    public static bool fullScreen { get => H.backend.fullScreen; set => H.backend.SetFullScreen(value); }
+    public static float dpi => 96f;
+    public static int sleepTimeout { get; set; }
+    public static void SetResolution(int w, int h, bool fullscreen) => H.backend.SetResolution(w, h, fullscreen);
+}
