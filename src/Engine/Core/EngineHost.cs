@@ -191,7 +191,7 @@ public sealed class EngineHost : IDisposable
                 {
                     RunStarts();
                     behaviours.Run(BehaviourRegistry.FixedList, static b => b.FixedUpdate(), "FixedUpdate");
-                    foreach (var s in systems) Safe.Run(() => s.FixedStep(time.fixedDeltaTime), s.GetType().Name + ".FixedStep");
+                    RunSystems(SystemPhase.Fixed);
                 }
                 finally { time.inFixedTimeStep = false; }
                 coroutines.Run(CoroutineScheduler.Phase.Fixed, time);
@@ -204,7 +204,7 @@ public sealed class EngineHost : IDisposable
         beforeInput?.Invoke(this);
         backend.PollInput(this);
         if (backend.focused != isFocused) SendFocus(backend.focused);
-        foreach (var s in systems) Safe.Run(s.EarlyUpdate, s.GetType().Name + ".EarlyUpdate");
+        RunSystems(SystemPhase.Early);
 
         // Per-frame calls and routines.
         RunStarts();
@@ -212,17 +212,17 @@ public sealed class EngineHost : IDisposable
         coroutines.Run(CoroutineScheduler.Phase.Frame, time);
         long t2 = Stopwatch.GetTimestamp();
         behaviours.Run(BehaviourRegistry.LateList, static b => b.LateUpdate(), "LateUpdate");
-        foreach (var s in systems) Safe.Run(s.LateFrame, s.GetType().Name + ".LateFrame");
+        RunSystems(SystemPhase.Late);
         long t3 = Stopwatch.GetTimestamp();
 
         // Drawing.
         behaviours.Run(BehaviourRegistry.PreRenderList, static b => b.OnPreRender(), "OnPreRender");
-        foreach (var s in systems) Safe.Run(s.PreRender, s.GetType().Name + ".PreRender");
+        RunSystems(SystemPhase.PreRender);
         backend.Render(this);
         long t4 = Stopwatch.GetTimestamp();
 
         coroutines.Run(CoroutineScheduler.Phase.EndOfFrame, time);
-        foreach (var s in systems) Safe.Run(s.EndOfFrame, s.GetType().Name + ".EndOfFrame");
+        RunSystems(SystemPhase.End);
         destroyer.Flush(time.time);
         scenes.EndOfFrame();
         input.EndFrame();
@@ -231,6 +231,29 @@ public sealed class EngineHost : IDisposable
         frameEnded?.Invoke(this);
         long t5 = Stopwatch.GetTimestamp();
         timings.Record(t0, t1, t2, t3, t4, t5);
+    }
+
+    enum SystemPhase { Fixed, Early, Late, PreRender, End }
+
+    // Plain loop with try/catch: a lambda per call would allocate every frame.
+    void RunSystems(SystemPhase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.Fixed: s.FixedStep(time.fixedDeltaTime); break;
+                    case SystemPhase.Early: s.EarlyUpdate(); break;
+                    case SystemPhase.Late: s.LateFrame(); break;
+                    case SystemPhase.PreRender: s.PreRender(); break;
+                    default: s.EndOfFrame(); break;
+                }
+            }
+            catch (Exception e) { Log.Exception(e, $"{s.GetType().Name}.{phase}"); }
+        }
     }
 
     void RunStarts()
