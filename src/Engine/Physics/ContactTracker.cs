@@ -1,0 +1,114 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Brumhall.Engine;
+
+/// <summary>
+/// Contact reports after each step from Jitter2's arbiters: enter, one stay per collider pair per step, exit.
+/// Pairs where neither side has a listener are skipped.
+/// </summary>
+internal sealed class ContactTracker
+{
+    readonly PhysicsWorld physics;
+    Dictionary<(int, int), Entry> current = new(), previous = new();
+    readonly List<ContactPoint> points = new();
+
+    sealed class Entry
+    {
+        public Collider a = null!, b = null!;
+        public Rigidbody? bodyA, bodyB;
+        public ContactPoint[] contacts = [];
+        public Vector3 impulse, relativeVelocity;
+    }
+
+    public ContactTracker(PhysicsWorld physics) => this.physics = physics;
+
+    public void Update()
+    {
+        (previous, current) = (current, previous);
+        current.Clear();
+        var bodies = physics.bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i].body;
+            if (body is null || body.Contacts.Count == 0) continue;
+            foreach (var arb in body.Contacts) Collect(body, arb);
+        }
+        foreach (var (key, e) in current)
+            Send(e, previous.ContainsKey(key) ? Reports.Kind.Stay : Reports.Kind.Enter);
+        foreach (var (key, e) in previous)
+            if (!current.ContainsKey(key)) Send(e, Reports.Kind.Exit);
+    }
+
+    void Collect(RigidBody from, Arbiter arb)
+    {
+        var b1 = arb.Body1;
+        var b2 = arb.Body2;
+        // Each arbiter is listed by both bodies; take it from the first registered one.
+        if (!ReferenceEquals(from, b1) && b1.Tag is Rigidbody) return;
+        ref var cd = ref arb.Handle.Data;
+        var c1 = ColliderOf(b1, cd.Key.Key1) ?? ColliderOf(b1, cd.Key.Key2);
+        var c2 = ColliderOf(b2, cd.Key.Key2) ?? ColliderOf(b2, cd.Key.Key1);
+        if (c1 is null || c2 is null || ReferenceEquals(c1, c2)) return;
+        if (!Reports.WantsContacts(c1) && !Reports.WantsContacts(c2)) return;
+        var key = c1.instanceId < c2.instanceId ? (c1.instanceId, c2.instanceId) : (c2.instanceId, c1.instanceId);
+        if (current.ContainsKey(key)) return;
+        points.Clear();
+        var impulse = Vector3.Zero;
+        AddPoint(ref cd.Contact0, cd.UsageMask & ContactData.MaskContact0, b1, c1, c2, ref impulse);
+        AddPoint(ref cd.Contact1, cd.UsageMask & ContactData.MaskContact1, b1, c1, c2, ref impulse);
+        AddPoint(ref cd.Contact2, cd.UsageMask & ContactData.MaskContact2, b1, c1, c2, ref impulse);
+        AddPoint(ref cd.Contact3, cd.UsageMask & ContactData.MaskContact3, b1, c1, c2, ref impulse);
+        if (points.Count == 0) return;
+        var p0 = points[0].point;
+        var v1 = (Vector3)b1.Velocity + Vector3.Cross(b1.AngularVelocity, p0 - (Vector3)b1.Position);
+        var v2 = (Vector3)b2.Velocity + Vector3.Cross(b2.AngularVelocity, p0 - (Vector3)b2.Position);
+        current[key] = new Entry
+        {
+            a = c1, b = c2, bodyA = c1.attachedRigidbody, bodyB = c2.attachedRigidbody,
+            contacts = points.ToArray(), impulse = impulse, relativeVelocity = v2 - v1,
+        };
+    }
+
+    void AddPoint(ref ContactData.Contact c, uint used, RigidBody b1, Collider c1, Collider c2, ref Vector3 impulse)
+    {
+        if (used == 0) return;
+        var n = (Vector3)c.Normal;
+        float imp = c.Impulse * PhysicsWorld.KgPerUnit;
+        impulse += n * imp;
+        // The normal points from body 1 to body 2.
+        var p = (Vector3)b1.Position + (Vector3)c.RelativePosition1;
+        points.Add(new ContactPoint { point = p, normal = n, impulse = imp, thisCollider = c1, otherCollider = c2 });
+    }
+
+    Collider? ColliderOf(RigidBody b, ulong shapeId)
+    {
+        if (ReferenceEquals(b, physics.world.NullBody))
+        {
+            foreach (var g in physics.grounds)
+                if (g.proxy is not null && g.proxy.OwnsId(shapeId)) return g;
+            return null;
+        }
+        if (b.Tag is Collider holderOwner) return holderOwner;
+        foreach (var s in b.Shapes)
+            if (s.ShapeId == shapeId) return PhysicsWorld.OwnerOf(s);
+        return null;
+    }
+
+    void Send(Entry e, Reports.Kind kind)
+    {
+        // Side a sees b; normals in the entry point from a (body 1) to b, so a's view flips them.
+        var forA = new Collision { collider = e.b, rigidbody = e.bodyB, impulse = e.impulse, relativeVelocity = e.relativeVelocity, contacts = Flip(e.contacts, e.a, e.b, -1f) };
+        var forB = new Collision { collider = e.a, rigidbody = e.bodyA, impulse = e.impulse, relativeVelocity = -e.relativeVelocity, contacts = Flip(e.contacts, e.b, e.a, 1f) };
+        Reports.Contact(e.a, e.bodyA, forA, kind);
+        Reports.Contact(e.b, e.bodyB, forB, kind);
+    }
+
+    static ContactPoint[] Flip(ContactPoint[] src, Collider self, Collider other, float sign)
+    {
+        var r = new ContactPoint[src.Length];
+        for (int i = 0; i < src.Length; i++)
+            r[i] = src[i] with { normal = src[i].normal * sign, thisCollider = self, otherCollider = other };
+        return r;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Brumhall.Engine;
+
+public abstract class Joint : Component
+{
+    internal virtual void BodyChanged(Rigidbody rb) { }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Brumhall.Engine;
+
+public sealed partial class Rigidbody
+{
+    [NonSerialized] internal RigidBody? body;
+    [NonSerialized] internal PhysicsWorld? world;
+    [NonSerialized] internal readonly List<Collider> colliders = new();
+    [NonSerialized] internal int wheelCount;
+    [NonSerialized] int lastVersion = -1;
+    [NonSerialized] Vector3 prevPos, curPos;
+    [NonSerialized] Quaternion prevRot = Quaternion.Identity, curRot = Quaternion.Identity;
+    [NonSerialized] internal float quietTime;
+    [NonSerialized] bool kinematicMoving;
+
+    internal override void OnActiveChanged(bool active)
+    {
+        if (active) Register();
+        else Unregister();
+    }
+
+    internal override void OnRemoved() => Unregister();
+
+    void Register()
+    {
+        if (body is not null) return;
+        world = PhysicsWorld.Current;
+        body = world.world.CreateRigidBody();
+        body.Tag = this;
+        body.Friction = 0.6f;
+        body.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = gravityOn;
+        body.AllowedMotion = ToAxes(freeze);
+        body.DeactivationTime = TimeSpan.FromSeconds(MathF.Max(0.05f, sleepTime));
+        body.DeactivationThreshold = (sleepThreshold, sleepThreshold);
+        ApplyDamping();
+        world.AddBody(this);
+        // Colliders that were registered before this body existed become its shapes.
+        foreach (var c in gameObject.GetComponentsInChildren<Collider>())
+            if (c.registered && c.FindBody() == this) c.Rebind();
+        RebuildShapes();
+        if (hasPendingVelocity && !kinematic) body.Velocity = pendingVelocity;
+        if (hasPendingAngular && !kinematic) body.AngularVelocity = pendingAngular;
+        hasPendingVelocity = hasPendingAngular = false;
+        prevPos = curPos = transform.position;
+        prevRot = curRot = transform.rotation;
+        lastVersion = transform.version;
+        world.JointsChanged(this);
+    }
+
+    void Unregister()
+    {
+        if (body is null || world is null) return;
+        var w = world;
+        pendingVelocity = body.Velocity;
+        pendingAngular = body.AngularVelocity;
+        w.RemoveBody(this);
+        w.world.Remove(body);
+        body = null;
+        var list = colliders.ToArray();
+        colliders.Clear();
+        foreach (var c in list) c.Rebind();
+        w.JointsChanged(this);
+    }
+
+    /// <summary>Puts the shapes of all attached colliders on the body again (a collider, the scale or the centre of mass changed).</summary>
+    internal void RebuildShapes()
+    {
+        if (body is null) return;
+        foreach (var c in colliders) c.ComputeRelativePose(this);
+        if (!comSet) comLocal = AutoCenterOfMass();
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        foreach (var c in colliders) c.AddShapesTo(this);
+        RefreshMass();
+        var rot = transform.rotation;
+        body.Orientation = rot;
+        body.Position = transform.position + Vector3.Transform(comLocal, rot);
+        body.SetActivationState(true);
+    }
+
+    Vector3 AutoCenterOfMass()
+    {
+        Vector3 sum = Vector3.Zero;
+        float total = 0f;
+        foreach (var c in colliders)
+        {
+            if (c.isTrigger) continue;
+            var (com, volume) = c.LocalMassCenter();
+            sum += com * volume;
+            total += volume;
+        }
+        return total > 1e-9f ? sum / total : Vector3.Zero;
+    }
+
+    void RefreshMass()
+    {
+        if (body is null) return;
+        float m = massKg * PhysicsWorld.Scale;
+        JSymmetricMatrix inertia;
+        if (inertiaSet)
+        {
+            var i = inertiaKg * PhysicsWorld.Scale;
+            inertia = new JSymmetricMatrix(i.X, 0f, 0f, i.Y, 0f, i.Z);
+        }
+        else
+        {
+            inertia = JSymmetricMatrix.Zero;
+            float volume = 0f;
+            foreach (var s in body.Shapes)
+            {
+                if (s is not ColliderShape cs || cs.collider.isTrigger) continue;
+                s.CalculateMassInertia(out var si, out _, out float sm);
+                inertia = JSymmetricMatrix.Add(inertia, si);
+                volume += sm;
+            }
+            if (volume > 1e-9f) inertia = JSymmetricMatrix.Multiply(inertia, m / volume);
+            else
+            {
+                // No solid shape: a 1 m box of the same mass.
+                float d = m / 6f;
+                inertia = new JSymmetricMatrix(d, 0f, 0f, d, 0f, d);
+            }
+            inertiaKg = new Vector3(inertia.M11, inertia.M22, inertia.M33) * PhysicsWorld.KgPerUnit;
+        }
+        body.SetMassInertia(inertia, m);
+    }
+
+    void ApplyDamping()
+    {
+        if (body is null) return;
+        float dt = world?.fixedDeltaTime ?? 0.02f;
+        // Jitter2's damping is the fraction lost per step; drag is per second.
+        body.Damping = (1f - 1f / (1f + dragValue * dt), 1f - 1f / (1f + angularDragValue * dt));
+    }
+
+    void Teleport(Vector3 pos, Quaternion rot)
+    {
+        transform.SetPositionAndRotation(pos, rot);
+        if (body is null) return;
+        PlaceBody(pos, rot);
+        lastVersion = transform.version;
+        foreach (var c in colliders) c.lastVersion = c.transform.version;
+    }
+
+    void PlaceBody(Vector3 pos, Quaternion rot)
+    {
+        rot = Quaternion.Normalize(rot);
+        body!.Orientation = rot;
+        body.Position = pos + Vector3.Transform(comLocal, rot);
+        body.SetActivationState(true);
+        prevPos = curPos = pos;
+        prevRot = curRot = rot;
+    }
+
+    /// <summary>Before the step: take over poses set by code.</summary>
+    internal void SyncIn(float dt)
+    {
+        if (body is null) return;
+        if (transform.version != lastVersion) PlaceBody(transform.position, transform.rotation);
+        bool rebuild = false;
+        foreach (var c in colliders)
+            if (c.transform.version != c.lastVersion && !ReferenceEquals(c.transform, transform))
+                rebuild |= c.UpdateRelativePose(this);
+        if (rebuild) RebuildShapes();
+        if (moveQueued) ApplyMove(dt);
+    }
+
+    /// <summary>After the step: the simulated pose goes to the object.</summary>
+    internal void SyncOut(float dt)
+    {
+        if (body is null) return;
+        if (kinematicMoving && kinematic)
+        {
+            body.Velocity = default;
+            body.AngularVelocity = default;
+            kinematicMoving = false;
+        }
+        bool active = body.IsActive;
+        if (active && !kinematic)
+        {
+            var w = (Vector3)body.AngularVelocity;
+            float max = MathF.Max(0f, maxAngularVelocity);
+            if (w.LengthSquared() > max * max) body.AngularVelocity = w * (max / w.Length());
+        }
+        if (!active && transform.version == lastVersion) return;
+        var rot = (Quaternion)body.Orientation;
+        var pos = (Vector3)body.Position - Vector3.Transform(comLocal, rot);
+        prevPos = curPos; prevRot = curRot;
+        curPos = pos; curRot = rot;
+        if (!active) { prevPos = pos; prevRot = rot; }
+        transform.SetPositionAndRotation(pos, rot);
+    }
+
+    internal void AfterSync()
+    {
+        lastVersion = transform.version;
+        foreach (var c in colliders) c.lastVersion = c.transform.version;
+    }
+
+    /// <summary>Before drawing: interpolated bodies show a pose between the last two steps.</summary>
+    internal void Interpolate(float alpha)
+    {
+        if (body is null) return;
+        if (interpolation == RigidbodyInterpolation.Interpolate && body.IsActive)
+            transform.SetPositionAndRotation(Vector3.Lerp(prevPos, curPos, alpha), Quaternion.Slerp(prevRot, curRot, alpha));
+        else if (transform.version != lastVersion)
+            transform.SetPositionAndRotation(curPos, curRot);
+        else return;
+        AfterSync();
+    }
+
+    internal void MarkKinematicMoving() => kinematicMoving = true;
+
+    internal bool HasShape(RigidBodyShape s) => body is not null && body.Shapes.Contains(s);
+}

@@ -1,0 +1,66 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Brumhall.Engine;
+
+/// <summary>
+/// Trigger reports by query: each step every trigger's shapes are tested against what overlaps their boxes, so
+/// a body asleep inside stays inside. A pair needs a body on at least one side. A collider that was disabled,
+/// deactivated, destroyed or moved out is simply missing from this step's set and gets its exit.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    readonly PhysicsWorld physics;
+    Dictionary<(int, int), TriggerPair> current = new(), previous = new();
+    readonly List<IDynamicTreeProxy> hits = new();
+    readonly List<Collider> work = new();
+
+    public TriggerTracker(PhysicsWorld physics) => this.physics = physics;
+
+    public void Update()
+    {
+        (previous, current) = (current, previous);
+        current.Clear();
+        work.Clear();
+        work.AddRange(physics.triggers);
+        foreach (var t in work) Collect(t);
+        foreach (var (key, pair) in current)
+        {
+            if (previous.ContainsKey(key)) Reports.Trigger(pair, Reports.Kind.Stay);
+            else Reports.Trigger(pair, Reports.Kind.Enter);
+        }
+        foreach (var (key, pair) in previous)
+            if (!current.ContainsKey(key)) Reports.Trigger(pair, Reports.Kind.Exit);
+        work.Clear();
+    }
+
+    void Collect(Collider t)
+    {
+        if (!t.registered || t.jitterBody is not { } tb) return;
+        var w = physics.world;
+        foreach (var st in t.shapes)
+        {
+            st.CalculateBoundingBox(tb.Orientation, tb.Position, out JBoundingBox box);
+            hits.Clear();
+            w.DynamicTree.Query(hits, box);
+            foreach (var p in hits)
+            {
+                var other = PhysicsWorld.OwnerOf(p);
+                if (other is null || ReferenceEquals(other, t) || !other.registered) continue;
+                if (t.owner is null && other.owner is null) continue;
+                if (t.owner is not null && ReferenceEquals(t.owner, other.owner)) continue;
+                var key = t.instanceId < other.instanceId ? (t.instanceId, other.instanceId) : (other.instanceId, t.instanceId);
+                if (current.ContainsKey(key) || physics.PairIgnored(t, other)) continue;
+                bool overlap = p switch
+                {
+                    RigidBodyShape s => NarrowPhase.Overlap(st, s, tb.Orientation, s.RigidBody.Orientation, tb.Position, s.RigidBody.Position),
+                    GroundProxy g => g.Overlaps(st, box, tb.Orientation, tb.Position),
+                    _ => false,
+                };
+                if (overlap) current[key] = new TriggerPair(t, t.owner, other, other.owner);
+            }
+        }
+        hits.Clear();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Engine.Tests.Simulation;
+
+public class TriggerTests
+{
+    public enum Leave { Disable, Deactivate, Destroy, TeleportOut, DisableTrigger }
+
+    static (PhysicsScene s, BoxCollider zone, ReportLog zoneLog, Rigidbody box, ReportLog boxLog) Setup()
+    {
+        var s = new PhysicsScene();
+        var zone = s.StaticBox("Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f), trigger: true);
+        var zoneLog = zone.gameObject.AddComponent<ReportLog>();
+        var box = s.Box("Crate", new Vector3(0f, 5f, 0f), Vector3.One, 200f);
+        var boxLog = box.gameObject.AddComponent<ReportLog>();
+        return (s, zone, zoneLog, box, boxLog);
+    }
+
+    [Theory]
+    [InlineData(Leave.Disable)]
+    [InlineData(Leave.Deactivate)]
+    [InlineData(Leave.Destroy)]
+    [InlineData(Leave.TeleportOut)]
+    [InlineData(Leave.DisableTrigger)]
+    public void A_body_enters_sleeps_inside_and_leaves(Leave how)
+    {
+        var (s, zone, zoneLog, box, boxLog) = Setup();
+        using var _ = s;
+        s.Seconds(5f);
+        Assert.True(box.IsSleeping(), "the crate came to rest inside the zone and sleeps");
+        Assert.Equal(1, zoneLog.Count("TriggerEnter:Crate"));
+        Assert.Equal(1, boxLog.Count("TriggerEnter:Zone"));
+        Assert.Equal(0, zoneLog.Count("TriggerExit:Crate"));
+        int stays = zoneLog.Count("TriggerStay:Crate");
+        s.Steps(10);
+        Assert.Equal(stays + 10, zoneLog.Count("TriggerStay:Crate"));
+
+        switch (how)
+        {
+            case Leave.Disable: box.GetComponent<BoxCollider>()!.enabled = false; break;
+            case Leave.Deactivate: box.gameObject.SetActive(false); break;
+            case Leave.Destroy: EngineObject.Destroy(box.gameObject); break;
+            case Leave.TeleportOut: box.transform.position = new Vector3(20f, 0.5f, 0f); break;
+            case Leave.DisableTrigger: zone.enabled = false; break;
+        }
+        s.Steps(3);
+        if (how is Leave.TeleportOut or Leave.DisableTrigger) Assert.Equal(1, boxLog.Count("TriggerExit:Zone"));
+        if (how != Leave.DisableTrigger) Assert.Equal(1, zoneLog.Count("TriggerExit:Crate"));
+        Assert.Equal(1, zoneLog.Count("TriggerEnter:Crate"));
+        s.Steps(5);
+        Assert.True(zoneLog.Count("TriggerExit:Crate") <= 1 && boxLog.Count("TriggerExit:Zone") <= 1, "one exit only");
+    }
+
+    [Fact]
+    public void Trigger_pushes_nothing_and_adds_no_mass()
+    {
+        using var s = new PhysicsScene();
+        var rb = s.Box("Crate", new Vector3(0f, 3f, 0f), Vector3.One, 100f);
+        var sensor = rb.gameObject.AddComponent<SphereCollider>();
+        sensor.radius = 3f;
+        sensor.isTrigger = true;
+        Assert.Equal(100f, rb.mass);
+        s.StaticBox("Shelf", new Vector3(0f, 1.5f, 0f), new Vector3(2f, 0.2f, 2f), trigger: true);
+        s.Seconds(3f);
+        Assert.InRange(rb.transform.position.Y, 0.45f, 0.51f);
+    }
+
+    [Fact]
+    public void Trigger_against_trigger_reports_when_one_side_has_a_body()
+    {
+        using var s = new PhysicsScene();
+        var hitch = s.StaticBox("Hitch", new Vector3(0f, 1f, 0f), Vector3.One, trigger: true);
+        var hitchLog = hitch.gameObject.AddComponent<ReportLog>();
+        var coupling = s.Box("Coupling", new Vector3(5f, 1f, 0f), new Vector3(0.5f), 50f);
+        coupling.isKinematic = true;
+        coupling.GetComponent<BoxCollider>()!.isTrigger = true;
+        var staticOnly = s.StaticBox("OtherStatic", new Vector3(0.2f, 1f, 0f), Vector3.One, trigger: true);
+        s.Steps(2);
+        Assert.Empty(hitchLog.journal);
+        coupling.transform.position = new Vector3(0.3f, 1f, 0f);
+        s.Steps(2);
+        Assert.Equal(1, hitchLog.Count("TriggerEnter:Coupling"));
+        Assert.Equal(1, hitchLog.Count("TriggerStay:Coupling"));
+        Assert.DoesNotContain(hitchLog.journal, e => e.Contains("OtherStatic"));
+        _ = staticOnly;
+    }
+
+    [Fact]
+    public void The_layer_matrix_applies_to_triggers()
+    {
+        using var s = new PhysicsScene();
+        var zone = s.StaticBox("Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f), trigger: true);
+        zone.gameObject.layer = 8;
+        var log = zone.gameObject.AddComponent<ReportLog>();
+        var box = s.Box("Crate", new Vector3(0f, 1f, 0f), Vector3.One);
+        box.gameObject.layer = 9;
+        s.physics.IgnoreLayerCollision(8, 9);
+        s.Steps(5);
+        Assert.Empty(log.journal);
+        s.physics.IgnoreLayerCollision(8, 9, false);
+        s.Steps(1);
+        Assert.Equal(1, log.Count("TriggerEnter:Crate"));
+    }
+}
