@@ -1,0 +1,104 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzAdministration
+{
+    /// <summary>
+    /// Makes the slot's profile current and initialises the managers, whose restorable objects restore as they
+    /// register. An empty slot changes nothing and leaves <see cref="profileLoaded"/> clear, so play never
+    /// starts on a profile that cannot be saved.
+    /// </summary>
+    public static void loadProfileData(int profileSlot)
+    {
+        if (!TzProfileManager.loadProfileData(profileSlot)) return;
+        Safe(TzGameFlowServices.initPlayerManager, "player manager");
+        Safe(TzGameFlowServices.initVehicleManager, "vehicle manager");
+        Safe(TzLocationManager.init, "location manager");
+        Safe(() => { if (TzMapManager.instance != null) TzMapManager.instance.initMapDistricts(); }, "map districts");
+        Safe(TzGameFlowServices.initReviewReminder, "review reminder");
+        Safe(TzGameFlowServices.initAchievementManager, "achievement manager");
+        profileLoaded = true;
+    }
+
+    public static void StartGame()
+    {
+        Safe(TzConstructionSite.batchAllSites, "site batching");
+        Safe(TzGameFlowServices.initHUD, "heads-up display");
+        Safe(() => { if (TzMissionGenerator.instance != null) TzMissionGenerator.instance.Init(); }, "mission generator");
+        Safe(TzGameFlowServices.initShop, "coin store");
+        Safe(TzGameFlowServices.enableCurrentVehicle, "current vehicle");
+        bool flight = false;
+        var admin = instance;
+        if (admin != null && !TzSystemSettings.tzPlatform.isPhone && admin.showCameraMovement && TzGameFlowServices.startCameraMovement != null)
+        {
+            try { flight = TzGameFlowServices.startCameraMovement(admin); }
+            catch (Exception e) { Log.Error($"TzAdministration: intro flight failed: {e.Message}"); }
+        }
+        if (!flight)
+        {
+            SetGamePaused(false, true);
+            TzEventManager.fireEvent("gameStarted", new TzEventParameter());
+        }
+        TzActivityIndicator.StopActivityIndicator();
+        gameStarted = true;
+    }
+
+    public static void ExitToTitle()
+    {
+        TzProfileManager.saveProfile();
+        if (instance != null) instance.RestartGame();
+    }
+
+    public static void resetProfile()
+    {
+        TzProfileManager.deleteProfile(TzProfileManager.currentProfile);
+        if (instance != null) instance.RestartGame();
+    }
+
+    /// <summary>Back to the start scene with a fresh administration object; registries are emptied first.</summary>
+    public void RestartGame()
+    {
+        TzConstructionSite.clearData();
+        TzEventManager.clearData();
+        SceneManager.LoadSceneAsync(startScene);
+        // Gone at the end of this frame, long before the start scene's new administration is created.
+        Destroy(gameObject);
+    }
+
+    public void ExitGame() => Application.Quit();
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focusPause || !initialized) return;
+        if (!focused)
+        {
+            if (gamePaused) return;
+            focusPaused = true;
+            SetGamePaused(true, true);
+        }
+        else if (focusPaused)
+        {
+            focusPaused = false;
+            SetGamePaused(false, true);
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && initialized && !TzLoadingScreen.isActive()) TzProfileManager.saveProfile();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (initialized && !TzLoadingScreen.isActive()) TzProfileManager.saveProfile();
+        Time.timeScale = 1f;
+    }
+
+    static void Safe(Action? step, string what)
+    {
+        if (step == null) return;
+        try { step(); }
+        catch (Exception e) { Log.Error($"TzAdministration: {what} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+    }
+}

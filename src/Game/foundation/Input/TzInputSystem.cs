@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+/// <summary>
+/// The input manager's part in the frame. After the devices were read: key capture for the key-binding page,
+/// then the desktop rule that the bindings drive the values (and the tilt stand-in follows the steering keys).
+/// At the end of the frame: the edges read in this frame are consumed.
+/// </summary>
+public sealed class TzInputSystem : EngineSystem
+{
+    /// <summary>How fast a key moves an analog input between its rest value and 1 (per second).</summary>
+    public const float AnalogRampSpeed = 4f;
+    /// <summary>The tilt the steering keys give (the driving reads x × (sensitivity + 2), so this steers fully).</summary>
+    public const float SteerTilt = 0.45f;
+    /// <summary>How fast the tilt follows the steering keys (per second).</summary>
+    public const float TiltSpeed = 2.5f;
+
+    readonly Dictionary<TzInputDefinition, bool> driven = new(ReferenceEqualityComparer.Instance);
+    float tilt;
+
+    public override void EarlyUpdate()
+    {
+        if (TzInputManager.instance == null) return;
+        foreach (var key in Input.keysDownThisFrame.ToArray()) TzInputManager.onInterfaceEvent(key);
+        TzInputManager.onInterfaceEvent(KeyCode.None);
+        driveValues(Time.unscaledDeltaTime);
+        driveTilt(Time.unscaledDeltaTime);
+    }
+
+    public override void EndOfFrame()
+    {
+        if (TzInputManager.instance == null) return;
+        TzInputManager.switchValues();
+    }
+
+    /// <summary>
+    /// Keys write a value only while they press, and once more when released, so the on-screen controls keep
+    /// working for inputs whose keys are idle.
+    /// </summary>
+    void driveValues(float dt)
+    {
+        foreach (var d in TzInputManager.inputDefinitions.Values)
+        {
+            float press = d.boundPress();
+            driven.TryGetValue(d, out bool wasDriven);
+            if (!d.isAnalog)
+            {
+                bool down = press > TzInputManager.AxisPressThreshold;
+                if (down && d.uiValue != 1f) d.setValue(1f);
+                else if (!down && wasDriven && d.uiValue != 0f) d.setValue(0f);
+                driven[d] = down;
+                continue;
+            }
+            if (press > 0f)
+            {
+                float target = d.defaultUIValue + (1f - d.defaultUIValue) * press;
+                d.setValue(moveTowards(d.uiValue, target, AnalogRampSpeed * dt));
+                driven[d] = true;
+            }
+            else if (wasDriven)
+            {
+                d.setValue(moveTowards(d.uiValue, d.defaultUIValue, AnalogRampSpeed * dt));
+                driven[d] = d.uiValue != d.defaultUIValue;
+            }
+        }
+    }
+
+    /// <summary>No accelerometer on the desktop: the tilt leans towards the held steering key and levels out on release.</summary>
+    void driveTilt(float dt)
+    {
+        float target = 0f;
+        if (TzInputManager.getInputDefinition("steerLeft") is { } left && left.boundPress() > 0f) target -= SteerTilt;
+        if (TzInputManager.getInputDefinition("steerRight") is { } right && right.boundPress() > 0f) target += SteerTilt;
+        if (target == 0f && tilt == 0f) return;
+        tilt = moveTowards(tilt, target, TiltSpeed * dt);
+        host.input.acceleration = new Vector3(tilt, 0f, -MathF.Sqrt(1f - tilt * tilt));
+    }
+
+    static float moveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+}

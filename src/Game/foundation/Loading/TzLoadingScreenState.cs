@@ -1,0 +1,3 @@
+namespace Brumhall.Game;
+
+public enum TzLoadingScreenState { Off, FadeIn, On, FadeOut }

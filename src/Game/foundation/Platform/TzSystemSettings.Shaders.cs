@@ -1,0 +1,46 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public static partial class TzSystemSettings
+{
+    /// <summary>The global shader keywords switched on by the last <see cref="setShaderDefines"/>; the renderer reads them.</summary>
+    public static readonly HashSet<string> enabledShaderKeywords = new(StringComparer.Ordinal);
+    public static int maximumShaderLOD;
+
+    public static void setShaderDefines()
+    {
+        maximumShaderLOD = 1000;
+        bool testKeywords = TzAdministration.instance != null && TzAdministration.instance.testShaderKeywords;
+        var (normal, lightmap, weak) = shaderLevels(tzPlatform, testKeywords, Screen.width, Screen.height, AndroidUtil.getSystemMemorySize());
+        enabledShaderKeywords.Clear();
+        foreach (var k in shaderKeywords(normal, lightmap, weak)) enabledShaderKeywords.Add(k);
+    }
+
+    /// <summary>Cheaper shading for the old device, for weak phones (small screens or little memory) and when testing.</summary>
+    public static (bool normal, bool lightmap, bool weak) shaderLevels(TzPlatform platform, bool testShaderKeywords, int width, int height, int memoryMB)
+    {
+        bool normal = !(platform.platformDetail == TzPlatformDetail.IPhone4 || testShaderKeywords);
+        bool lightmap = normal;
+        bool weak = !normal;
+        if (platform.isPhone && width <= 800)
+        {
+            lightmap = lightmap && height > 480;
+            weak = weak || height <= 480;
+        }
+        if (platform.isPhone)
+        {
+            weak = weak || memoryMB < 1200;
+            lightmap = lightmap && memoryMB >= 1200;
+        }
+        return (normal, lightmap, weak);
+    }
+
+    public static string[] shaderKeywords(bool normal, bool lightmap, bool weak) =>
+    [
+        normal ? "IS_NORMAL" : "NO_NORMAL",
+        lightmap ? "IS_LIGHTMAP" : "NO_LIGHTMAP",
+        lightmap ? "IS_TREES" : "NO_TREES",
+        weak ? "IS_WEAK" : "IS_STRONG",
+    ];
+}

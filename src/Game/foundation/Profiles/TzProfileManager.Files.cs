@@ -1,0 +1,57 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public static partial class TzProfileManager
+{
+    /// <summary>Reads every profile file of the save folder. A damaged or foreign file is logged and skipped; the scan goes on.</summary>
+    public static void loadProfiles()
+    {
+        profiles = new Dictionary<string, TzProfile>(StringComparer.Ordinal);
+        currentProfile = null;
+        profileSlots = new TzProfile?[3];
+        var folder = TzSystemSettings.getSavegamePath();
+        if (string.IsNullOrEmpty(folder)) return;
+        try { if (!Directory.Exists(folder)) Directory.CreateDirectory(folder); }
+        catch (Exception e) { Log.Info("Error while create profile directory: " + e.Message); }
+
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder, "*.xml", SearchOption.TopDirectoryOnly)
+                .Where(f => f.EndsWith(".xml", StringComparison.OrdinalIgnoreCase)).ToArray();
+        }
+        catch (Exception e)
+        {
+            Log.Info("Error while loading profiles: " + e.Message);
+            return;
+        }
+        foreach (var file in files)
+        {
+            try { readProfileFile(file); }
+            catch (Exception e) { Log.Info("Error while loading profiles: " + Path.GetFileName(file) + ": " + e.Message); }
+        }
+    }
+
+    static void readProfileFile(string file)
+    {
+        var profile = TzSystemSettings.isDebug ? readPlain(file) : TzCryptoProvider.safeDecryptAndDeserialize<TzProfile>(file);
+        if (profile == null) return;
+        var path = Path.GetFullPath(file);
+        profiles[path] = profile;
+        if (profile.profileSlot is < 0 or > 2)
+        {
+            Log.Info($"Error while loading profiles: {Path.GetFileName(file)}: slot {profile.profileSlot} is out of range");
+            return;
+        }
+        profileSlots[profile.profileSlot] = profile;
+    }
+
+    static TzProfile readPlain(string file) => Serialization.DeserializeObject<TzProfile>(FileIO.readFromFile(file));
+
+    static void writePlain(string path, TzProfile profile)
+    {
+        try { FileIO.replaceFile(path, Serialization.SerializeToBytes(profile, withByteOrderMark: false)); }
+        catch (Exception e) { Log.Info("Error while encrypt and serialize: " + e.Message); }
+    }
+}

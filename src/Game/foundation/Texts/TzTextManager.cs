@@ -1,0 +1,95 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+/// <summary>Every visible text, looked up by id in the current language from the table in language.xml.</summary>
+public static class TzTextManager
+{
+    public const string LANGUAGE_FILENAME = "language.xml";
+
+    public static Dictionary<string, Dictionary<string, string>> textEntries = new(StringComparer.Ordinal);
+    public static string currentLanguage = "en";
+    public static bool specialLanguage;
+    /// <summary>Labels registered by the interface; kept for a language switch, not read.</summary>
+    public static List<object> uiLabels = new();
+
+    /// <summary>Gives the player's name for "#playerName#"; the player record sets it once it exists.</summary>
+    public static Func<string>? playerNameSource;
+
+    /// <summary>(Re)loads the table. A missing or broken file is logged and leaves the table empty.</summary>
+    public static void LoadTexts()
+    {
+        textEntries = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        uiLabels = new List<object>();
+        reported.Clear();
+        var path = TzSystemSettings.getLocalisationPath() + LANGUAGE_FILENAME;
+        TzTextData data;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                Log.Error($"TzTextManager: language table not found at {path}");
+                return;
+            }
+            data = Serialization.DeserializeObject<TzTextData>(FileIO.readFromFile(path));
+        }
+        catch (Exception e)
+        {
+            var inner = e.InnerException ?? e;
+            Log.Error($"TzTextManager: can't read the language table {path}: {e.Message} {inner.Message}");
+            return;
+        }
+        foreach (var entry in data.entries)
+        {
+            if (entry == null || string.IsNullOrEmpty(entry.key)) continue;
+            if (textEntries.ContainsKey(entry.key))
+            {
+                Log.Error("Duplicate language entry: " + entry.key + " already exists!");
+                continue;
+            }
+            var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var code in TzTextDataEntries.LanguageCodes) texts[code] = entry.textFor(code).Trim();
+            textEntries[entry.key] = texts;
+        }
+        Log.Info($"TzTextManager: {textEntries.Count} texts loaded");
+    }
+
+    public static string GetText(string textId, bool returnId = false)
+    {
+        if (string.IsNullOrEmpty(textId)) return "";
+        if (!textEntries.TryGetValue(textId, out var texts))
+        {
+            if (returnId) return textId;
+            reportOnce(textId, "is not in the language table");
+            return "Error " + currentLanguage + ": " + textId;
+        }
+        texts.TryGetValue(currentLanguage, out var text);
+        text ??= "";
+        if (text.Contains("#playerName#")) text = text.Replace("#playerName#", playerName());
+        text = text.Replace("\\n", "\n");
+        if (text.Length > 0) return text;
+        reportOnce(textId, "has no text in \"" + currentLanguage + "\"");
+        return "Missing " + currentLanguage + ": " + textId;
+    }
+
+    public static bool ContainsText(string textId) => textId != null && textEntries.ContainsKey(textId);
+
+    public static void AddLabel(object tzLabel)
+    {
+        if (tzLabel != null) uiLabels.Add(tzLabel);
+    }
+
+    static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    /// <summary>A missing text is drawn every frame; say so in the log only the first time.</summary>
+    static void reportOnce(string textId, string what)
+    {
+        if (reported.Add(currentLanguage + ":" + textId)) Log.Warning($"TzTextManager: text id \"{textId}\" {what}");
+    }
+
+    static string playerName()
+    {
+        try { return playerNameSource?.Invoke() ?? ""; }
+        catch (Exception e) { Log.Error($"TzTextManager: can't read the player name: {e.Message}"); return ""; }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Brumhall.Game;
+
+public enum TzMissionState { NotAvailable, Inactive, Active, Done, NotChoosen, Aborted }

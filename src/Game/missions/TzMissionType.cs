@@ -1,0 +1,3 @@
+namespace Brumhall.Game;
+
+public enum TzMissionType { Construction, Hero, Tutorial, Event, Builder }

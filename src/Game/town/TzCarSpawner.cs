@@ -1,0 +1,33 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+/// <summary>Places the traffic cars on the road network and takes them away again.</summary>
+public class TzCarSpawner : Behaviour
+{
+    public static TzCarSpawner? instance;
+
+    /// <summary>The cars this spawner has placed.</summary>
+    public List<GameObject> spawnedCars = new();
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Removes every car the spawner placed, so traffic restarts from nothing.</summary>
+    public void Reset()
+    {
+        foreach (var car in spawnedCars)
+            if (car != null) Destroy(car);
+        spawnedCars.Clear();
+    }
+
+    /// <summary>Resets the single spawner, if the town has one.</summary>
+    public static void ResetTraffic()
+    {
+        if (instance != null) instance.Reset();
+    }
+}
