@@ -1,0 +1,91 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Foundation;
+
+[Collection(StaticsCollection.Name)]
+public sealed class PlatformTests
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    public void ScreenSizeClassDecidesPhoneOrTablet_AndThePlatformIsAndroid(int sizeClass, bool phone)
+    {
+        using var game = new TestGame();
+        AndroidUtil.sizeNameOverride = sizeClass;
+        TzSystemSettings.initSystemSettings();
+        Assert.Equal(phone, TzSystemSettings.tzPlatform.isPhone);
+        Assert.Equal(TzPlatformMain.Android, TzSystemSettings.tzPlatform.platformMain);
+        Assert.Equal(TzPlatformDetail.Android, TzSystemSettings.tzPlatform.platformDetail);
+        Assert.Equal(30, Application.targetFrameRate);
+        Assert.Equal(Path.Combine(Application.persistentDataPath, "Brumhall", "Profiles") + "/", TzSystemSettings.getSavegamePath());
+        Assert.EndsWith("/Localisation/", TzSystemSettings.getLocalisationPath());
+    }
+
+    [Theory]
+    [InlineData(true, 800, 480, 4000, "NO_LIGHTMAP NO_TREES IS_WEAK IS_NORMAL")]
+    [InlineData(true, 801, 480, 2048, "IS_LIGHTMAP IS_TREES IS_STRONG IS_NORMAL")]
+    [InlineData(true, 800, 481, 2048, "IS_LIGHTMAP IS_TREES IS_STRONG")]
+    [InlineData(true, 1280, 800, 1199, "NO_LIGHTMAP NO_TREES IS_WEAK")]
+    [InlineData(true, 1280, 800, 1200, "IS_LIGHTMAP IS_TREES IS_STRONG")]
+    [InlineData(false, 800, 480, 512, "IS_LIGHTMAP IS_TREES IS_STRONG IS_NORMAL")]
+    public void ShaderKeywordsFollowScreenAndMemoryOnPhonesOnly(bool phone, int w, int h, int memory, string expected)
+    {
+        var platform = new TzPlatform { isPhone = phone, platformDetail = TzPlatformDetail.Android };
+        var (normal, lightmap, weak) = TzSystemSettings.shaderLevels(platform, false, w, h, memory);
+        var keywords = TzSystemSettings.shaderKeywords(normal, lightmap, weak);
+        foreach (var k in expected.Split(' ')) Assert.Contains(k, keywords);
+        Assert.Equal(4, keywords.Distinct().Count());
+    }
+
+    [Fact]
+    public void TestingShaderKeywordsTurnsNormalOffAndWeakOn()
+    {
+        var platform = new TzPlatform { isPhone = false };
+        var (normal, lightmap, weak) = TzSystemSettings.shaderLevels(platform, true, 1280, 800, 8000);
+        var keywords = TzSystemSettings.shaderKeywords(normal, lightmap, weak);
+        Assert.Equal(["NO_NORMAL", "NO_LIGHTMAP", "NO_TREES", "IS_WEAK"], keywords);
+    }
+
+    [Theory]
+    [InlineData("en_US.UTF-8", "automatic", "en", SystemLanguage.English)]
+    [InlineData("de_DE.UTF-8", "automatic", "de", SystemLanguage.German)]
+    [InlineData("ar_SA", "automatic", "ar", SystemLanguage.Arabic)]
+    [InlineData("zh_CN", "automatic", "cn", SystemLanguage.Chinese)]
+    [InlineData("ja_JP", "automatic", "jp", SystemLanguage.Japanese)]
+    [InlineData("hi_IN", "automatic", "hi", SystemLanguage.English)]
+    [InlineData("bn", "automatic", "bn", SystemLanguage.English)]
+    [InlineData("en_UK", "automatic", "en", SystemLanguage.English)]
+    [InlineData("en", "automatic", "us", SystemLanguage.English)]
+    [InlineData("pl_PL", "automatic", "en", SystemLanguage.English)]
+    [InlineData("C", "automatic", "en", SystemLanguage.English)]
+    [InlineData("de_DE", "it", "it", SystemLanguage.English)]
+    [InlineData("en_US", "fr", "fr", SystemLanguage.French)]
+    [InlineData("en_US", "us", "us", SystemLanguage.English)]
+    public void LanguageComesFromTheStoredChoiceOrTheDevice_AndIsLogged(string posixLocale, string stored, string code, SystemLanguage language)
+    {
+        using var game = new TestGame();
+        AndroidUtil.localeOverride = AndroidUtil.LocaleFromPosix(posixLocale);
+        Settings.SetString("kv5807_language", stored);
+        TzSystemSettings.initSystemSettings();
+        Assert.Equal(code, TzTextManager.currentLanguage);
+        Assert.Equal(language, TzSystemSettings.systemLanguage);
+        string line = stored == "automatic"
+            ? $"INFO[{AndroidUtil.localeOverride}]: systemLanguage: {language}, TzTextManager.currentLanguage: {code}"
+            : $"INFO: systemLanguage: {language}, TzTextManager.currentLanguage: {code}";
+        Assert.True(game.Logged(line, LogLevel.Error), line);
+    }
+
+    [Theory]
+    [InlineData(TzPlatformMain.EditorWin, "D/../Saved Games/Brumhall/Profiles/Debug/")]
+    [InlineData(TzPlatformMain.EditorMac, "D/Saved Games/Brumhall/Profiles/Debug/")]
+    [InlineData(TzPlatformMain.PlayerWin, "D/../Saved Games/Brumhall/Profiles/")]
+    [InlineData(TzPlatformMain.PlayerMac, "D/Saved Games/Brumhall/Profiles/")]
+    [InlineData(TzPlatformMain.IOS, "P/Brumhall/Profiles/")]
+    [InlineData(TzPlatformMain.Android, "P/Brumhall/Profiles/")]
+    [InlineData(TzPlatformMain.Unknown, "")]
+    public void SaveFolderPerPlatform(TzPlatformMain platform, string expected) =>
+        Assert.Equal(expected, TzSystemSettings.savegamePathFor(platform, "D", "P"));
+}
