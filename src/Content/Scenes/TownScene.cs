@@ -22,7 +22,7 @@ public abstract class TownScene : ISceneDefinition
         map.AddComponent<TzMapManager>();
         var home = map.CreateChild("homebase");
         var marker = home.AddComponent<TzMapMarker>();
-        marker.markerID = "homebase";
+        marker.markerId = "homebase";
         marker.markerType = TzMapMarkerType.Homebase;
         marker.freeOfCharge = true;
 

@@ -2,30 +2,29 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game;
 
-/// <summary>The town's map markers and districts.</summary>
+/// <summary>The town's registry of map markers by id.</summary>
 public class TzMapManager : Behaviour
 {
     public static TzMapManager? instance;
-
-    /// <summary>Markers by id, in the map's order.</summary>
-    public List<KeyValuePair<string, TzMapMarker>> mapMarkers = new();
+    public OrderedDictionary<string, TzMapMarker> mapMarkers = new();
     /// <summary>The map districts, restorable objects set in the scene.</summary>
     public List<TzRestorableObject> mapDistricts = new();
 
-    protected override void Awake()
-    {
-        instance = this;
-        foreach (var m in GetComponentsInChildren<TzMapMarker>(true))
-        {
-            var id = string.IsNullOrEmpty(m.markerID) ? m.gameObject.name : m.markerID;
-            if (mapMarkers.Exists(kv => kv.Key == id)) { Log.Warning("TzMapManager: Couldn't add MapMarker " + id); continue; }
-            mapMarkers.Add(new KeyValuePair<string, TzMapMarker>(id, m));
-        }
-    }
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    public void addMapMarker(string markerId, TzMapMarker marker)
+    {
+        if (marker == null || string.IsNullOrEmpty(markerId) || mapMarkers.ContainsKey(markerId))
+        {
+            Log.Warning("TzMapManager: Couldn't add MapMarker " + markerId);
+            return;
+        }
+        mapMarkers[markerId] = marker;
     }
 
     /// <summary>Each district registers with the current profile and restores its saved state at once.</summary>
@@ -35,21 +34,23 @@ public class TzMapManager : Behaviour
             if (d != null) d.registerObject();
     }
 
-    public TzMapMarker? getMapMarker(string markerID)
+    public static TzMapMarker? getMapMarker(string markerID)
     {
-        foreach (var (id, m) in mapMarkers) if (id == markerID) return m;
-        return null;
+        if (instance == null || markerID == null) return null;
+        return instance!.mapMarkers.TryGetValue(markerID, out var m) && m != null ? m : null;
     }
 
-    public void setMapMarkerToActive(TzMapMarkerType markerType, bool activeInMission)
+    public static void setMapMarkerToActive(TzMapMarkerType markerType, bool activeInMission)
     {
-        foreach (var (_, m) in mapMarkers)
+        if (instance == null) return;
+        foreach (var m in instance!.mapMarkers.Values)
             if (m != null && m.markerType == markerType) m.activeInMission = activeInMission;
     }
 
-    public void setAllMapMarkerToInactive()
+    public static void setAllMapMarkerToInactive()
     {
-        foreach (var (_, m) in mapMarkers)
+        if (instance == null) return;
+        foreach (var m in instance!.mapMarkers.Values)
             if (m != null) m.activeInMission = false;
     }
 }

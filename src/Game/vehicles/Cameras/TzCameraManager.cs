@@ -1,0 +1,195 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+/// <summary>
+/// Owns the game camera and the current vehicle's camera targets: picks a mode's default target, steps through
+/// the targets on "nextCamera" and "previousCamera", and lets a cutscene camera take the view and give it back.
+/// </summary>
+public class TzCameraManager : Behaviour
+{
+    public static TzCameraManager? instance;
+    public static List<TzCameraTarget>? cameraTargets;
+    public static TzCameraTarget? currentCameraTarget;
+    public static string currentVehicleMode = "";
+    public static bool cutsceneCameraActive;
+
+    public TzCamera? activeCamera;
+    public TzCameraTarget? cutsceneTarget;
+    public bool initialized;
+    public int curCameraIndex;
+    public int maxCameraIndex;
+
+    protected override void Awake()
+    {
+        instance = this;
+        cameraTargets = null;
+        currentCameraTarget = null;
+        currentVehicleMode = "";
+        cutsceneCameraActive = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start() => init();
+
+    public void init()
+    {
+        if (activeCamera != null) activeCamera!.init();
+        initialized = true;
+    }
+
+    protected override void Update()
+    {
+        if (initialized) processInputs();
+    }
+
+    public void processInputs()
+    {
+        var services = TzVehicleServices.current;
+        if (services.getInputDown("nextCamera")) nextCameraTarget();
+        if (services.getInputDown("previousCamera")) previousCameraTarget();
+    }
+
+    static TzCamera? camera => instance == null ? null : instance!.activeCamera;
+
+    static void showTarget(TzCameraTarget target)
+    {
+        currentCameraTarget = target;
+        var cam = camera;
+        if (!cutsceneCameraActive && cam != null) cam!.SetCameraTarget(target);
+    }
+
+    public static void setCameraTargets(List<TzCameraTarget>? targets, string vehicleMode)
+    {
+        if (targets == null || targets.Count == 0)
+        {
+            Log.Error("Couldn't setup camera targets: List is null or contains no targets!");
+            return;
+        }
+        cameraTargets = targets;
+        updateVehicleMode(vehicleMode);
+    }
+
+    /// <summary>Shows the mode's default target (or, with a warning, its first) and resets the counter.</summary>
+    public static void updateVehicleMode(string vehicleMode)
+    {
+        currentVehicleMode = vehicleMode;
+        var targets = cameraTargets ?? new List<TzCameraTarget>();
+        if (instance != null)
+        {
+            instance!.curCameraIndex = 1;
+            instance.maxCameraIndex = targets.Count(t => t != null && t.vehicleMode == vehicleMode);
+        }
+        updateCameraCount();
+        var found = targets.FirstOrDefault(t => t != null && t.defaultTargetForVehicleMode && t.serves(vehicleMode));
+        if (found == null)
+        {
+            Log.Warning("Couldn't find a default cameraTarget for " + vehicleMode);
+            found = targets.FirstOrDefault(t => t != null && t.serves(vehicleMode));
+            if (found == null)
+            {
+                Log.Warning("Couldn't find cameraTarget for " + vehicleMode);
+                return;
+            }
+        }
+        showTarget(found!);
+    }
+
+    public static void nextCameraTarget()
+    {
+        if (cutsceneCameraActive || instance == null || cameraTargets == null) return;
+        var m = instance!;
+        m.curCameraIndex++;
+        if (m.curCameraIndex > m.maxCameraIndex) m.curCameraIndex = 1;
+        updateCameraCount();
+        var targets = cameraTargets!;
+        int at = currentCameraTarget == null ? -1 : targets.IndexOf(currentCameraTarget!);
+        TzCameraTarget? found = null;
+        for (int k = at + 1; k < targets.Count && found == null; k++)
+            if (targets[k] != null && targets[k].serves(currentVehicleMode)) found = targets[k];
+        if (found == null)
+        {
+            found = targets.FirstOrDefault(t => t != null && t.vehicleMode == currentVehicleMode);
+            if (found == null)
+            {
+                Log.Error("Couldn't find camera target");
+                return;
+            }
+            if (found == currentCameraTarget) return;
+        }
+        showTarget(found!);
+        if (found!.cameraName.Length > 0)
+        {
+            var services = TzVehicleServices.current;
+            services.showMessageWindow(m.curCameraIndex + ". " + services.getText(found.cameraName), 1f, 1, true, true);
+        }
+    }
+
+    public static void previousCameraTarget()
+    {
+        if (cutsceneCameraActive || instance == null || cameraTargets == null) return;
+        var m = instance!;
+        m.curCameraIndex--;
+        if (m.curCameraIndex < 1) m.curCameraIndex = m.maxCameraIndex;
+        updateCameraCount();
+        var targets = cameraTargets!;
+        int at = currentCameraTarget == null ? targets.Count : targets.IndexOf(currentCameraTarget!);
+        if (at < 0) at = targets.Count;
+        TzCameraTarget? found = null;
+        for (int k = at - 1; k >= 0 && found == null; k--)
+            if (targets[k] != null && targets[k].serves(currentVehicleMode)) found = targets[k];
+        if (found == null)
+        {
+            for (int k = targets.Count - 1; k >= 0 && found == null; k--)
+                if (targets[k] != null && targets[k].vehicleMode == currentVehicleMode) found = targets[k];
+            if (found == null)
+            {
+                Log.Error("Couldn't find camera target");
+                return;
+            }
+        }
+        showTarget(found!);
+    }
+
+    public static void setCameraTilt(float value)
+    {
+        var cam = camera;
+        if (cam != null) cam!.setCameraTilt(value);
+    }
+
+    public static void updateCameraCount()
+    {
+        if (instance == null) return;
+        TzVehicleServices.current.setCameraCount(instance!.curCameraIndex, instance.maxCameraIndex);
+    }
+
+    /// <summary>A cutscene camera takes the view at the given pose until <see cref="stopCutsceneCamera"/>.</summary>
+    public static void setCutsceneCamera(Vector3 camPosition, Vector3 camRotation, bool showHud, float fov)
+    {
+        var cam = camera;
+        if (cam == null || instance!.cutsceneTarget == null) return;
+        var target = instance.cutsceneTarget!;
+        target.transform.SetPositionAndRotation(camPosition, Quat.Euler(camRotation));
+        target.fieldOfView = fov;
+        cutsceneCameraActive = true;
+        if (!showHud) TzVehicleServices.current.showHUD(false);
+        cam!.SetCameraTarget(target);
+    }
+
+    public static void setCutsceneCamera(Transform cutsceneTarget, bool showHud, float fov) =>
+        setCutsceneCamera(cutsceneTarget.position, cutsceneTarget.eulerAngles, showHud, fov);
+
+    public static void stopCutsceneCamera()
+    {
+        if (!cutsceneCameraActive) return;
+        cutsceneCameraActive = false;
+        TzVehicleServices.current.showHUD(true);
+        var cam = camera;
+        if (cam != null && currentCameraTarget != null) cam!.SetCameraTarget(currentCameraTarget!);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzVehicle
+{
+    protected override void Update()
+    {
+        if (!initialized || !isActive) return;
+        compCount = vehicleComponents.Count;
+        for (i = 0; i < compCount && i < vehicleComponents.Count; i++)
+        {
+            var component = vehicleComponents[i];
+            if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
+            component.updateComponent();
+            component.processInputs();
+        }
+        if (vehicleSetted && Time.time > vehicleSettedTime + 2f) vehicleSetted = false;
+        timeInVehicle += Time.deltaTime;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!initialized) return;
+        WakeUp(!isActive);
+        if (!isActive)
+        {
+            freezeVehicle(true, false);
+            return;
+        }
+        _compCount = vehicleComponents.Count;
+        for (_idx = 0; _idx < _compCount && _idx < vehicleComponents.Count; _idx++)
+        {
+            var component = vehicleComponents[_idx];
+            if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
+            component.fixedUpdateComponent();
+        }
+    }
+
+    /// <summary>The player enters (true) or leaves (false) the vehicle.</summary>
+    public void EnableVehicle(bool enable)
+    {
+        if (enable && !initialized) InitVehicle();
+        var services = TzVehicleServices.current;
+        services.showSpecialVehicleFunction(false);
+        services.showFillState(showFillState);
+        services.setFillState(fillState);
+        foreach (var component in vehicleComponents.ToList())
+            if (component != null) component.enableComponent(enable);
+        if (!enable)
+        {
+            if (services.isMobile()) services.hideVehicleControls(vehicleID);
+            isActive = false;
+            return;
+        }
+        var mode = getCurrentComponentGroupName();
+        if (services.isMobile()) services.showVehicleControls(vehicleID, mode, false);
+        TzCameraManager.setCameraTargets(getCameraTargets(), mode);
+        services.showVehicleModeButton(componentGroups.Count > 1);
+        services.setVehicleIcon(vehicleID, mode);
+        isActive = true;
+    }
+
+    /// <summary>One step along the cycle of modes; unless forced, refused while too fast or while a blocker objects.</summary>
+    public void SwitchVehicleMode(bool forceModeSwitch)
+    {
+        int count = componentGroups.Count;
+        if (count == 0) return;
+        int next = (currentComponentGroupIndex + 1) % count;
+        if (next == currentComponentGroupIndex) return;
+        var services = TzVehicleServices.current;
+        if (!forceModeSwitch)
+        {
+            if (MathF.Abs(GetVehicleSpeed()) > modeSwitchMinSpeed)
+            {
+                services.showMessageWindow("tooFastToChangeMode", 3f, -5);
+                return;
+            }
+            if (blockModeSwitchComponent != null && !blockModeSwitchComponent.isModeSwitchPossible())
+            {
+                services.showMessageWindow(blockModeSwitchComponent.message, 4f, -6);
+                return;
+            }
+            StopVehicle();
+        }
+        var oldMode = getCurrentComponentGroupName();
+        foreach (var component in vehicleComponents.ToList())
+            if (component != null && component.functionGroup == oldMode) component.switchVehicleMode(false);
+        currentComponentGroupIndex = next;
+        var newMode = getCurrentComponentGroupName();
+        if (isActive)
+        {
+            if (services.isMobile())
+            {
+                services.resetMobileInput();
+                services.showVehicleControls(vehicleID, newMode, true);
+            }
+            TzCameraManager.updateVehicleMode(newMode);
+            services.setVehicleIcon(vehicleID, newMode);
+        }
+        foreach (var component in vehicleComponents.ToList())
+            if (component != null && component.functionGroup == newMode) component.switchVehicleMode(true);
+    }
+
+    /// <summary>Plain: the player's reset of the eligible components (the control decides where to go). Forced: every part but the control, back towards "drive".</summary>
+    public void ResetVehicle(bool forceModeSwitch)
+    {
+        if (!forceModeSwitch)
+        {
+            foreach (var component in vehicleComponents.ToList())
+                if (component != null && component.isEligible(getCurrentComponentGroupName())) component.ResetComponent();
+            StopVehicle();
+            return;
+        }
+        if (getCurrentComponentGroupName() != DEFAULT_VEHICLE_MODE) SwitchVehicleMode(true);
+        foreach (var component in vehicleComponents.ToList())
+            if (component != null && component.GetType() != typeof(TzVehicleControl)) component.ResetComponent();
+        StopVehicle();
+    }
+
+    /// <summary>Teleport: forced reset, then the new pose, then every component hears of it.</summary>
+    public void SetVehicle(Vector3 position, Quaternion rotation, bool reset)
+    {
+        vehicleSetted = true;
+        vehicleSettedTime = Time.time;
+        ResetVehicle(true);
+        foreach (var component in vehicleComponents.ToList())
+            if (component != null) component.initSetVehicle();
+        transform.SetPositionAndRotation(position, rotation);
+        foreach (var component in vehicleComponents.ToList())
+            if (component != null) component.setVehicle(position, rotation, reset);
+    }
+}

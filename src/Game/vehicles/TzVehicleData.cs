@@ -1,0 +1,14 @@
+namespace Brumhall.Game;
+
+/// <summary>Catalogue data of a vehicle or trailer: text ids of its names, its pictures, price and delivery costs.</summary>
+[Serializable]
+public sealed class TzVehicleData
+{
+    public string vehicleName = "vehicleName";
+    public string vehicleNameTech = "vehicleNameTech";
+    public string vehicleInfo = "vehicleInfo";
+    public string vehicleRenderingSmall = "spriteName";
+    public string vehicleRenderingBig = "textureName";
+    public int vehiclePrice = 100000;
+    public int vehicleDeliveryCosts = 1000;
+}

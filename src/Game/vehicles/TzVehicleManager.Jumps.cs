@@ -1,0 +1,116 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzVehicleManager
+{
+    /// <summary>The player's jump to a marker: a free slot, the loading screen, and the delivery costs charged on landing.</summary>
+    public void initJump(TzMapMarker marker)
+    {
+        if (marker == null || currentVehicle == null) return;
+        var slot = marker.getJumpLocation(currentVehicle!.vehicleID, hasTrailer(currentVehicle));
+        if (slot == null)
+        {
+            TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+            return;
+        }
+        jumpLocation = slot;
+        jumpCosts = marker.freeOfCharge ? 0 : currentVehicle.getVehicleDeliveryCosts();
+        var services = TzVehicleServices.current;
+        services.increaseAchievementQuantity("vehicleJump");
+        if (services.isLoadingScreenActive()) jumpToMarker();
+        else services.showLoadingScreen(jumpToMarker);
+    }
+
+    public void jumpToMarker()
+    {
+        var services = TzVehicleServices.current;
+        services.resetMobileInput();
+        if (currentVehicle != null && jumpLocation != null)
+            currentVehicle!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
+        if (services.isTabletOpen()) services.closeTablet();
+        else if (services.isLoadingScreenActive()) services.hideLoadingScreen();
+        if (jumpCosts != 0)
+        {
+            services.addPlayerMoney(-jumpCosts, true, "vehicleDelivery", false);
+            jumpCosts = 0;
+        }
+    }
+
+    /// <summary>A mission's placement of a vehicle at a marker, at no cost; without a free slot it goes to the home base.</summary>
+    public void initJumpForVehicle(TzMapMarker marker, string vehicleID, bool trailer)
+    {
+        if (marker == null) return;
+        if (trailer) return;
+        var v = getVehicle(vehicleID);
+        if (v != null && v!.isParented) return;
+        var slot = marker.getJumpLocation(vehicleID, trailer);
+        if (slot == null)
+        {
+            resetToHomebase(vehicleID, false);
+            return;
+        }
+        jumpLocation = slot;
+        vehicleSetToMarker = vehicleID;
+        vehicleSetToMarkerTrailer = trailer;
+        jumpCosts = 0;
+        setToMarker();
+    }
+
+    public void setToMarker()
+    {
+        if (string.IsNullOrEmpty(vehicleSetToMarker) || jumpLocation == null) return;
+        var services = TzVehicleServices.current;
+        services.resetMobileInput();
+        var v = getVehicle(vehicleSetToMarker);
+        if (!vehicleSetToMarkerTrailer && v != null && isVehicleUnlocked(vehicleSetToMarker))
+            v!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
+        if (services.isLoadingScreenActive()) services.hideLoadingScreen();
+        vehicleSetToMarker = "";
+        vehicleSetToMarkerTrailer = false;
+    }
+
+    public void resetToHomebase(string vehicleID, bool preventLoadingScreen)
+    {
+        if (isVehicleUnlocked(vehicleID)) setToLocation("homebase", vehicleID, preventLoadingScreen, false);
+    }
+
+    /// <summary>Places a vehicle at a marker's free slot; the player's own vehicle travels as a full jump unless told otherwise.</summary>
+    public void setToLocation(string locationID, string vehicleID, bool preventLoadingScreen, bool setToHomebaseIfBlocked)
+    {
+        var marker = TzMapManager.getMapMarker(locationID);
+        if (marker == null)
+        {
+            Log.Warning("Warning couldn't reset Vehicle, MapMarker non-existant.");
+            return;
+        }
+        if (currentVehicle != null && vehicleID == currentVehicle!.vehicleID && !preventLoadingScreen)
+        {
+            initJump(marker!);
+            return;
+        }
+        var v = getVehicle(vehicleID);
+        // An id of no vehicle (trailers join with the coupling) moves nothing.
+        if (v == null) return;
+        {
+            // A catalogue entry is not in the town; only owned vehicles are placed.
+            if (v!.isParented || !isVehicleUnlocked(vehicleID)) return;
+            var slot = marker!.getJumpLocation(vehicleID, hasTrailer(v));
+            if (slot != null)
+            {
+                if (v.vehicleControl != null) v.SetVehicle(slot!.position, slot.rotation, false);
+                else v.SetVehicle(v.startPosition, Quat.Euler(v.startRotation), false);
+                return;
+            }
+            if (setToHomebaseIfBlocked)
+            {
+                resetToHomebase(vehicleID, preventLoadingScreen);
+                return;
+            }
+        }
+        TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+    }
+
+    // Trailers join the fleet with the coupling; until then no vehicle pulls one.
+    static bool hasTrailer(TzVehicle vehicle) => false;
+}

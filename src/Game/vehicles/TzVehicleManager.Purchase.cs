@@ -1,0 +1,69 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzVehicleManager
+{
+    /// <summary>Buys a vehicle: refused for an unknown id, too little money or an owned vehicle, each with its log line.</summary>
+    public static void purchaseVehicle(string vehicleID)
+    {
+        var v = getVehicle(vehicleID);
+        if (v == null)
+        {
+            Log.Error("TzVehicleManager: Can't purchase vehicle, ID unknown!");
+            return;
+        }
+        var services = TzVehicleServices.current;
+        if (services.getPlayerMoney() < v!.getVehiclePrice())
+        {
+            Log.Warning("TzVehicleManager: Player has not enough money to purchase vehicle!");
+            return;
+        }
+        if (purchasedVehicles.Contains(vehicleID))
+        {
+            Log.Warning("Vehicle (" + vehicleID + ") already purchased!");
+            return;
+        }
+        services.addPlayerMoney(-v.getVehiclePrice(), true, v.getVehicleName(), false);
+        purchasedVehicles.Add(vehicleID);
+        initNewVehicle(vehicleID);
+        services.increaseAchievementQuantity("vehiclesBought");
+        services.fireEvent("newVehiclePurchased", new Dictionary<string, object> { ["vehicleId"] = vehicleID });
+        services.saveProfile();
+    }
+
+    /// <summary>Replaces a catalogue entry by a live copy at the home base.</summary>
+    public static void initNewVehicle(string vehicleID)
+    {
+        var template = getVehicle(vehicleID);
+        if (template == null || instance == null) return;
+        var live = instance!.createLiveCopy(template!);
+        vehicleList[vehicleID] = live;
+        live.addComponents(live.vehicleID, live.gameObject);
+        instance.registerVehicle(live);
+        live.InitVehicle();
+        instance.resetToHomebase(vehicleID, false);
+        live.updateVehicleResetValues();
+    }
+
+    /// <summary>A mission's own copy of a vehicle: never saved, not in the fleet.</summary>
+    public static void initLockedVehicle(string vehicleID)
+    {
+        var template = getVehicle(vehicleID);
+        if (template == null || instance == null) return;
+        var copy = instance!.createLiveCopy(template!);
+        removeLockedVehicle(vehicleID);
+        lockedVehicleList[vehicleID] = copy;
+        copy.isLocked = true;
+        copy.addComponents(copy.vehicleID, copy.gameObject);
+        copy.InitVehicle();
+        copy.updateVehicleResetValues();
+    }
+
+    public static void removeLockedVehicle(string vehicleID)
+    {
+        if (!lockedVehicleList.TryGetValue(vehicleID, out var copy)) return;
+        lockedVehicleList.Remove(vehicleID);
+        if (copy != null) Destroy(copy.gameObject);
+    }
+}

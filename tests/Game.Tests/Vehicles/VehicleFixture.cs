@@ -1,0 +1,112 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Vehicles;
+
+/// <summary>Records the windows, money and events the vehicles ask for, and answers inputs from a table.</summary>
+public sealed class RecordingServices : TzVehicleServices
+{
+    public readonly List<string> messages = new();
+    public readonly List<string> popups = new();
+    public readonly List<(int amount, string reason)> money = new();
+    public readonly List<string> events = new();
+    public readonly List<string> achievements = new();
+    public readonly Dictionary<string, float> analog = new();
+    public readonly HashSet<string> held = new();
+    public readonly HashSet<string> down = new();
+    public int playerMoney;
+    public int saves;
+    public bool mobile = true;
+    public bool accelerometer;
+    public Vector3 acceleration;
+    public Action? pendingLoadingCallback;
+    public bool deferLoadingScreen;
+
+    public override void showMessageWindow(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false) =>
+        messages.Add($"{textId}|{seconds}|{windowId}");
+    public override void showPopupWindow(string headerId, string textId) => popups.Add(headerId + "/" + textId);
+    public override void showLoadingScreen(Action callbackWhenShown)
+    {
+        if (deferLoadingScreen) pendingLoadingCallback = callbackWhenShown;
+        else callbackWhenShown();
+    }
+    public override int getPlayerMoney() => playerMoney;
+    public override void addPlayerMoney(int amount, bool showOnScreen, string reason, bool coinPackage)
+    {
+        money.Add((amount, reason));
+        playerMoney += amount;
+    }
+    public override void increaseAchievementQuantity(string id) => achievements.Add(id);
+    public override void saveProfile() => saves++;
+    public override void fireEvent(string eventName, IReadOnlyDictionary<string, object> parameters) =>
+        events.Add(eventName + (parameters.TryGetValue("vehicleId", out var id) ? ":" + id : ""));
+    public override bool getInput(string inputId) => held.Contains(inputId);
+    public override bool getInputDown(string inputId) => down.Contains(inputId);
+    public override float getAnalogInput(string inputId) => analog.TryGetValue(inputId, out var v) ? v : held.Contains(inputId) ? 1f : 0.5f;
+    public override bool isMobile() => mobile;
+    public override bool getAccelerometer() => accelerometer;
+    public override Vector3 getAcceleration() => acceleration;
+}
+
+/// <summary>A component that writes every hook it receives into a shared journal.</summary>
+public sealed class ProbeComponent : TzVehicleComponent
+{
+    public List<string>? journal;
+    public string label = "";
+
+    void note(string hook) => journal?.Add(label + "." + hook);
+    public override void initComponent() => note("init");
+    public override void processInputs() => note("input");
+    public override void updateComponent() => note("update");
+    public override void fixedUpdateComponent() => note("fixed");
+    public override void enableComponent(bool enable) => note("enable" + (enable ? "+" : "-"));
+    public override void ResetComponent() => note("reset");
+    public override void switchVehicleMode(bool enabled) => note("mode" + (enabled ? "+" : "-"));
+    public override void initSetVehicle() => note("preSet");
+    public override void setVehicle(Vector3 position, Quaternion rotation, bool reset) => note("set");
+}
+
+/// <summary>A headless host with a vehicle manager and a recording stand-in for the rest of the game.</summary>
+public sealed class VehicleWorld : IDisposable
+{
+    public readonly EngineHost host;
+    public readonly RecordingServices services = new();
+    public readonly TzVehicleManager manager;
+    public readonly List<string> journal = new();
+    readonly TzVehicleServices previous;
+
+    public VehicleWorld()
+    {
+        host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-vehicles-" + Guid.NewGuid().ToString("N")));
+        previous = TzVehicleServices.current;
+        TzVehicleServices.current = services;
+        manager = new GameObject("VehicleManager").AddComponent<TzVehicleManager>();
+    }
+
+    /// <summary>A vehicle whose probes are (label, group, priority, always) in that order on child objects.</summary>
+    public TzVehicle vehicle(string id, params (string label, string group, int priority, bool always)[] probes)
+    {
+        var go = new GameObject(id);
+        var v = go.AddComponent<TzVehicle>();
+        v.vehicleID = id;
+        foreach (var p in probes)
+        {
+            var c = go.CreateChild(p.label).AddComponent<ProbeComponent>();
+            c.label = p.label;
+            c.functionGroup = p.group;
+            c.componentPriority = p.priority;
+            c.alwaysUpdate = p.always;
+            c.journal = journal;
+        }
+        v.addComponents(id, go);
+        return v;
+    }
+
+    public bool logged(string fragment, LogLevel level) => host.log.Contains(fragment, level);
+
+    public void Dispose()
+    {
+        TzVehicleServices.current = previous;
+        host.Dispose();
+    }
+}
