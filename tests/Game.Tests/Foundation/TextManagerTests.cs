@@ -1,0 +1,87 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Foundation;
+
+[Collection(StaticsCollection.Name)]
+public sealed class TextManagerTests
+{
+    const string Table = """
+        <?xml version="1.0" encoding="utf-8"?>
+        <text>
+          <entry key="greeting">
+            <de>Hallo #playerName#!</de>
+            <en>
+               Hello #playerName#!
+            </en>
+          </entry>
+          <entry key="twoLines"><en>first\nsecond</en><de>erste\nzweite</de></entry>
+          <entry key="englishOnly"><en>Only English</en><de>  </de></entry>
+          <entry key="greeting"><en>Duplicate</en></entry>
+          <entry key=""><en>no key</en></entry>
+        </text>
+        """;
+
+    static TestGame WithTable(string xml)
+    {
+        var assets = Path.Combine(Path.GetTempPath(), "brumhall-assets-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(assets, "Localisation"));
+        File.WriteAllText(Path.Combine(assets, "Localisation", "language.xml"), xml);
+        var game = new TestGame(assets);
+        TzTextManager.playerNameSource = () => "Ana";
+        TzTextManager.LoadTexts();
+        return game;
+    }
+
+    [Theory]
+    [InlineData("en", "greeting", false, "Hello Ana!")]
+    [InlineData("de", "greeting", false, "Hallo Ana!")]
+    [InlineData("en", "twoLines", false, "first\nsecond")]
+    [InlineData("de", "englishOnly", false, "Missing de: englishOnly")]
+    [InlineData("en", "englishOnly", false, "Only English")]
+    [InlineData("de", "unknownId", false, "Error de: unknownId")]
+    [InlineData("de", "unknownId", true, "unknownId")]
+    [InlineData("fr", "greeting", false, "Missing fr: greeting")]
+    [InlineData("xx", "greeting", false, "Missing xx: greeting")]
+    [InlineData("en", "", false, "")]
+    public void LookUpGivesTheTextOrSaysWhatIsMissing(string language, string id, bool returnId, string expected)
+    {
+        using var game = WithTable(Table);
+        TzTextManager.currentLanguage = language;
+        Assert.Equal(expected, TzTextManager.GetText(id, returnId));
+    }
+
+    [Fact]
+    public void DuplicateKeepsTheFirstEntryAndIsLogged_EmptyKeysAreSkipped_MissingIdsAreLoggedOnce()
+    {
+        using var game = WithTable(Table);
+        Assert.True(game.Logged("Duplicate language entry: greeting already exists!", LogLevel.Error));
+        Assert.Equal(3, TzTextManager.textEntries.Count);
+        Assert.False(TzTextManager.ContainsText(""));
+        TzTextManager.GetText("nope");
+        TzTextManager.GetText("nope");
+        Assert.Equal(1, game.LogCount("TzTextManager: text id \"nope\""));
+    }
+
+    [Theory]
+    [InlineData("<text><entry key=\"a\"><en>unclosed</entry></text>")]
+    [InlineData("<!DOCTYPE text [<!ENTITY x \"boom\">]><text><entry key=\"a\"><en>&x;</en></entry></text>")]
+    public void ABrokenOrDtdTableIsLoggedAndLeavesTheTableEmpty(string xml)
+    {
+        using var game = WithTable(xml);
+        Assert.True(game.Logged("TzTextManager: can't read the language table", LogLevel.Error));
+        Assert.Empty(TzTextManager.textEntries);
+        Assert.Equal("Error en: a", TzTextManager.GetText("a"));
+    }
+
+    [Fact]
+    public void ThePackagedTableHasEnglishUsAndGermanForEveryEntry()
+    {
+        using var game = new TestGame();
+        TzTextManager.LoadTexts();
+        Assert.True(TzTextManager.textEntries.Count > 10);
+        foreach (var (id, texts) in TzTextManager.textEntries)
+            foreach (var code in new[] { "en", "us", "de" })
+                Assert.False(string.IsNullOrEmpty(texts[code]), $"{id} has no {code} text");
+        Assert.Equal("Neues Profil", TzTextManager.textEntries["newProfile"]["de"]);
+    }
+}
