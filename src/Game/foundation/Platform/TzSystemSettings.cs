@@ -50,6 +50,7 @@ public static partial class TzSystemSettings
         tzPlatform.platformDetail = TzPlatformDetail.Android;
         dataPath = Application.streamingAssetsPath.TrimEnd('/', '\\') + "/";
         Screen.sleepTimeout = -1;
+        if (!Directory.Exists(dataPath)) Log.Error($"TzSystemSettings: the packaged assets folder {dataPath} is missing; texts and missions can't be read");
         if (tzPlatform.platformMain == TzPlatformMain.Unknown) Log.Error("Error while setting data path: Platform not supported");
     }
 
