@@ -33,7 +33,7 @@ public sealed class GameBootTests
         Assert.NotNull(TzEventManager.instance);
         Assert.NotNull(TzInputManager.instance);
         Assert.NotNull(TzLoadingScreen.instance);
-        Assert.NotNull(TzMapManager.instance!.getMapMarker("homebase"));
+        Assert.NotNull(TzMapManager.getMapMarker("homebase"));
         Assert.Equal(4, Settings.GetInt("appStarts", 5));
     }
 
