@@ -1,10 +1,101 @@
+using Brumhall.Content;
+using Brumhall.Engine;
+using Brumhall.Engine.Raylib;
+
 namespace Brumhall.App;
 
+/// <summary>The game's entry: reads the command line, opens the window (or runs headless), loads the first scene and runs the loop.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Brumhall: the game loop is not wired yet");
-        return 0;
+        if (!CommandLine.Parse(args, out var error))
+        {
+            Console.Error.WriteLine($"Brumhall: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        var paths = AppPaths.Resolve(CommandLine.dataDir);
+        IBackend backend;
+        if (CommandLine.headless) backend = new NullBackend(CommandLine.windowWidth, CommandLine.windowHeight);
+        else
+        {
+            var window = RaylibBackend.TryOpen(CommandLine.windowWidth, CommandLine.windowHeight, "Brumhall", out var why);
+            if (window is null)
+            {
+                Console.Error.WriteLine($"Brumhall: can't open the window: {why}");
+                return 1;
+            }
+            backend = window;
+        }
+        using var host = new EngineHost(new EngineHostOptions
+        {
+            paths = paths,
+            backend = backend,
+            deterministic = CommandLine.headless,
+            openLogFile = true,
+#if DEBUG
+            isDebugBuild = true,
+#endif
+        });
+        host.targetFrameRate = 30;
+        return Run(host);
+    }
+
+    static int Run(EngineHost host)
+    {
+        Log.Info($"Program: Brumhall {host.version} starting ({(CommandLine.headless ? "headless" : "window")}, data in {host.paths.persistentDataPath})");
+        ContentScenes.RegisterAll();
+        if (!LoadFirstScene()) return 2;
+
+        ScriptRunner? script = null;
+        if (CommandLine.script is { } scriptPath)
+        {
+            script = ScriptRunner.AttachFile(host, scriptPath, out var error);
+            if (script is null)
+            {
+                Log.Error($"Program: script {scriptPath}: {error}");
+                return 2;
+            }
+            script.quitWhenDone = CommandLine.headless || CommandLine.frames > 0;
+        }
+
+        while (!host.quitRequested)
+        {
+            host.RunFrame();
+            if (CommandLine.frames > 0 && host.time.frameCount >= CommandLine.frames) break;
+        }
+
+        int code = script is { failed: true } ? 1 : 0;
+        if (CommandLine.screenshot is { } shot)
+        {
+            if (!host.backend.hasWindow) Log.Warning($"Program: --screenshot {shot} needs the window; not taken in headless mode");
+            else if (!host.backend.Screenshot(shot)) code = 1;
+        }
+        if (!host.quitRequested) host.RequestQuit();
+        Log.Info($"Program: stopped after {host.time.frameCount} frames");
+        return code;
+    }
+
+    static bool LoadFirstScene()
+    {
+        if (CommandLine.scene is { } name)
+        {
+            if (!SceneManager.HasScene(name))
+            {
+                Log.Error($"Program: no scene named {name}; known: {string.Join(", ", ContentScenes.All.Select(s => s.sceneName))}");
+                return false;
+            }
+            SceneManager.LoadNow(name);
+            return true;
+        }
+        var first = ContentScenes.All.FirstOrDefault(s => s.buildIndex == 0) ?? ContentScenes.All.FirstOrDefault(s => s.sceneName == "TestScene");
+        if (first is null)
+        {
+            Log.Error("Program: no scene to open");
+            return false;
+        }
+        SceneManager.LoadNow(first.sceneName);
+        return true;
     }
 }

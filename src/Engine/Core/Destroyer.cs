@@ -52,6 +52,8 @@ internal sealed class Destroyer
             case GameObject go: DestroyObject(go); break;
             case Transform t: DestroyObject(t.gameObject); break;
             case Component c: DestroyComponent(c); break;
+            // Assets (meshes, materials, textures, clips): the backend frees what it holds for them.
+            default: obj.destroyed = true; break;
         }
     }
 

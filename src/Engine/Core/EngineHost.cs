@@ -56,6 +56,8 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Runs just before input is read each frame (scripted input drives the frame here).</summary>
     public event Action<EngineHost>? beforeInput;
+    /// <summary>Finds UI objects on screen for scripted clicks; the UI toolkit sets it.</summary>
+    public IUiLocator? uiLocator;
     /// <summary>Runs at the very end of each frame.</summary>
     public event Action<EngineHost>? frameEnded;
 
@@ -203,6 +205,7 @@ public sealed class EngineHost : IDisposable
         // Input.
         beforeInput?.Invoke(this);
         backend.PollInput(this);
+        input.UpdateMouseTouch();
         if (backend.focused != isFocused) SendFocus(backend.focused);
         RunSystems(SystemPhase.Early);
 

@@ -30,6 +30,7 @@ public sealed class InputState
     readonly bool[] mouseDown = new bool[3];
     readonly bool[] mouseUp = new bool[3];
 
+    /// <summary>Pointer position in screen pixels, origin at the bottom left, y up.</summary>
     public Vector2 mousePosition;
     public Vector2 mouseScrollDelta;
     public Vector3 acceleration = new(0, 0, -1);
@@ -73,6 +74,30 @@ public sealed class InputState
     public string inputString => typed.ToString();
     public int touchCount => touches.Count;
     public Touch GetTouch(int i) => touches[i];
+
+    bool mouseTouchHeld, mouseTouchOwned;
+    Vector2 mouseTouchLast;
+
+    /// <summary>The mouse as touch 0: began on press, moved or stationary while held, ended on release. Runs once per frame after input is read.</summary>
+    internal void UpdateMouseTouch()
+    {
+        bool held = mouseHeld[0];
+        if (!held && !mouseTouchHeld)
+        {
+            // Touches set by a test or device stay; only the mouse's own ended touch goes away.
+            if (mouseTouchOwned) { touches.Clear(); mouseTouchOwned = false; }
+            return;
+        }
+        var phase = held
+            ? (!mouseTouchHeld ? TouchPhase.Began : mousePosition != mouseTouchLast ? TouchPhase.Moved : TouchPhase.Stationary)
+            : TouchPhase.Ended;
+        var t = new Touch { fingerId = 0, position = mousePosition, deltaPosition = mouseTouchHeld ? mousePosition - mouseTouchLast : Vector2.Zero, phase = phase };
+        touches.Clear();
+        touches.Add(t);
+        mouseTouchOwned = true;
+        mouseTouchHeld = held;
+        mouseTouchLast = mousePosition;
+    }
 
     /// <summary>Releases everything held (focus lost, scripted reset).</summary>
     public void ReleaseAll()

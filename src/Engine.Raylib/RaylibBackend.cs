@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Brumhall.Engine.Raylib;
+
+/// <summary>
+/// The game window: draws each host frame (scene, then the 2D overlays) into an off-screen target of the window's
+/// size and shows it; reads keyboard, mouse and gamepad; plays sound. Open it with <see cref="TryOpen"/>, which
+/// refuses when there is no display (opening a window without one ends the process).
+/// </summary>
+public sealed partial class RaylibBackend : IBackend, IAudioOutput
+{
+    readonly SceneRenderer scene;
+    readonly RaylibAudio audio;
+    RenderTexture2D target;
+    int width, height;
+    int appliedFps = -1;
+    bool disposed;
+
+    /// <summary>2D drawers run after the 3D pass, in ascending order (the UI toolkit plugs in here).</summary>
+    public readonly List<IRaylibOverlay> overlays = new();
+    /// <summary>Hold the loop to the host's target frame rate (off for benchmarks that measure the top speed).</summary>
+    public bool limitFrameRate = true;
+    /// <summary>Colour shown where no camera draws.</summary>
+    public Color emptyColor = new(0.12f, 0.13f, 0.15f);
+
+    RaylibBackend(int w, int h)
+    {
+        width = w;
+        height = h;
+        scene = new SceneRenderer();
+        audio = new RaylibAudio();
+        target = LoadRenderTexture(w, h);
+    }
+
+    /// <summary>Opens the window, or returns null with the reason (no display, no OpenGL 3.3).</summary>
+    public static RaylibBackend? TryOpen(int width, int height, string title, out string? error)
+    {
+        if (!DisplayCheck.HasDisplay(out var why)) { error = why; return null; }
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, title);
+        if (!IsWindowReady())
+        {
+            error = "the window did not open (an OpenGL 3.3 driver is needed)";
+            return null;
+        }
+        // Escape is the game's back key, not a way to close the window.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(320, 200);
+        error = null;
+        return new RaylibBackend(GetScreenWidth(), GetScreenHeight());
+    }
+
+    public bool hasWindow => true;
+    public int screenWidth => width;
+    public int screenHeight => height;
+    public bool fullScreen => IsWindowFullscreen();
+    public bool closeRequested => !disposed && WindowShouldClose();
+    public bool focused => IsWindowFocused();
+    public bool audioReady => audio.ready;
+    /// <summary>Surfaces drawn and renderers culled in the last frame.</summary>
+    public int drawnSurfaces => scene.drawnSurfaces;
+    public int culledRenderers => scene.culledRenderers;
+
+    /// <summary>Adds an overlay in its order (overlays of equal order keep the order they were added in).</summary>
+    public void AddOverlay(IRaylibOverlay overlay)
+    {
+        int i = 0;
+        while (i < overlays.Count && overlays[i].order <= overlay.order) i++;
+        overlays.Insert(i, overlay);
+    }
+
+    public void RemoveOverlay(IRaylibOverlay overlay) => overlays.Remove(overlay);
+
+    public void Render(EngineHost host)
+    {
+        if (disposed) return;
+        UpdateSize();
+        int fps = limitFrameRate ? Math.Max(1, host.targetFrameRate) : 0;
+        if (fps != appliedFps) { SetTargetFPS(fps); appliedFps = fps; }
+
+        var world = host.FindSystem<RenderWorld>();
+        BeginTextureMode(target);
+        ClearBackground(RaylibConvert.ToRl(Background(world)));
+        if (world is not null) scene.Draw(world, width, height);
+        for (int i = 0; i < overlays.Count; i++)
+        {
+            try { overlays[i].Draw(host); }
+            catch (Exception e) { Log.Exception(e, $"RaylibBackend: overlay {overlays[i].GetType().Name}"); }
+        }
+        EndTextureMode();
+
+        BeginDrawing();
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        // Render targets are stored bottom-up: draw with a negative height to show them upright.
+        DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
+        EndDrawing();
+    }
+
+    Color Background(RenderWorld? world)
+    {
+        if (world is null) return emptyColor;
+        Camera? first = null;
+        foreach (var c in world.cameras)
+            if (c.isActiveAndEnabled && (first is null || c.depth < first.depth)) first = c;
+        if (first is null) return emptyColor;
+        return first.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox ? first.backgroundColor.WithAlpha(1f) : emptyColor;
+    }
+
+    void UpdateSize()
+    {
+        int w = Math.Max(1, GetScreenWidth()), h = Math.Max(1, GetScreenHeight());
+        if (w == width && h == height && target.Id > 0) return;
+        width = w;
+        height = h;
+        if (target.Id > 0) UnloadRenderTexture(target);
+        target = LoadRenderTexture(w, h);
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG (opaque: alpha forced to 255).</summary>
+    public unsafe bool Screenshot(string path)
+    {
+        if (disposed || target.Id == 0) return false;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var img = LoadImageFromTexture(target.Texture);
+            ImageFlipVertical(ref img);
+            ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            byte* px = (byte*)img.Data;
+            long n = (long)img.Width * img.Height;
+            for (long i = 0; i < n; i++) px[i * 4 + 3] = 255;
+            bool ok = ExportImage(img, full);
+            UnloadImage(img);
+            if (!ok) Log.Error($"RaylibBackend: could not write screenshot {full}");
+            else Log.Info($"RaylibBackend: screenshot {full}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"RaylibBackend: could not write screenshot {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    public void SetResolution(int w, int h, bool fullScreenWanted)
+    {
+        if (disposed) return;
+        if (fullScreenWanted != IsWindowFullscreen()) ToggleFullscreen();
+        if (!fullScreenWanted) SetWindowSize(Math.Max(320, w), Math.Max(200, h));
+    }
+
+    public void SetFullScreen(bool value)
+    {
+        if (!disposed && value != IsWindowFullscreen()) ToggleFullscreen();
+    }
+
+    /// <summary>Opens an address with the desktop's opener; the address goes as one argument, never through a shell.</summary>
+    public void OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            Log.Warning($"RaylibBackend: not opening \"{url}\": only http, https and mailto addresses are opened");
+            return;
+        }
+        try
+        {
+            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            Process.Start(psi)?.Dispose();
+            Log.Info($"Application: open URL {uri.AbsoluteUri}");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"RaylibBackend: could not open {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    public void Sync(AudioSystem audioSystem) => audio.Sync(audioSystem);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        audio.Dispose();
+        scene.Dispose();
+        if (target.Id > 0) UnloadRenderTexture(target);
+        CloseWindow();
+    }
+}

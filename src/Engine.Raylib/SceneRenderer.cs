@@ -1,0 +1,225 @@
+using System.Numerics;
+using Raylib_cs;
+using RMaterial = Raylib_cs.Material;
+using RTexture = Raylib_cs.Texture2D;
+using static Raylib_cs.Raylib;
+
+namespace Brumhall.Engine.Raylib;
+
+/// <summary>
+/// Draws a host's render list for each camera: opaque surfaces, this frame's immediate meshes, then transparent
+/// surfaces back to front, then lines. Culls by world bounds against the camera's frustum. Allocates nothing per
+/// frame once every mesh has its GPU copy.
+/// </summary>
+internal sealed partial class SceneRenderer : IDisposable
+{
+    struct Transparent
+    {
+        public GpuMesh.Chunk chunk;
+        public Matrix4x4 world;
+        public Material material;
+        public float distance;
+    }
+
+    sealed class FarFirst : IComparer<Transparent>
+    {
+        public int Compare(Transparent a, Transparent b) => b.distance.CompareTo(a.distance);
+    }
+
+    readonly LitShader lit;
+    RMaterial material;
+    readonly RTexture white;
+    readonly List<GpuMesh> meshes = new(256);
+    readonly List<GpuTexture> textures = new(64);
+    readonly List<Camera> cameraOrder = new(4);
+    readonly List<Transparent> transparent = new(64);
+    readonly List<LineRenderer> lines = new(16);
+    readonly FarFirst farFirst = new();
+    readonly Material fallback = new(Color.magenta, "Missing material");
+    int sweepAt, textureSweepAt;
+    int frame;
+
+    public int drawnSurfaces { get; private set; }
+    public int culledRenderers { get; private set; }
+
+    public SceneRenderer()
+    {
+        lit = new LitShader();
+        if (!lit.valid) Log.Error("RaylibBackend: the scene shader did not build; drawing with the default shader");
+        material = LoadMaterialDefault();
+        if (lit.valid) material.Shader = lit.shader;
+        white = new RTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Draws every camera of the world into the current target; false when no camera drew.</summary>
+    public bool Draw(RenderWorld world, int width, int height)
+    {
+        frame++;
+        drawnSurfaces = 0;
+        culledRenderers = 0;
+        SweepDead();
+        world.CamerasInDrawOrder(cameraOrder);
+        bool any = false;
+        foreach (var cam in cameraOrder)
+        {
+            if (!cam.isActiveAndEnabled) continue;
+            DrawCamera(world, cam, width, height);
+            any = true;
+        }
+        return any;
+    }
+
+    void DrawCamera(RenderWorld world, Camera cam, int width, int height)
+    {
+        float savedAspect = cam.aspectOverride;
+        if (savedAspect <= 0f) cam.aspectOverride = width / (float)Math.Max(1, height);
+        var view = cam.worldToCameraMatrix;
+        var proj = cam.projectionMatrix;
+        var frustum = Frustum.FromViewProjection(view * proj);
+        cam.aspectOverride = savedAspect;
+        var camPos = cam.transform.position;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibConvert.ToRl(proj));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibConvert.ToRl(view));
+        Rlgl.EnableDepthTest();
+
+        SetSceneUniforms(world, camPos);
+        transparent.Clear();
+        lines.Clear();
+        int mask = cam.cullingMask;
+        var list = world.renderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if ((mask & (1 << r.gameObject.layer)) == 0) continue;
+            if (r is LineRenderer lr) { lines.Add(lr); continue; }
+            if (r is not MeshRenderer mr) continue;
+            var mesh = mr.drawnMesh;
+            if (mesh is null || mesh.isDestroyed || mesh.vertexCount == 0) continue;
+            var worldMatrix = mr.transform.localToWorldMatrix;
+            var box = mesh.bounds.Transformed(worldMatrix);
+            if (!frustum.Intersects(box)) { culledRenderers++; mr.isVisible = false; continue; }
+            mr.isVisible = true;
+            DrawMesh(mesh, worldMatrix, mr.sharedMaterials, -1, null, camPos, box.center);
+        }
+        foreach (var d in world.frameDraws)
+        {
+            if ((mask & (1 << d.layer)) == 0 || d.mesh.isDestroyed || d.mesh.vertexCount == 0) continue;
+            var box = d.mesh.bounds.Transformed(d.matrix);
+            if (!frustum.Intersects(box)) continue;
+            DrawSingle(d.mesh, d.matrix, d.material, d.submesh, d.color, camPos, box.center);
+        }
+        DrawTransparent();
+        DrawLines(camPos);
+
+        Rlgl.EnableBackfaceCulling();
+        EndMode3D();
+    }
+
+    void SetSceneUniforms(RenderWorld world, Vector3 camPos)
+    {
+        if (!lit.valid) return;
+        var sun = world.activeSun;
+        Vector3 dir = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)) : sun.transform.forward;
+        Vector3 color = sun is null ? new Vector3(0.8f) : RaylibConvert.Rgb(sun.color) * sun.intensity;
+        var fogParams = world.fog
+            ? new Vector4(world.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f }, world.fogStart, world.fogEnd, world.fogDensity)
+            : Vector4.Zero;
+        lit.SetScene(dir, color, RaylibConvert.Rgb(world.ambientLight), camPos, RaylibConvert.Rgb(world.fogColor), fogParams);
+        lit.ResetCache();
+    }
+
+    void DrawMesh(Mesh mesh, in Matrix4x4 world, Material?[] materials, int onlySub, Color? color, Vector3 camPos, Vector3 centre)
+    {
+        var gpu = GpuMesh.Prepare(mesh, frame, meshes);
+        if (gpu is null) return;
+        for (int s = 0; s < gpu.subMeshes.Length; s++)
+        {
+            if (onlySub >= 0 && s != onlySub) continue;
+            var mat = materials.Length == 0 ? null : materials[Math.Min(s, materials.Length - 1)];
+            var m = mat is null || mat.isDestroyed ? fallback : mat;
+            foreach (var chunk in gpu.subMeshes[s])
+            {
+                if (m.isTransparent && color is null)
+                {
+                    transparent.Add(new Transparent { chunk = chunk, world = world, material = m, distance = Vector3.DistanceSquared(camPos, centre) });
+                    continue;
+                }
+                DrawChunk(chunk, world, m, color);
+            }
+        }
+    }
+
+    readonly Material?[] single = new Material?[1];
+
+    void DrawSingle(Mesh mesh, in Matrix4x4 world, Material material, int sub, Color? color, Vector3 camPos, Vector3 centre)
+    {
+        single[0] = material;
+        DrawMesh(mesh, world, single, sub, color, camPos, centre);
+        single[0] = null;
+    }
+
+    unsafe void DrawChunk(GpuMesh.Chunk chunk, in Matrix4x4 world, Material m, Color? color)
+    {
+        var tex = m.mainTexture;
+        var rt = tex is null || tex.isDestroyed ? white : GpuTexture.Prepare(tex, textures);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = rt;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRl(color ?? m.color);
+        if (lit.valid)
+        {
+            var s = m.mainTextureScale;
+            var o = m.mainTextureOffset;
+            lit.SetSurface(!m.shader.unlit, m.useVertexColors, new Vector4(s.X, s.Y, o.X, o.Y));
+        }
+        bool twoSided = m.doubleSided;
+        bool blend = m.isTransparent;
+        if (twoSided) Rlgl.DisableBackfaceCulling();
+        if (blend) Rlgl.DisableDepthMask();
+        Raylib_cs.Raylib.DrawMesh(chunk.mesh, material, RaylibConvert.ToRl(world));
+        if (blend) Rlgl.EnableDepthMask();
+        if (twoSided) Rlgl.EnableBackfaceCulling();
+        drawnSurfaces++;
+    }
+
+    void DrawTransparent()
+    {
+        if (transparent.Count == 0) return;
+        transparent.Sort(farFirst);
+        foreach (var t in transparent) DrawChunk(t.chunk, t.world, t.material, null);
+        transparent.Clear();
+    }
+
+    /// <summary>Frees GPU copies of meshes and textures that were destroyed or collected, a few per frame.</summary>
+    void SweepDead()
+    {
+        for (int k = 0; k < 8 && meshes.Count > 0; k++)
+        {
+            if (sweepAt >= meshes.Count) sweepAt = 0;
+            var g = meshes[sweepAt];
+            if (!g.alive) { g.Unload(); meshes[sweepAt] = meshes[^1]; meshes.RemoveAt(meshes.Count - 1); }
+            else sweepAt++;
+        }
+        for (int k = 0; k < 4 && textures.Count > 0; k++)
+        {
+            if (textureSweepAt >= textures.Count) textureSweepAt = 0;
+            var t = textures[textureSweepAt];
+            if (!t.alive) { t.Unload(); textures[textureSweepAt] = textures[^1]; textures.RemoveAt(textures.Count - 1); }
+            else textureSweepAt++;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in meshes) g.Unload();
+        meshes.Clear();
+        foreach (var t in textures) t.Unload();
+        textures.Clear();
+        lit.Dispose();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Brumhall.Engine;
+
+/// <summary>
+/// The game's command line, parsed once at start-up. Game code reads the switches here (for example
+/// <see cref="phone"/>); tests may set them directly.
+/// </summary>
+public static class CommandLine
+{
+    public static bool headless;
+    /// <summary>Quit after this many frames (0 = run until quit).</summary>
+    public static int frames;
+    public static string? screenshot;
+    public static string? script;
+    public static string? dataDir;
+    /// <summary>The phone layout switch.</summary>
+    public static bool phone;
+    public static int windowWidth = 1280;
+    public static int windowHeight = 800;
+    /// <summary>A content scene to open instead of the first one.</summary>
+    public static string? scene;
+
+    public const string Usage =
+        "usage: Brumhall [--headless] [--frames N] [--screenshot FILE] [--script FILE] [--data-dir DIR] [--phone] [--window WxH] [--scene NAME]";
+
+    /// <summary>Reads the options; false with a message naming the bad argument.</summary>
+    public static bool Parse(string[] args, out string? error)
+    {
+        Reset();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--headless": headless = true; break;
+                case "--phone": phone = true; break;
+                case "--frames":
+                    if (!int.TryParse(Next(), out frames) || frames < 0) { error = "--frames needs a whole number of frames"; return false; }
+                    break;
+                case "--screenshot":
+                    screenshot = Next();
+                    if (string.IsNullOrWhiteSpace(screenshot)) { error = "--screenshot needs a file name"; return false; }
+                    break;
+                case "--script":
+                    script = Next();
+                    if (string.IsNullOrWhiteSpace(script)) { error = "--script needs a file name"; return false; }
+                    break;
+                case "--data-dir":
+                    dataDir = Next();
+                    if (string.IsNullOrWhiteSpace(dataDir)) { error = "--data-dir needs a folder"; return false; }
+                    break;
+                case "--scene":
+                    scene = Next();
+                    if (string.IsNullOrWhiteSpace(scene)) { error = "--scene needs a scene name"; return false; }
+                    break;
+                case "--window":
+                    if (!TryParseSize(Next(), out windowWidth, out windowHeight)) { error = "--window needs a size like 1280x800"; return false; }
+                    break;
+                default:
+                    error = $"unknown option {a}";
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    public static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = 1280;
+        height = 800;
+        if (text is null) return false;
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int w) || !int.TryParse(parts[1], out int h)) return false;
+        if (w < 64 || h < 64 || w > 16384 || h > 16384) return false;
+        width = w;
+        height = h;
+        return true;
+    }
+
+    public static void Reset()
+    {
+        headless = false;
+        frames = 0;
+        screenshot = script = dataDir = scene = null;
+        phone = false;
+        windowWidth = 1280;
+        windowHeight = 800;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Brumhall.Engine;
+
+public enum CameraClearFlags { Skybox, SolidColor, Depth, Nothing }
+
+/// <summary>
+/// A view into the scene: perspective (vertical field of view) or orthographic, clip planes, a culling mask and a
+/// draw order. Screen points are in pixels with the origin at the bottom left and y up; z is the distance in front
+/// of the camera in world units.
+/// </summary>
+public sealed partial class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    public float fieldOfView = 60f;
+    public float nearClipPlane = 0.3f;
+    public float farClipPlane = 1000f;
+    public bool orthographic;
+    public float orthographicSize = 5f;
+    /// <summary>Cameras draw in ascending depth; the one drawn last ends on top.</summary>
+    public float depth;
+    public int cullingMask = -1;
+    public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
+    public Color backgroundColor = new(0.53f, 0.70f, 0.88f);
+    /// <summary>Aspect ratio override (width / height); 0 follows the screen.</summary>
+    public float aspectOverride;
+    [NotCloned] internal int cameraSlot = -1;
+
+    static RenderWorld W => EngineHost.Current.GetSystem<RenderWorld>();
+
+    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            var list = W.cameras;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].CompareTag(MainCameraTag)) return list[i];
+            return null;
+        }
+    }
+
+    public static IReadOnlyList<Camera> allCameras => W.cameras;
+    public static int allCamerasCount => W.cameras.Count;
+
+    public int pixelWidth => Math.Max(1, EngineHost.Current.backend.screenWidth);
+    public int pixelHeight => Math.Max(1, EngineHost.Current.backend.screenHeight);
+    public float aspect => aspectOverride > 0f ? aspectOverride : pixelWidth / (float)pixelHeight;
+
+    protected internal override void OnEnable() => W.AddCamera(this);
+    protected internal override void OnDisable() => W.RemoveCamera(this);
+
+    /// <summary>
+    /// World to view space in the drawing convention (right-handed, looking down -z): the engine's left-handed
+    /// world with z mirrored.
+    /// </summary>
+    public Matrix4x4 worldToCameraMatrix
+    {
+        get
+        {
+            var t = transform;
+            var view = Matrix4x4.CreateTranslation(-t.position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(t.rotation));
+            return view * Matrix4x4.CreateScale(1f, 1f, -1f);
+        }
+    }
+
+    /// <summary>View to clip space (OpenGL depth range -1..1), row-vector convention.</summary>
+    public Matrix4x4 projectionMatrix => orthographic
+        ? Orthographic(orthographicSize, aspect, nearClipPlane, farClipPlane)
+        : Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
+
+    public Matrix4x4 viewProjectionMatrix => worldToCameraMatrix * projectionMatrix;
+
+    public static Matrix4x4 Perspective(float fovDegrees, float aspect, float near, float far)
+    {
+        float f = 1f / MathF.Tan(fovDegrees * MathUtil.Deg2Rad * 0.5f);
+        var m = new Matrix4x4
+        {
+            M11 = f / aspect,
+            M22 = f,
+            M33 = (far + near) / (near - far),
+            M34 = -1f,
+            M43 = 2f * far * near / (near - far),
+        };
+        return m;
+    }
+
+    public static Matrix4x4 Orthographic(float size, float aspect, float near, float far)
+    {
+        var m = Matrix4x4.Identity;
+        m.M11 = 1f / (size * aspect);
+        m.M22 = 1f / size;
+        m.M33 = -2f / (far - near);
+        m.M43 = -(far + near) / (far - near);
+        return m;
+    }
+}
