@@ -40,13 +40,6 @@ public partial class TzTriggerArea : Behaviour
 
     partial void colliderBounds(ref Bounds bounds);
 
-    /// <summary>The vehicle id of the body a collider belongs to, or empty.</summary>
-    internal static string idOf(Component? colliderComponent)
-    {
-        if (colliderComponent == null) return "";
-        var vehicle = colliderComponent!.GetComponentInParent<TzVehicle>();
-        return vehicle == null ? "" : vehicle!.vehicleID;
-    }
 
     internal void entered(string id)
     {

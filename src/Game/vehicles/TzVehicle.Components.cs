@@ -66,7 +66,19 @@ public partial class TzVehicle
     static List<TzVehicleComponent> gatherComponents(GameObject parent) =>
         parent.GetComponentsInChildren<TzVehicleComponent>(false).OrderBy(c => c.componentPriority).ToList();
 
-    partial void registerInputs(string name, List<TzVehicleComponent> sorted);
+    /// <summary>The first definition of each input id, in priority order, registered as one group named after the vehicle.</summary>
+    static void registerInputs(string name, List<TzVehicleComponent> sorted)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var taken = new List<TzInputDefinition>();
+        foreach (var component in sorted)
+        {
+            if (component == null) continue;
+            foreach (var d in component.inputDefinitions)
+                if (d != null && seen.Add(d.inputDescriptionId)) taken.Add(d);
+        }
+        if (taken.Count > 0) TzInputManager.addInputDefinitions(name, taken.ToArray());
+    }
 
     /// <summary>One-time set-up: camera targets, core components, and each component's init and enable in priority order.</summary>
     public void InitVehicle()

@@ -8,7 +8,7 @@ namespace Brumhall.Game;
 /// current mode each frame and physics step while the player is in it, switches modes, resets, teleports,
 /// freezes its body while parked and saves its pose.
 /// </summary>
-public partial class TzVehicle : Behaviour
+public partial class TzVehicle : TzRestorableObject
 {
     public const string VEHICLE_POSITION_STR = "vehiclePosition";
     public const string VEHICLE_ROTATION_STR = "vehicleRotation";

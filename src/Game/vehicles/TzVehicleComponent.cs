@@ -14,6 +14,8 @@ public abstract class TzVehicleComponent : TzEditorScript
     public int componentPriority;
     /// <summary>Takes part in the per-frame, per-step and plain reset passes whatever the mode.</summary>
     public bool alwaysUpdate;
+    /// <summary>The inputs this component reads; filled when the component is created, before the owner gathers it.</summary>
+    public TzInputDefinition[] inputDefinitions = [];
     /// <summary>The owner; for trailer components the pulling truck, none while uncoupled.</summary>
     public TzVehicle? vehicle;
     /// <summary>Blocks placed on this component's inputs by blocking components, counted per input id.</summary>

@@ -14,23 +14,28 @@ public class TzVehicleServices
     public static TzVehicleServices current = new();
 
     // Windows
-    public virtual void showMessageWindow(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false) =>
-        Log.Info("TzVehicleServices: message " + windowId + ": " + textId);
+    public virtual void showMessageWindow(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false)
+    {
+        var text = preTranslated ? textId : getText(textId);
+        if (TzGameFlowServices.showMessageWindow != null) TzGameFlowServices.showMessageWindow(text, seconds, oneLine, windowId);
+        else Log.Info("TzVehicleServices: message " + windowId + ": " + text);
+    }
     public virtual void showPopupWindow(string headerId, string textId) =>
         Log.Info("TzVehicleServices: popup " + headerId + " / " + textId);
 
     // Loading screen: without one the callback runs at once, as if the screen were already fully shown.
-    public virtual bool isLoadingScreenActive() => false;
-    public virtual void showLoadingScreen(Action callbackWhenShown) => callbackWhenShown();
-    public virtual void hideLoadingScreen() { }
-    public virtual void hideLoadingScreenAtOnce() { }
+    public virtual bool isLoadingScreenActive() => TzLoadingScreen.isActive();
+    public virtual void showLoadingScreen(Action callbackWhenShown) =>
+        TzLoadingScreen.showLoadingScreen(true, () => callbackWhenShown(), true, true, false);
+    public virtual void hideLoadingScreen() => TzLoadingScreen.showLoadingScreen(false, null, true, true, false);
+    public virtual void hideLoadingScreenAtOnce() => TzLoadingScreen.showLoadingScreen(false, null, false, false, false);
 
     // Game flow
-    public virtual bool isGameStarted() => true;
-    public virtual bool isGamePaused() => Time.timeScale == 0f;
-    public virtual void setGamePaused(bool paused, bool withAudio) => Time.timeScale = paused ? 0f : 1f;
-    public virtual float realDeltaTime() => Time.unscaledDeltaTime;
-    public virtual bool isMobile() => true;
+    public virtual bool isGameStarted() => TzAdministration.gameStarted;
+    public virtual bool isGamePaused() => TzAdministration.gamePaused;
+    public virtual void setGamePaused(bool paused, bool withAudio) => TzAdministration.SetGamePaused(paused, withAudio);
+    public virtual float realDeltaTime() => TzAdministration.instance != null ? TzAdministration.deltaTime : Time.unscaledDeltaTime;
+    public virtual bool isMobile() => TzPlatform.isMobile;
     public virtual bool isPhone() => false;
 
     // Heads-up display
@@ -65,14 +70,19 @@ public class TzVehicleServices
         Log.Info("TzVehicleServices: money " + amount + " for " + reason);
     public virtual void increaseAchievementQuantity(string id) { }
     public virtual void updateAchievementValue(string id, float value, bool replaceValue) { }
-    public virtual void saveProfile() { }
+    public virtual void saveProfile() => TzProfileManager.saveProfile();
 
     // Inputs by id (held is exactly 1, analog rests at 0.5) and the named-event bus
-    public virtual bool getInput(string inputId) => false;
-    public virtual bool getInputDown(string inputId) => false;
-    public virtual float getAnalogInput(string inputId) => 0f;
-    public virtual void fireEvent(string eventName, IReadOnlyDictionary<string, object> parameters) { }
+    public virtual bool getInput(string inputId) => TzInputManager.getInput(inputId);
+    public virtual bool getInputDown(string inputId) => TzInputManager.getInputDown(inputId);
+    public virtual float getAnalogInput(string inputId) => TzInputManager.getAnalogInput(inputId);
+    public virtual void fireEvent(string eventName, IReadOnlyDictionary<string, object> parameters)
+    {
+        var p = new TzEventParameter();
+        foreach (var (key, value) in parameters) p.addParameter(key, value);
+        TzEventManager.fireEvent(eventName, p);
+    }
 
     // Texts
-    public virtual string getText(string textId) => textId;
+    public virtual string getText(string textId) => TzTextManager.GetText(textId);
 }

@@ -49,6 +49,29 @@ public partial class TzVehicleInput : TzVehicleComponent
     public float motorInput;
     public float brakeInput;
 
+    protected override void Awake()
+    {
+        if (inputDefinitions.Length > 0) return;
+        inputDefinitions = steeringModel == TzSteeringModel.TrackDrive
+            ?
+            [
+                // W drives both tracks forward, S both back; A and D turn on the spot, and with W or S about one track.
+                new TzInputDefinition(TRACK_DRIVE_LEFT_FORWARD, KeyCode.W, KeyCode.D, true),
+                new TzInputDefinition(TRACK_DRIVE_RIGHT_FORWARD, KeyCode.W, KeyCode.A, true),
+                new TzInputDefinition(TRACK_DRIVE_LEFT_BACKWARD, KeyCode.S, KeyCode.A, true),
+                new TzInputDefinition(TRACK_DRIVE_RIGHT_BACKWARD, KeyCode.S, KeyCode.D, true),
+            ]
+            :
+            [
+                new TzInputDefinition(ACCELERATE, KeyCode.W, KeyCode.UpArrow),
+                // On the pedal buttons the brake pedal is the input "handbrake".
+                new TzInputDefinition(HANDBRAKE, KeyCode.S, KeyCode.DownArrow),
+                new TzInputDefinition(BRAKE, KeyCode.B, KeyCode.None, true),
+                new TzInputDefinition(STEER_LEFT, KeyCode.A, KeyCode.LeftArrow, true),
+                new TzInputDefinition(STEER_RIGHT, KeyCode.D, KeyCode.RightArrow, true),
+            ];
+    }
+
     public override void initComponent()
     {
         if (vehicle != null) vehicleControl = vehicle!.vehicleControl;

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzVehicleInput
+{
+    [NonSerialized] Rigidbody? body;
+
+    partial void readBody(ref Vector3 velocity, ref Vector3 angularVelocity)
+    {
+        if (body == null) body = GetComponent<Rigidbody>();
+        if (body == null) return;
+        velocity = body!.velocity;
+        angularVelocity = body.angularVelocity;
+    }
+}

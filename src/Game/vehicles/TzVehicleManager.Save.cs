@@ -1,0 +1,62 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzVehicleManager
+{
+    partial void registerSelf()
+    {
+        if (string.IsNullOrEmpty(restorableObjectId)) restorableObjectId = "vehicleManager";
+        registerObject();
+    }
+
+    partial void registerVehicle(TzVehicle vehicle)
+    {
+        if (string.IsNullOrEmpty(vehicle.restorableObjectId)) vehicle.restorableObjectId = vehicle.vehicleID;
+        vehicle.registerObject();
+    }
+
+    public override void onRestore()
+    {
+        purchasedVehicles = new List<string>();
+        purchasedTrailers = new List<string>();
+        foreach (var template in vehicles)
+        {
+            if (template == null) continue;
+            if ((GetParameter<bool>(template.vehicleID) || template.unlockedFromStart) && !purchasedVehicles.Contains(template.vehicleID))
+                purchasedVehicles.Add(template.vehicleID);
+        }
+        var stored = GetParameter<string>("currentVehicle");
+        // A profile without the entry behaves as a new one: the last owned vehicle becomes current.
+        storedVehicleId = string.IsNullOrEmpty(stored) ? "default" : stored;
+    }
+
+    public override void onStore()
+    {
+        foreach (var id in vehicleList.Keys) addParameter(id, purchasedVehicles.Contains(id));
+        addParameter("currentVehicle", currentVehicle != null && isVehicleUnlocked(currentVehicle!.vehicleID) ? currentVehicle.vehicleID : "default");
+    }
+
+    void hookIntoGameFlow()
+    {
+        TzGameFlowServices.initVehicleManager = init;
+        TzGameFlowServices.enableCurrentVehicle = enableCurrentVehicle;
+    }
+
+    void leaveGameFlow()
+    {
+        if (TzGameFlowServices.initVehicleManager == init) TzGameFlowServices.initVehicleManager = null;
+        if (TzGameFlowServices.enableCurrentVehicle == enableCurrentVehicle) TzGameFlowServices.enableCurrentVehicle = null;
+    }
+
+    void enableCurrentVehicle()
+    {
+        if (currentVehicle == null) return;
+        if (!isVehicleUnlocked(currentVehicle!.vehicleID))
+        {
+            Log.Warning("TzVehicleManager: the current vehicle is not owned, nothing to enter");
+            return;
+        }
+        currentVehicle.EnableVehicle(true);
+    }
+}
