@@ -22,6 +22,11 @@ public sealed class PlatformTests
         Assert.Equal(30, Application.targetFrameRate);
         Assert.Equal(Path.Combine(Application.persistentDataPath, "Brumhall", "Profiles") + "/", TzSystemSettings.getSavegamePath());
         Assert.EndsWith("/Localisation/", TzSystemSettings.getLocalisationPath());
+        Assert.True(Shader.IsKeywordEnabled("IS_NORMAL"));
+        foreach (var (on, off) in new[] { ("IS_NORMAL", "NO_NORMAL"), ("IS_LIGHTMAP", "NO_LIGHTMAP"), ("IS_TREES", "NO_TREES"), ("IS_WEAK", "IS_STRONG") })
+            Assert.NotEqual(Shader.IsKeywordEnabled(on), Shader.IsKeywordEnabled(off));
+        if (!phone) Assert.True(Shader.IsKeywordEnabled("IS_STRONG") && Shader.IsKeywordEnabled("IS_LIGHTMAP"));
+        Assert.Equal(1000, Shader.globalMaximumLOD);
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public class AndroidUtil
     public static int getSizeName()
     {
         if (sizeNameOverride is int s) return s;
-        return Environment.GetCommandLineArgs().Contains("--phone") ? 2 : 3;
+        return CommandLine.phone ? 2 : 3;
     }
 
     public static int GetDeviceDefaultOrientation()

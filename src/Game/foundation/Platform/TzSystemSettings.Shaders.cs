@@ -4,17 +4,20 @@ namespace Brumhall.Game;
 
 public static partial class TzSystemSettings
 {
-    /// <summary>The global shader keywords switched on by the last <see cref="setShaderDefines"/>; the renderer reads them.</summary>
-    public static readonly HashSet<string> enabledShaderKeywords = new(StringComparer.Ordinal);
-    public static int maximumShaderLOD;
+    static readonly string[][] KeywordPairs =
+    [
+        ["IS_NORMAL", "NO_NORMAL"], ["IS_LIGHTMAP", "NO_LIGHTMAP"], ["IS_TREES", "NO_TREES"], ["IS_WEAK", "IS_STRONG"],
+    ];
 
     public static void setShaderDefines()
     {
-        maximumShaderLOD = 1000;
+        Shader.globalMaximumLOD = 1000;
         bool testKeywords = TzAdministration.instance != null && TzAdministration.instance.testShaderKeywords;
         var (normal, lightmap, weak) = shaderLevels(tzPlatform, testKeywords, Screen.width, Screen.height, AndroidUtil.getSystemMemorySize());
-        enabledShaderKeywords.Clear();
-        foreach (var k in shaderKeywords(normal, lightmap, weak)) enabledShaderKeywords.Add(k);
+        foreach (var pair in KeywordPairs)
+            foreach (var k in pair) Shader.DisableKeyword(k);
+        foreach (var k in shaderKeywords(normal, lightmap, weak)) Shader.EnableKeyword(k);
+        Shader.WarmupAllShaders();
     }
 
     /// <summary>Cheaper shading for the old device, for weak phones (small screens or little memory) and when testing.</summary>
