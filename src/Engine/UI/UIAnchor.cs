@@ -16,7 +16,6 @@ public sealed class UIAnchor : Behaviour
     public Vector2 pixelOffset;
     public bool runOnlyOnce;
 
-    protected internal override void OnEnable() => Apply();
 
     protected internal override void Update()
     {

@@ -57,7 +57,8 @@ public sealed class UIButton : Behaviour, IUIHoverHandler, IUIPressHandler, IUIC
         }
     }
 
-    protected internal override void Awake() => _ = defaultColor;
+    // The idle colour is taken before any hover or press tints the target.
+    protected internal override void Start() => _ = defaultColor;
 
     protected internal override void OnDisable()
     {
@@ -67,12 +68,14 @@ public sealed class UIButton : Behaviour, IUIHoverHandler, IUIPressHandler, IUIC
 
     public void OnHover(bool over)
     {
+        _ = defaultColor;
         isOver = over;
         if (isEnabled) Fade(over ? hover : defaultColor);
     }
 
     public void OnPress(bool down)
     {
+        _ = defaultColor;
         if (!isEnabled) return;
         Fade(down ? pressed : isOver ? hover : defaultColor);
     }

@@ -18,11 +18,9 @@ public sealed class UICheckbox : Behaviour, IUIClickHandler
         set => Set(value, true);
     }
 
-    protected internal override void Awake()
+    protected internal override void Start()
     {
-        if (initialised) return;
-        initialised = true;
-        value = startsChecked;
+        if (!initialised) { initialised = true; value = startsChecked; }
         ShowMark();
     }
 

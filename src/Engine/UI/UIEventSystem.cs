@@ -93,8 +93,9 @@ public sealed partial class UIEventSystem
         isOverUI = t.current != null || t.pressed != null;
 
         if (!t.isPressed) UpdateHover(t.current, t.delta, now);
+        // Movement before the press of this frame is not part of a drag.
         if (input.GetMouseButtonDown(0)) Press(t, now);
-        if (t.isPressed) Move(t);
+        else if (t.isPressed) Move(t);
         if (input.GetMouseButtonUp(0) && t.isPressed)
         {
             Release(t);
@@ -125,7 +126,7 @@ public sealed partial class UIEventSystem
             t.current = Raycast(raw.position, out var uiPos);
             t.uiPosition = uiPos;
             if (raw.phase == TouchPhase.Began || !t.isPressed && raw.phase is TouchPhase.Moved or TouchPhase.Stationary) Press(t, now);
-            if (t.isPressed) Move(t);
+            else if (t.isPressed) Move(t);
             if (raw.phase is TouchPhase.Ended or TouchPhase.Canceled) Release(t);
             if (t.current != null || t.pressed != null) isOverUI = true;
         }

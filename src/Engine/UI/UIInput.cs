@@ -47,7 +47,7 @@ public sealed class UIInput : Behaviour, IUISelectHandler, IUIInputHandler, IUIK
         }
     }
 
-    protected internal override void Awake()
+    protected internal override void Start()
     {
         if (label == null) label = GetComponentInChildren<UILabel>(true);
         UpdateLabel();

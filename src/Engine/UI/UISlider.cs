@@ -32,7 +32,12 @@ public sealed class UISlider : Behaviour, IUIPressHandler, IUIDragHandler
         set => Set(value, true);
     }
 
-    protected internal override void Awake()
+    [NonSerialized] bool wired;
+
+    protected internal override void Start() => EnsureReady();
+
+    /// <summary>Takes the full size and wires the thumb once the fields are set (components are often set up after they are added).</summary>
+    void EnsureReady()
     {
         if (foreground != null && fullSize == Vector2.Zero)
         {
@@ -40,8 +45,9 @@ public sealed class UISlider : Behaviour, IUIPressHandler, IUIDragHandler
             fullSize = new Vector2(s.X, s.Y);
         }
         if (!hasValue) { rawValue = MathUtil.Clamp01(startValue); hasValue = true; }
-        if (thumb != null && thumb != transform && thumb.gameObject.GetComponent<UIBoxCollider>() != null)
+        if (!wired && thumb != null && thumb != transform && thumb.gameObject.GetComponent<UIBoxCollider>() != null)
         {
+            wired = true;
             var l = UIEventListener.Get(thumb.gameObject);
             l.onPress += (_, p) => OnPress(p);
             l.onDrag += (_, d) => OnDrag(d);
@@ -68,11 +74,16 @@ public sealed class UISlider : Behaviour, IUIPressHandler, IUIDragHandler
 
     public void OnPress(bool pressed)
     {
+        EnsureReady();
         if (pressed) SetFromPointer();
         else onDragFinished?.Invoke();
     }
 
-    public void OnDrag(Vector2 delta) => SetFromPointer();
+    public void OnDrag(Vector2 delta)
+    {
+        EnsureReady();
+        SetFromPointer();
+    }
 
     /// <summary>The value under the current pointer, along the foreground's full length.</summary>
     void SetFromPointer()

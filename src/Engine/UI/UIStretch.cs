@@ -14,7 +14,6 @@ public sealed class UIStretch : Behaviour
     public Vector2 relativeSize = Vector2.One;
     public UIWidget? widgetContainer;
 
-    protected internal override void OnEnable() => Apply();
     protected internal override void Update() => Apply();
 
     public void Apply()

@@ -22,7 +22,11 @@ public sealed class UITooltip : Behaviour
     protected internal override void Awake()
     {
         UISystem.current.tooltip = this;
-        SetAlpha(0f);
+    }
+
+    protected internal override void Start()
+    {
+        if (target == 0f) SetAlpha(0f);
     }
 
     protected internal override void OnDestroy()
