@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Brumhall.Engine.UI;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
+using RTexture = Raylib_cs.Texture2D;
 
 namespace Brumhall.Engine.Raylib.UI;
 
@@ -12,7 +13,7 @@ namespace Brumhall.Engine.Raylib.UI;
 /// </summary>
 public sealed class UIRaylibRenderer : IDisposable
 {
-    readonly Dictionary<UIAtlas, Texture2D> textures = new();
+    readonly Dictionary<UIAtlas, RTexture> textures = new();
     readonly UIFontCache fonts = new();
     /// <summary>Milliseconds of the last Draw (building the list and replaying it).</summary>
     public double lastDrawMs { get; private set; }
@@ -23,7 +24,7 @@ public sealed class UIRaylibRenderer : IDisposable
         if (sys is null) return;
         long t0 = Stopwatch.GetTimestamp();
         var list = sys.drawList;
-        var tex = new Texture2D[Math.Max(1, sys.atlases.Count == 0 ? 1 : sys.atlases.Max(a => a.id) + 1)];
+        var tex = new RTexture[Math.Max(1, sys.atlases.Count == 0 ? 1 : sys.atlases.Max(a => a.id) + 1)];
         var size = new System.Numerics.Vector2[tex.Length];
         foreach (var a in sys.atlases)
         {
@@ -84,7 +85,7 @@ public sealed class UIRaylibRenderer : IDisposable
         (byte)Math.Clamp((int)(c.r * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.b * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.a * 255f + 0.5f), 0, 255));
 
-    Texture2D TextureOf(UIAtlas atlas)
+    RTexture TextureOf(UIAtlas atlas)
     {
         if (textures.TryGetValue(atlas, out var t)) return t;
         var sw = Stopwatch.StartNew();
