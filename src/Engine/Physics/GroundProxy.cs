@@ -82,11 +82,23 @@ internal sealed class GroundProxy : IDynamicTreeProxy, IRayCastable
                 {
                     var tri = Triangle(i, j, t);
                     if (tri.MinY > box.Max.Y || tri.MaxY < box.Min.Y) continue;
-                    if (!NarrowPhase.MprEpa(tri, shape, data.Orientation, data.Position, out var pA, out var pB, out _, out _)) continue;
+                    if (!NarrowPhase.MprEpa(tri, shape, data.Orientation, data.Position, out var pA, out var pB, out var mprNormal, out _)) continue;
                     var normal = tri.Normal;
+                    // Deep overlaps (the ground raised through a body) can resolve the wrong way; push out along the face instead.
+                    if ((pA - pB) * normal < 0f || MathF.Abs(mprNormal * normal) < 0.5f) DeepContact(tri, normal, shape, data.Orientation, data.Position, out pA, out pB);
                     ulong id = firstId + (ulong)((j * cellsX + i) * 2 + t);
                     world.RegisterContact(shape.ShapeId, id, world.NullBody, shape.RigidBody, pA, pB, normal);
                 }
+    }
+
+    static void DeepContact(in TriSupport tri, JVector normal, RigidBodyShape shape, in JQuaternion q, in JVector pos, out JVector pA, out JVector pB)
+    {
+        var qn = (System.Numerics.Quaternion)q;
+        var local = (JVector)System.Numerics.Vector3.Transform(-(System.Numerics.Vector3)normal, System.Numerics.Quaternion.Conjugate(qn));
+        shape.SupportMap(local, out var deepest);
+        pB = pos + (JVector)System.Numerics.Vector3.Transform(deepest, qn);
+        tri.GetCenter(out var c);
+        pA = pB + normal * ((c - pB) * normal);
     }
 
     /// <summary>Whether a shape at a pose overlaps the ground surface (triggers).</summary>

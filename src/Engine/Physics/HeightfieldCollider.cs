@@ -159,6 +159,6 @@ public sealed partial class HeightfieldCollider : Collider
         dirtyX1 = dirtyZ1 = -1;
         var b = new Bounds();
         b.SetMinMax(min, max);
-        world!.WakeBodiesIn(b);
+        world!.WakeBodiesIn(b, proxy);
     }
 }

@@ -132,8 +132,13 @@ public sealed partial class PhysicsWorld
         return overlapHits.ToArray();
     }
 
-    /// <summary>Wakes every body with a shape in the box (ground edits, moved statics).</summary>
-    internal void WakeBodiesIn(Bounds b)
+    readonly List<Arbiter> staleArbiters = new();
+
+    /// <summary>
+    /// Wakes every body with a shape in the box (ground edits, moved statics). With <paramref name="ground"/>,
+    /// its cached contacts go too: they hold world points of the old surface and would keep a body floating.
+    /// </summary>
+    internal void WakeBodiesIn(Bounds b, GroundProxy? ground = null)
     {
         queryHits.Clear();
         world.DynamicTree.Query(queryHits, new JBoundingBox(b.min, b.max));
@@ -142,8 +147,16 @@ public sealed partial class PhysicsWorld
             if (p is not RigidBodyShape s || s.RigidBody is not { } rb || rb.MotionType == MotionType.Static) continue;
             if (rb.Tag is Rigidbody owner) owner.quietTime = 0f;
             if (!rb.IsActive) rb.SetActivationState(true);
+            if (ground is null) continue;
+            foreach (var arb in rb.Contacts)
+            {
+                ref var cd = ref arb.Handle.Data;
+                if (ground.OwnsId(cd.Key.Key1) || ground.OwnsId(cd.Key.Key2)) staleArbiters.Add(arb);
+            }
         }
         queryHits.Clear();
+        foreach (var arb in staleArbiters) world.Remove(arb);
+        staleArbiters.Clear();
     }
 
     bool HitsTriggers(QueryTriggerInteraction t) => t switch

@@ -173,6 +173,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         for (int i = 0; i < grounds.Count; i++) grounds[i].WakeEdited();
 
         for (int i = 0; i < wheels.Count; i++) wheels[i].Simulate(dt);
+        for (int i = 0; i < joints.Count; i++) joints[i].Drive(dt);
         for (int i = 0; i < bodies.Count; i++) bodies[i].ApplyPending(dt);
 
         world.Step(dt, false);

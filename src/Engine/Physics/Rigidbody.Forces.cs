@@ -95,6 +95,14 @@ public sealed partial class Rigidbody
         kinematicMoving = true;
     }
 
+    /// <summary>An angular impulse in N·m·s from a joint drive; wakes the body.</summary>
+    internal void AddAngularImpulse(Vector3 l)
+    {
+        if (body is null || kinematic || !Finite(l)) return;
+        angularImpulse += l;
+        body.SetActivationState(true);
+    }
+
     /// <summary>Just before the step: gathered impulses become velocity changes.</summary>
     internal void ApplyPending(float dt)
     {
