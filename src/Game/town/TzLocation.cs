@@ -11,6 +11,28 @@ public class TzLocation : Behaviour
 
     public string getName() => string.IsNullOrEmpty(locationName) ? gameObject.name : locationName;
 
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var id = vehicleIdOf(other);
+        if (id.Length > 0) vehicleEntered(id);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        var id = vehicleIdOf(other);
+        if (id.Length > 0 && vehicleIds.Contains(id)) vehicleExited(id);
+    }
+
+    /// <summary>The id of the vehicle whose body the collider belongs to, or empty.</summary>
+    static string vehicleIdOf(Collider other)
+    {
+        if (other == null) return "";
+        var body = other.attachedRigidbody;
+        if (body == null) return "";
+        var vehicle = body!.GetComponent<TzVehicle>();
+        return vehicle == null ? "" : vehicle!.vehicleID ?? "";
+    }
+
     /// <summary>A vehicle or trailer with this id came in.</summary>
     public void vehicleEntered(string vehicleId)
     {
