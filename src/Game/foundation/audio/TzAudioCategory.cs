@@ -1,0 +1,4 @@
+namespace Brumhall.Game;
+
+/// <summary>Catalogue groups of the named clips.</summary>
+public enum TzAudioCategory { None, Vehicle, Component, Ambient }

@@ -1,0 +1,4 @@
+namespace Brumhall.Game;
+
+/// <summary>The three volume channels.</summary>
+public enum TzAudioType { Music, SFX, Speech }
