@@ -1,0 +1,93 @@
+using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
+
+namespace Brumhall.Game.Tests.Record;
+
+[Collection(StaticsCollection.Name)]
+public sealed class VehicleNoticeTests
+{
+    static void AddVehicle(string id, int price)
+    {
+        var v = new GameObject(id).AddComponent<TzVehicle>();
+        v.vehicleID = id;
+        v.vehicleData.vehicleName = id + "Name";
+        v.vehicleData.vehiclePrice = price;
+        TzVehicleManager.vehicleList[id] = v;
+    }
+
+    static RecordGame Game(int money, params (string id, int price)[] vehicles)
+    {
+        var g = new RecordGame(money);
+        TzTextManager.textEntries["vehicleAvailable"] = new() { ["en"] = "Now affordable:" };
+        TzTextManager.textEntries["vehiclesAvailable"] = new() { ["en"] = "New vehicles are affordable." };
+        foreach (var (id, price) in vehicles)
+        {
+            TzTextManager.textEntries[id + "Name"] = new() { ["en"] = id.ToUpperInvariant() };
+            AddVehicle(id, price);
+        }
+        // As if the last notice was long ago.
+        g.player.lastVehicleAvailableMessage = -1000f;
+        return g;
+    }
+
+    [Fact]
+    public void OneAffordableVehicleIsNamedAMinuteAfterTheGain()
+    {
+        using var g = Game(0, ("roller", 900), ("crane", 50000));
+        TzPlayerManager.addPlayerMoney(1000, false, "", false);
+        g.host.Simulate(59f);
+        Assert.Empty(g.messages);
+        g.host.Simulate(2f);
+        var m = Assert.Single(g.messages);
+        Assert.Equal(("Now affordable: ROLLER", 5f, -7), m);
+    }
+
+    [Fact]
+    public void SeveralAffordableVehiclesGiveTheGeneralText()
+    {
+        using var g = Game(0, ("roller", 900), ("crane", 1000));
+        TzPlayerManager.addPlayerMoney(1000, false, "", false);
+        g.host.Simulate(61f);
+        Assert.Equal("New vehicles are affordable.", Assert.Single(g.messages).text);
+    }
+
+    [Fact]
+    public void MoneySpentDuringTheDelayShowsNothing_AndTheNextGainMayScheduleAgain()
+    {
+        using var g = Game(0, ("roller", 900));
+        TzPlayerManager.addPlayerMoney(1000, false, "", false);
+        g.host.Simulate(10f);
+        TzPlayerManager.addPlayerMoney(-500, false, "", false);
+        g.host.Simulate(55f);
+        Assert.Empty(g.messages);
+        TzPlayerManager.addPlayerMoney(1000, false, "", false);
+        g.host.Simulate(61f);
+        Assert.Single(g.messages);
+    }
+
+    [Fact]
+    public void GainsInQuickSuccessionLeaveOneNoticeWaiting_AndNoneFollowsWithinTenMinutes()
+    {
+        using var g = Game(0, ("roller", 900));
+        for (int i = 0; i < 50; i++)
+        {
+            TzPlayerManager.addPlayerMoney(100, false, "", false);
+            g.host.Tick();
+        }
+        g.host.Simulate(70f);
+        Assert.Single(g.messages);
+        TzPlayerManager.addPlayerMoney(100, false, "", false);
+        g.host.Simulate(70f);
+        Assert.Single(g.messages);
+    }
+
+    [Fact]
+    public void NoNoticeInTheFirstTenMinutesOfARun()
+    {
+        using var g = Game(0, ("roller", 900));
+        g.player.lastVehicleAvailableMessage = 0f;
+        TzPlayerManager.addPlayerMoney(1000, false, "", false);
+        g.host.Simulate(61f);
+        Assert.Empty(g.messages);
+    }
+}
