@@ -17,6 +17,7 @@ public partial class TzDiggingTerrain
     public override void onRestore()
     {
         if (!saves) return;
+        loadedFrom = TzProfileManager.currentProfile;
         loadedPosition = hasParameter(restorableObjectId) ? GetParameter<float[]>(restorableObjectId) : null;
         var progressKey = _storedProgressStr + restorableObjectId;
         storedProgress = hasParameter(progressKey) ? GetParameter<bool[]>(progressKey) : null;

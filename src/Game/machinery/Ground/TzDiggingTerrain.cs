@@ -29,6 +29,8 @@ public partial class TzDiggingTerrain : TzRestorableObject
 
     /// <summary>Index of this tile's first record in the ground's vertex list.</summary>
     internal int firstVertex;
+    /// <summary>The profile whose saved values <see cref="loadedPosition"/> came from.</summary>
+    TzProfile? loadedFrom;
     internal bool verticesDirty, normalsDirty, colorsDirty, colliderDirty, pending;
 
     public int vertexCount => vertices.Length;
@@ -46,6 +48,13 @@ public partial class TzDiggingTerrain : TzRestorableObject
         createMesh();
         markAll();
         registerObject();
+        // Heights read from another profile must not show in this one.
+        if (!ReferenceEquals(loadedFrom, TzProfileManager.currentProfile))
+        {
+            loadedPosition = null;
+            storedProgress = null;
+            loadedFrom = null;
+        }
     }
 
     /// <summary>Engine normals of the tile, then the seam vertices take the mean of their neighbours' normals so seams shade smoothly.</summary>

@@ -81,7 +81,12 @@ public partial class TzDiggingTerrainParent : Behaviour
         if (profileHandler != null) TzEventManager.unsubscribeEvent(profileLoadedEventName, profileHandler);
     }
 
-    void onProfileLoaded(TzEventParameter p) => runStartSequence();
+    void onProfileLoaded(TzEventParameter p)
+    {
+        // Another profile brings its own baseline (or none); the tiles restore it as they register.
+        startTargetPosition = 0;
+        runStartSequence();
+    }
 
     /// <summary>Subscribes the reset when asked to and (re)starts the load routine.</summary>
     public void runStartSequence()
