@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brumhall.Content;
+using Brumhall.Engine;
+using Brumhall.Engine.Raylib;
+
+namespace Brumhall.Bench;
+
+/// <summary>
+/// The test scene, headless (deterministic steps) or in the window (real time, no frame cap): per-phase frame times,
+/// frames per second in the window, and bytes allocated per frame in the steady state.
+/// </summary>
+public sealed class TestSceneScenario : IBenchScenario
+{
+    const int WarmUpFrames = 120;
+    const int MeasuredFrames = 600;
+
+    public string name => "test-scene";
+
+    public int Run(BenchArgs args)
+    {
+        IBackend backend;
+        if (args.window)
+        {
+            var window = RaylibBackend.TryOpen(1280, 800, "Brumhall bench", out var why);
+            if (window is null) { Console.Error.WriteLine($"bench: can't open the window: {why}"); return 1; }
+            window.limitFrameRate = false;
+            backend = window;
+        }
+        else backend = new NullBackend();
+
+        var root = Path.Combine(Path.GetTempPath(), "brumhall-bench-" + Guid.NewGuid().ToString("N"));
+        using var host = new EngineHost(new EngineHostOptions
+        {
+            paths = AppPaths.ForTests(root),
+            backend = backend,
+            deterministic = !args.window,
+            echoLogToConsole = false,
+        });
+        ContentScenes.RegisterAll();
+        SceneManager.LoadNow("TestScene");
+        host.Tick(WarmUpFrames);
+
+        var phases = new double[5][];
+        for (int i = 0; i < phases.Length; i++) phases[i] = new double[MeasuredFrames];
+        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int f = 0; f < MeasuredFrames; f++)
+        {
+            host.RunFrame();
+            var t = host.timings;
+            phases[0][f] = t.physicsMs;
+            phases[1][f] = t.updateMs;
+            phases[2][f] = t.lateMs;
+            phases[3][f] = t.drawMs;
+            phases[4][f] = t.totalMs;
+        }
+        double seconds = clock.Elapsed.TotalSeconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+
+        string[] names = ["physics", "update", "late", "draw", "frame"];
+        for (int p = 0; p < names.Length; p++)
+        {
+            Array.Sort(phases[p]);
+            Print($"{names[p]}_median_ms", Percentile(phases[p], 0.5));
+            Print($"{names[p]}_p95_ms", Percentile(phases[p], 0.95));
+            Print($"{names[p]}_max_ms", phases[p][^1]);
+        }
+        if (args.window) Print("fps", MeasuredFrames / seconds);
+        if (backend is RaylibBackend rb)
+        {
+            Console.WriteLine($"surfaces_drawn: {rb.drawnSurfaces}");
+            Console.WriteLine($"renderers_culled: {rb.culledRenderers}");
+        }
+        Console.WriteLine($"objects: {host.objectCount}");
+        Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
+        try { Directory.Delete(root, true); } catch (IOException) { }
+        return 0;
+    }
+
+    static double Percentile(double[] sorted, double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    static void Print(string key, double value) => Console.WriteLine($"{key}: {value.ToString("0.000", CultureInfo.InvariantCulture)}");
+}
