@@ -186,7 +186,7 @@ public sealed partial class MeshBuilder
         for (int x = 0; x <= cellsX; x++)
         {
             float u = x / (float)cellsX, v = z / (float)cellsZ;
-            var p = center + new Vector3((u - 0.5f) * size.X, 0f, (v - 0.5f) * size.Y);
+            var p = center + new Vector3(x * size.X / cellsX - size.X * 0.5f, 0f, z * size.Y / cellsZ - size.Y * 0.5f);
             AddVertex(p, Vector3.UnitY, color, new Vector2(u, v));
         }
         int row = cellsX + 1;
