@@ -1,0 +1,98 @@
+namespace Brumhall.Smoke.Tests;
+
+/// <summary>The built game end to end: the window under a display, headless runs, refusals.</summary>
+public sealed class GameRunTests
+{
+    [DisplayFact]
+    public void WindowScreenshotShowsTheLitTestScene()
+    {
+        var dir = GameProcess.TempDir();
+        var shot = Path.Combine(dir, "shot.png");
+        var r = GameProcess.Run(["--scene", "TestScene", "--frames", "60", "--screenshot", shot, "--data-dir", dir]);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}: {r.stderr}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((1280, 800), (png.width, png.height));
+
+        // Real drawing: many colours, no single colour covering nearly everything, opaque.
+        var counts = new Dictionary<int, int>();
+        for (int y = 0; y < png.height; y += 4)
+        for (int x = 0; x < png.width; x += 4)
+        {
+            var (cr, cg, cb, ca) = png.Pixel(x, y);
+            Assert.Equal(255, ca);
+            int key = (cr >> 3) << 10 | (cg >> 3) << 5 | (cb >> 3);
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        int total = counts.Values.Sum();
+        Assert.True(counts.Count > 40, $"only {counts.Count} colours: not a drawn scene");
+        Assert.True(counts.Values.Max() < total * 0.6, "one colour covers most of the picture");
+
+        // The sky above, green ground below, the red box right of centre (+x is right when looking along +z).
+        var sky = png.Pixel(640, 20);
+        var ground = png.Pixel(60, 760);
+        Assert.True(sky.b > sky.r && sky.b > 150, $"sky {sky}");
+        Assert.True(ground.g > ground.r && ground.g > ground.b, $"ground {ground}");
+        int redRight = 0, redLeft = 0;
+        for (int y = 300; y < 560; y += 2)
+        for (int x = 0; x < png.width; x += 2)
+        {
+            var (pr, pg, pb, _) = png.Pixel(x, y);
+            if (pr > 120 && pg < 70 && pb < 70) { if (x > 640) redRight++; else redLeft++; }
+        }
+        Assert.True(redRight > 200 && redLeft == 0, $"red pixels right {redRight}, left {redLeft}");
+        Assert.True(File.Exists(Path.Combine(dir, "brumhall.log")));
+    }
+
+    [Fact]
+    public void HeadlessRunOfThreeHundredFramesExitsCleanlyAndLogsIntoTheDataDir()
+    {
+        var dir = GameProcess.TempDir();
+        var r = GameProcess.Run(["--headless", "--frames", "300", "--data-dir", dir]);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}: {r.stderr}");
+        var log = File.ReadAllText(Path.Combine(dir, "brumhall.log"));
+        Assert.Contains("SceneManager: loaded scene", log);
+        Assert.Contains("Program: stopped after 300 frames", log);
+    }
+
+    [Fact]
+    public void ScriptedRunDumpsTheSceneAndABadLineFailsTheRun()
+    {
+        var dir = GameProcess.TempDir();
+        var dump = Path.Combine(dir, "scene.json");
+        var good = Path.Combine(dir, "good.txt");
+        File.WriteAllText(good, $"frames 5\nkey tap W\ndump {dump}\nquit\n");
+        var r = GameProcess.Run(["--headless", "--scene", "TestScene", "--script", good, "--data-dir", dir]);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}: {r.stderr}");
+        var json = File.ReadAllText(dump);
+        Assert.Contains("\"path\": \"Main Camera\"", json);
+        Assert.Contains("\"Windmill/Rotor\"", json);
+
+        var bad = Path.Combine(dir, "bad.txt");
+        File.WriteAllText(bad, "frames 2\nwobble\n");
+        var rb = GameProcess.Run(["--headless", "--script", bad, "--data-dir", dir]);
+        Assert.NotEqual(0, rb.exitCode);
+        Assert.Contains("line 2: unknown command wobble", rb.stderr);
+    }
+
+    [Fact]
+    public void WindowRefusesToOpenWithoutADisplayAndSaysSo()
+    {
+        var dir = GameProcess.TempDir();
+        var r = GameProcess.Run(["--frames", "5", "--data-dir", dir], psi =>
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        });
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("no display", r.stderr);
+    }
+
+    [Fact]
+    public void BadOptionsAreRefusedWithTheUsage()
+    {
+        var r = GameProcess.Run(["--frames", "many"]);
+        Assert.Equal(2, r.exitCode);
+        Assert.Contains("--frames", r.stderr);
+        Assert.Contains("usage:", r.stderr);
+    }
+}
