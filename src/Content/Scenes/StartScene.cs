@@ -1,4 +1,5 @@
 using Brumhall.Engine;
+using Brumhall.Engine.UI;
 using Brumhall.Game;
 
 namespace Brumhall.Content;
@@ -31,7 +32,9 @@ public sealed class StartScene : ISceneDefinition
         admin.CreateChild("EventManager").AddComponent<TzEventManager>();
         var input = admin.CreateChild("InputManager").AddComponent<TzInputManager>();
         input.inputGroups = StartSceneInputs.Groups();
+        var uiRoot = InterfaceRoot.build(admin.transform);
         var loading = admin.CreateChild("LoadingScreen").AddComponent<TzLoadingScreen>();
         loading.fadeSpeed = 2f;
+        loading.loadingScreenPanel = TzUILoadingScreenAtlas.build(uiRoot, InterfaceRoot.LOADING_SCREEN_DEPTH);
     }
 }
