@@ -21,7 +21,9 @@ public class TzMapMarker : Behaviour
     public void init()
     {
         jumpAreas = GetComponentsInChildren<TzTriggerArea>(false);
-        if (TzMapManager.instance != null) TzMapManager.instance!.addMapMarker(markerId, this);
+        var map = TzMapManager.instance;
+        if (map == null || TzMapManager.getMapMarker(markerId) == this) return;
+        map!.addMapMarker(markerId, this);
     }
 
     /// <summary>Takes a free slot for the vehicle (trailer slots only when a trailer comes along) and returns where to stand, or none.</summary>

@@ -44,6 +44,7 @@ public sealed class RecordingServices : TzVehicleServices
     public override bool getInputDown(string inputId) => down.Contains(inputId);
     public override float getAnalogInput(string inputId) => analog.TryGetValue(inputId, out var v) ? v : held.Contains(inputId) ? 1f : 0.5f;
     public override bool isMobile() => mobile;
+    public override string getText(string textId) => textId;
     public override bool getAccelerometer() => accelerometer;
     public override Vector3 getAcceleration() => acceleration;
 }
@@ -78,6 +79,10 @@ public sealed class VehicleWorld : IDisposable
     public VehicleWorld()
     {
         host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-vehicles-" + Guid.NewGuid().ToString("N")));
+        // Managers of an earlier test's host are gone with it.
+        TzMapManager.instance = null;
+        TzCameraManager.instance = null;
+        TzProfileManager.currentProfile = null;
         previous = TzVehicleServices.current;
         TzVehicleServices.current = services;
         manager = new GameObject("VehicleManager").AddComponent<TzVehicleManager>();
@@ -102,11 +107,67 @@ public sealed class VehicleWorld : IDisposable
         return v;
     }
 
+    /// <summary>A catalogue template: a vehicle with a control and a 3 × 3 × 6 m outline on a child object.</summary>
+    public TzVehicle template(string id, bool unlocked = false, int price = 1000, Vector3? start = null)
+    {
+        var go = GameObject.CreateTemplate(id);
+        var v = go.AddComponent<TzVehicle>();
+        v.vehicleID = id;
+        v.unlockedFromStart = unlocked;
+        v.vehicleData.vehiclePrice = price;
+        v.vehicleData.vehicleName = id + "Name";
+        v.startPosition = start ?? new Vector3(100f, 0f, 0f);
+        var control = go.AddComponent<TzVehicleControl>();
+        control.functionGroup = "drive";
+        var outline = go.CreateChild("VehicleTrigger").AddComponent<BoxCollider>();
+        outline.isTrigger = true;
+        outline.size = new Vector3(3f, 3f, 6f);
+        control.vehicleTrigger = outline;
+        v.vehicleControl = control;
+        return v;
+    }
+
+    /// <summary>The home base marker with slots along x at the given positions.</summary>
+    public TzMapMarker homebase(params float[] slotX)
+    {
+        if (TzMapManager.instance == null) new GameObject("MapManager").AddComponent<TzMapManager>();
+        var go = new GameObject("homebase");
+        var marker = go.AddComponent<TzMapMarker>();
+        marker.markerId = "homebase";
+        marker.markerType = TzMapMarkerType.Homebase;
+        marker.isJumpable = true;
+        marker.freeOfCharge = true;
+        foreach (var x in slotX)
+        {
+            var slot = go.CreateChild("Slot" + x);
+            slot.transform.position = new Vector3(x, 0f, 50f);
+            var box = slot.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = new Vector3(4f, 3f, 8f);
+            slot.AddComponent<TzTriggerArea>();
+        }
+        marker.init();
+        return marker;
+    }
+
+    public static TzProfile profile(params (string id, (string key, string value)[] values)[] objects)
+    {
+        var p = new TzProfile { profileSlot = 0 };
+        foreach (var (id, values) in objects)
+        {
+            var o = new TzRestorableXmlObject { id = id };
+            foreach (var (k, v) in values) o.parameter.Add(new TzRestorableXmlParameter(k, v));
+            p.xmlData.Add(o);
+        }
+        return p;
+    }
+
     public bool logged(string fragment, LogLevel level) => host.log.Contains(fragment, level);
 
     public void Dispose()
     {
         TzVehicleServices.current = previous;
+        TzProfileManager.currentProfile = null;
         host.Dispose();
     }
 }

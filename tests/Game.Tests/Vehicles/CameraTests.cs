@@ -1,0 +1,179 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Vehicles;
+
+[Collection(Foundation.StaticsCollection.Name)]
+public class CameraTests
+{
+    sealed class Rig : IDisposable
+    {
+        public readonly VehicleWorld world = new();
+        public readonly TzCameraManager manager;
+        public readonly TzCamera camera;
+        public readonly List<TzCameraTarget> targets = new();
+
+        public Rig()
+        {
+            var cam = new GameObject("Camera");
+            camera = cam.AddComponent<TzCamera>();
+            var go = new GameObject("CameraManager");
+            manager = go.AddComponent<TzCameraManager>();
+            manager.activeCamera = camera;
+            manager.cutsceneTarget = new GameObject("Cutscene").AddComponent<TzCameraTarget>();
+            manager.cutsceneTarget.cameraType = TzCameraType.CutsceneCamera;
+            manager.init();
+        }
+
+        public TzCameraTarget add(TzCameraType type, string mode, bool isDefault, string name = "")
+        {
+            var t = new GameObject(type.ToString()).AddComponent<TzCameraTarget>();
+            t.cameraType = type;
+            t.vehicleMode = mode;
+            t.defaultTargetForVehicleMode = isDefault;
+            t.cameraName = name;
+            targets.Add(t);
+            return t;
+        }
+
+        public string shown => TzCameraManager.currentCameraTarget == null ? "none" : TzCameraManager.currentCameraTarget!.cameraType.ToString();
+
+        public void Dispose() => world.Dispose();
+    }
+
+    [Fact]
+    public void stepping_forward_wraps_through_the_mode_targets_while_the_counter_runs()
+    {
+        using var rig = new Rig();
+        rig.add(TzCameraType.OrbitCamera, "drive", true);
+        rig.add(TzCameraType.CockpitCamera, "drive", false, "cockpit");
+        rig.add(TzCameraType.StaticCamera, "", false);
+        rig.add(TzCameraType.TopCamera, "drive", false);
+        TzCameraManager.setCameraTargets(rig.targets, "drive");
+        var seen = new List<string> { $"{rig.shown} {rig.manager.curCameraIndex}/{rig.manager.maxCameraIndex}" };
+        for (int k = 0; k < 4; k++)
+        {
+            TzCameraManager.nextCameraTarget();
+            seen.Add($"{rig.shown} {rig.manager.curCameraIndex}/{rig.manager.maxCameraIndex}");
+        }
+        Assert.Equal(["OrbitCamera 1/3", "CockpitCamera 2/3", "StaticCamera 3/3", "TopCamera 1/3", "OrbitCamera 2/3"], seen);
+        Assert.Equal(["2. cockpit|1|1"], rig.world.services.messages);
+    }
+
+    [Fact]
+    public void forward_keeps_a_lone_present_target_and_backward_reselects_it()
+    {
+        using var rig = new Rig();
+        var orbit = rig.add(TzCameraType.OrbitCamera, "drive", true);
+        orbit.orbitCamMaxDistance = 12f;
+        TzCameraManager.setCameraTargets(rig.targets, "drive");
+        rig.camera.curDistance = rig.camera.dstDistance = 4f;
+        TzCameraManager.nextCameraTarget();
+        Assert.Equal(4f, rig.camera.curDistance);
+        TzCameraManager.previousCameraTarget();
+        Assert.Equal(12f, rig.camera.curDistance);
+    }
+
+    [Fact]
+    public void a_mode_without_default_takes_its_first_target_with_a_warning()
+    {
+        using var rig = new Rig();
+        rig.add(TzCameraType.OrbitCamera, "crane", false);
+        rig.add(TzCameraType.CockpitCamera, "drive", false);
+        TzCameraManager.setCameraTargets(rig.targets, "drive");
+        Assert.Equal("CockpitCamera", rig.shown);
+        Assert.True(rig.world.logged("Couldn't find a default cameraTarget for drive", LogLevel.Warning));
+        TzCameraManager.setCameraTargets(new List<TzCameraTarget>(), "drive");
+        Assert.True(rig.world.logged("Couldn't setup camera targets: List is null or contains no targets!", LogLevel.Error));
+    }
+
+    [Fact]
+    public void a_cutscene_holds_the_camera_and_stepping_does_nothing_until_it_ends()
+    {
+        using var rig = new Rig();
+        rig.add(TzCameraType.OrbitCamera, "drive", true);
+        rig.add(TzCameraType.CockpitCamera, "drive", false);
+        TzCameraManager.setCameraTargets(rig.targets, "drive");
+        TzCameraManager.setCutsceneCamera(new Vector3(0, 64, -72), new Vector3(10, 0, 0), false, 50f);
+        Assert.True(TzCameraManager.cutsceneCameraActive);
+        Assert.Equal(new Vector3(0, 64, -72), rig.camera.transform.position);
+        TzCameraManager.nextCameraTarget();
+        Assert.Equal("OrbitCamera", rig.shown);
+        TzCameraManager.updateVehicleMode("drive");
+        Assert.Equal(TzCameraType.CutsceneCamera, rig.camera.cameraType);
+        TzCameraManager.stopCutsceneCamera();
+        Assert.Equal(TzCameraType.OrbitCamera, rig.camera.cameraType);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(10f, 1f)]
+    [InlineData(17.5f, 1.125f)]
+    [InlineData(25f, 1.25f)]
+    [InlineData(-40f, 1.25f)]
+    public void speed_pulls_the_orbit_back_by_up_to_a_quarter(float speed, float factor) =>
+        Assert.Equal(factor, TzCamera.speedZoom(speed), 4);
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-0.5f, 0f, 45f)]
+    [InlineData(0.5f, 0f, -45f)]
+    [InlineData(0.005f, 0f, 0f)]
+    [InlineData(0.02f, 0f, -1.8f)]
+    public void device_tilt_rolls_the_camera_outside_the_dead_zone(float tilt, float before, float after)
+    {
+        var cam = new TzCamera { dstZ = before };
+        cam.setCameraTilt(tilt);
+        Assert.Equal(after, cam.dstZ, 3);
+    }
+
+    [Fact]
+    public void the_orbit_yaw_turns_the_short_way_round()
+    {
+        using var rig = new Rig();
+        var cam = rig.camera;
+        cam.cameraFollow = true;
+        cam.curX = 350f;
+        cam.dstX = 10f;
+        cam.stepOrbit(0.1f);
+        Assert.True(cam.curX > 350f, $"yaw went to {cam.curX}");
+    }
+
+    [Fact]
+    public void the_bezier_runs_from_start_to_end()
+    {
+        var a = new Vector3(0, 64, -72); var b = new Vector3(0, 74, -55); var c = new Vector3(5, 5, 5); var d = new Vector3(1, 2, 3);
+        Assert.Equal(a, TzCameraMovement.CalculateBezierPoint(0f, a, b, c, d));
+        Assert.Equal(d, TzCameraMovement.CalculateBezierPoint(1f, a, b, c, d));
+    }
+
+    sealed class SlowFrames(float delta) : TzVehicleServices
+    {
+        public readonly List<string> fired = new();
+        public override float realDeltaTime() => delta;
+        public override void setGamePaused(bool paused, bool withAudio) => fired.Add(paused ? "pause" : "unpause");
+        public override void fireEvent(string eventName, IReadOnlyDictionary<string, object> parameters) => fired.Add(eventName);
+    }
+
+    [Fact]
+    public void the_intro_flight_advances_even_at_a_low_frame_rate_and_hands_over_in_order()
+    {
+        using var rig = new Rig();
+        rig.add(TzCameraType.OrbitCamera, "drive", true);
+        TzCameraManager.setCameraTargets(rig.targets, "drive");
+        var slow = new SlowFrames(0.5f);
+        TzVehicleServices.current = slow;
+        var flight = new GameObject("Administration").AddComponent<TzCameraMovement>();
+        flight.startPosition = new Vector3(0, 64, -72);
+        flight.startBezier = new Vector3(0, 74, -55);
+        flight.speed = 0.2f;
+        flight.startAnimation(true);
+        Assert.True(TzCameraManager.cutsceneCameraActive);
+        float before = flight.t;
+        Assert.True(flight.setCutsceneCameraMovement());
+        Assert.Equal(before + TzCameraMovement.MAX_STEP * 0.2f, flight.t, 4);
+        for (int k = 0; k < 200 && (flight.start || flight.loadingScreenActive); k++) rig.world.host.Tick(1);
+        Assert.False(TzCameraManager.cutsceneCameraActive);
+        Assert.Equal(["pause", "cameraMovementFinished", "unpause", "gameStarted"], slow.fired);
+    }
+}
