@@ -70,6 +70,19 @@ public sealed class InputManagerTests
         Assert.NotNull(TzInputManager.getInputDefinition("brake"));
     }
 
+    [Theory]
+    [InlineData("leftarrow", KeyCode.LeftArrow)]
+    [InlineData("Joystick1Button3", KeyCode.Joystick1Button3)]
+    [InlineData("NoSuchKey", KeyCode.None)]
+    [InlineData("97", KeyCode.None)]
+    [InlineData("", KeyCode.None)]
+    public void DefaultKeyNamesOfVehiclePartsBecomeTheirDefaultKeys(string name, KeyCode expected)
+    {
+        using var rig = new InputRig();
+        TzInputManager.addInputDefinitions("truck", [new TzInputDefinition { inputDescriptionId = "steerLeft", defaultKeyCodeName = name }]);
+        Assert.Equal(expected, TzInputManager.getInputDefinition("steerLeft")!.getKeyCode());
+    }
+
     [Fact]
     public void HeldKeysDriveTheValues_ButtonsJumpAndAnalogInputsRamp()
     {

@@ -48,6 +48,9 @@ public partial class TzInputDefinition
     {
         if (string.IsNullOrEmpty(inputDescriptionId) || TzInputManager.inputDefinitions.ContainsKey(inputDescriptionId)) return;
         TzInputManager.inputDefinitions[inputDescriptionId] = this;
+        // Vehicle parts name their default keys; on the desktop those names are the keys that drive the input.
+        if (defaultKeyCode == KeyCode.None) defaultKeyCode = convertToKeyCode(defaultKeyCodeName);
+        if (defaultAltKeyCode == KeyCode.None) defaultAltKeyCode = convertToKeyCode(defaultAltKeyCodeName);
         loadStoredBindings();
     }
 
