@@ -131,15 +131,22 @@ public sealed class GroundEditTests
     }
 
     [Fact]
-    public void ColliderTakesTheTileHeightsAtThePush()
+    public void MeshAndColliderTakeTheTileOncePerPushHoweverManyEdits()
     {
         using var game = new TestGame();
         var g = Make(1, 1);
+        g.pushChangedTiles();
+        var mesh = g.children[0].mesh!;
+        int before = mesh.dataVersion;
         int idx = Local(4, 6);
-        g.changeHeight(idx, -0.4f, -3, 2, true);
+        for (int k = 0; k < 4; k++) g.changeHeight(idx, -0.1f, -3, 2, true);
+        Assert.Equal(before, mesh.dataVersion);
         g.updateChangedChildrenVertices();
         g.updateChangedChildrenCollider(-1);
         g.pushChangedTiles();
+        Assert.Equal(before + 1, mesh.dataVersion);
+        Assert.Equal(-0.4f, mesh.vertices[idx].Y, 5);
+        Assert.NotEqual(mesh.colors[idx], mesh.colors[Local(8, 8)]);
         var collider = g.children[0].meshCollider!;
         Assert.Equal(-0.4f, collider.GetHeight(4, 6), 5);
         Assert.Equal(0f, collider.GetHeight(5, 6));

@@ -42,6 +42,8 @@ public partial class TzDiggingTerrainParent : Behaviour
     public bool start;
     public bool resetOnMissionStart;
     public float starttime;
+    /// <summary>Material of every tile; a plain vertex-coloured one is made when the scene gives none.</summary>
+    public Material? groundMaterial;
 
     internal int normalStamp;
     /// <summary>Tiles with something to push to their mesh or collider this frame.</summary>
@@ -54,6 +56,7 @@ public partial class TzDiggingTerrainParent : Behaviour
 
     protected override void Awake()
     {
+        if (groundMaterial == null) groundMaterial = new Material(Shader.standard, name + " ground") { useVertexColors = true };
         resetHandler = resetDiggingTerrainMissionStart;
         profileHandler = onProfileLoaded;
         if (enabled) findChildren();
