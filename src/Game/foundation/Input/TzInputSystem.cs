@@ -18,6 +18,7 @@ public sealed class TzInputSystem : EngineSystem
     public const float TiltSpeed = 2.5f;
 
     readonly Dictionary<TzInputDefinition, bool> driven = new(ReferenceEqualityComparer.Instance);
+    Dictionary<string, TzInputDefinition>? drivenRegistry;
     float tilt;
 
     public override void EarlyUpdate()
@@ -41,6 +42,12 @@ public sealed class TzInputSystem : EngineSystem
     /// </summary>
     void driveValues(float dt)
     {
+        if (!ReferenceEquals(drivenRegistry, TzInputManager.inputDefinitions))
+        {
+            // A new manager started a new registry; forget the definitions of the old one.
+            driven.Clear();
+            drivenRegistry = TzInputManager.inputDefinitions;
+        }
         foreach (var d in TzInputManager.inputDefinitions.Values)
         {
             float press = d.boundPress();

@@ -66,6 +66,12 @@ public static partial class TzProfileManager
         if (TzAdministration.gameStarted && currentProfile != null) currentProfile.storeData();
         var path = getFilename(profile);
         if (path == null) return;
+        if (string.IsNullOrEmpty(TzSystemSettings.getSavegamePath()))
+        {
+            // Without a save folder the name would be relative to wherever the game was started from.
+            Log.Error("TzProfileManager: no save folder, the profile is not written");
+            return;
+        }
         if (TzSystemSettings.isDebug) writePlain(path, profile);
         else TzCryptoProvider.safeEncryptAndSerialize(path, profile);
     }
