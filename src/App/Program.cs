@@ -26,6 +26,7 @@ public static class Program
                 Console.Error.WriteLine($"Brumhall: can't open the window: {why}");
                 return 1;
             }
+            window.AddOverlay(new UiOverlay());
             backend = window;
         }
         using var host = new EngineHost(new EngineHostOptions

@@ -186,6 +186,13 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput
     {
         if (disposed) return;
         disposed = true;
+        // Overlays hold GPU resources (textures, fonts): free them while the window still exists.
+        foreach (var o in overlays)
+        {
+            try { (o as IDisposable)?.Dispose(); }
+            catch (Exception e) { Log.Exception(e, $"RaylibBackend: disposing overlay {o.GetType().Name}"); }
+        }
+        overlays.Clear();
         audio.Dispose();
         scene.Dispose();
         if (target.Id > 0) UnloadRenderTexture(target);
