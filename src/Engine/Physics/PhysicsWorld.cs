@@ -33,9 +33,10 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     /// <summary>Whether ray casts and overlap queries report trigger colliders unless told otherwise.</summary>
     public bool queriesHitTriggers;
-    /// <summary>Steps run so far; the mean step time of the last one in milliseconds (benchmarks read them).</summary>
+    /// <summary>Steps run so far and the time they took in milliseconds (benchmarks read them).</summary>
     public int stepCount { get; private set; }
     public double lastStepMs { get; private set; }
+    public double totalStepMs { get; private set; }
     public float fixedDeltaTime { get; private set; } = 0.02f;
 
     public PhysicsWorld()
@@ -89,6 +90,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         a is >= 0 and < 32 && b is >= 0 and < 32 && (layerCollides[a] & (1u << b)) == 0;
 
     internal bool LayersCollide(int a, int b) => (layerCollides[a] & (1u << b)) != 0;
+
+    /// <summary>The mask of layers that collide with <paramref name="layer"/>.</summary>
+    internal uint CollidesWithMask(int layer) => layerCollides[layer & 31];
 
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
@@ -172,7 +176,10 @@ public sealed partial class PhysicsWorld : EngineSystem
         for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].SyncStatic();
         for (int i = 0; i < grounds.Count; i++) grounds[i].WakeEdited();
 
+        for (int i = 0; i < bodies.Count; i++) { bodies[i].groundedWheels = 0; bodies[i].wheelDriving = false; }
+        for (int i = 0; i < wheels.Count; i++) wheels[i].Cast(dt);
         for (int i = 0; i < wheels.Count; i++) wheels[i].Simulate(dt);
+        for (int i = 0; i < wheels.Count; i++) wheels[i].Apply();
         for (int i = 0; i < joints.Count; i++) joints[i].Drive(dt);
         for (int i = 0; i < bodies.Count; i++) bodies[i].ApplyPending(dt);
 
@@ -181,12 +188,13 @@ public sealed partial class PhysicsWorld : EngineSystem
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncOut(dt);
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterSync();
         for (int i = 0; i < wheels.Count; i++) wheels[i].AfterStep(dt);
-
-        stepCount++;
-        lastStepMs = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
+        for (int i = 0; i < bodies.Count; i++) if (bodies[i].wheelCount > 0) bodies[i].VehicleSleep(dt);
 
         triggerTracker.Update();
         contactTracker.Update();
+        stepCount++;
+        lastStepMs = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
+        totalStepMs += lastStepMs;
     }
 
     public override void PreRender()

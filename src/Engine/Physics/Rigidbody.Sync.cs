@@ -11,6 +11,8 @@ public sealed partial class Rigidbody
     [NonSerialized] internal PhysicsWorld? world;
     [NonSerialized] internal readonly List<Collider> colliders = new();
     [NonSerialized] internal int wheelCount;
+    [NonSerialized] internal int groundedWheels;
+    [NonSerialized] internal bool wheelDriving;
     [NonSerialized] int lastVersion = -1;
     [NonSerialized] Vector3 prevPos, curPos;
     [NonSerialized] Quaternion prevRot = Quaternion.Identity, curRot = Quaternion.Identity;
@@ -211,6 +213,23 @@ public sealed partial class Rigidbody
             transform.SetPositionAndRotation(curPos, curRot);
         else return;
         AfterSync();
+    }
+
+    /// <summary>
+    /// Vehicles manage their own sleep: their wheels push every step, which keeps Jitter2's timer from running.
+    /// Undriven and still (below 0.05 m/s and rad/s) for a second, the body and what rests on it fall asleep.
+    /// </summary>
+    internal void VehicleSleep(float dt)
+    {
+        if (body is null || kinematic || !body.IsActive) return;
+        const float still = 0.05f * 0.05f;
+        bool quiet = !wheelDriving && ((Vector3)body.Velocity).LengthSquared() < still && ((Vector3)body.AngularVelocity).LengthSquared() < still;
+        quietTime = quiet ? quietTime + dt : 0f;
+        if (quietTime >= 1f)
+        {
+            quietTime = 0f;
+            Sleep();
+        }
     }
 
     internal void MarkKinematicMoving() => kinematicMoving = true;
