@@ -9,7 +9,7 @@ namespace Brumhall.Engine.Raylib;
 /// size and shows it; reads keyboard, mouse and gamepad; plays sound. Open it with <see cref="TryOpen"/>, which
 /// refuses when there is no display (opening a window without one ends the process).
 /// </summary>
-public sealed partial class RaylibBackend : IBackend, IAudioOutput
+public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayModes
 {
     readonly SceneRenderer scene;
     readonly RaylibAudio audio;
@@ -152,6 +152,24 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput
         if (disposed) return;
         if (fullScreenWanted != IsWindowFullscreen()) ToggleFullscreen();
         if (!fullScreenWanted) SetWindowSize(Math.Max(320, w), Math.Max(200, h));
+    }
+
+    public Resolution displayResolution
+    {
+        get
+        {
+            int m = GetCurrentMonitor();
+            return new Resolution(GetMonitorWidth(m), GetMonitorHeight(m), Math.Max(1, GetMonitorRefreshRate(m)));
+        }
+    }
+
+    public Resolution[] supportedResolutions
+    {
+        get
+        {
+            var d = displayResolution;
+            return Resolution.Supported(d.width, d.height, d.refreshRate);
+        }
     }
 
     public void SetFullScreen(bool value)

@@ -35,4 +35,8 @@ public static class Screen
     public static float dpi => 96f;
     public static int sleepTimeout { get; set; }
     public static void SetResolution(int w, int h, bool fullscreen) => H.backend.SetResolution(w, h, fullscreen);
+    /// <summary>The modes the display offers (common modes when the backend cannot tell).</summary>
+    public static Resolution[] resolutions => H.backend is IDisplayModes d ? d.supportedResolutions : Resolution.Supported(0, 0);
+    /// <summary>The display's own mode (the window's size when the backend cannot tell).</summary>
+    public static Resolution currentResolution => H.backend is IDisplayModes d ? d.displayResolution : new Resolution(width, height);
 }
