@@ -39,6 +39,7 @@ public static class UIShapeRasterizer
                     float soft = MathF.Max(shape.softness, 0.5f);
                     float cov = Math.Clamp(0.5f - d / soft, 0f, 1f);
                     if (cov <= 0f) continue;
+                    if (shape.erase) { px[((s.y + y) * stride + s.x + x) * 4 + 3] *= 1f - cov; continue; }
                     var c = ColourAt(shape, p);
                     Blend(px, ((s.y + y) * stride + s.x + x) * 4, c, cov);
                 }

@@ -76,6 +76,8 @@ public sealed class InputState
     public Touch GetTouch(int i) => touches[i];
 
     bool mouseTouchHeld, mouseTouchOwned;
+    /// <summary>The touch list holds only the mouse's own touch 0 (the UI reads the mouse directly then).</summary>
+    internal bool touchesAreMouse => mouseTouchOwned;
     Vector2 mouseTouchLast;
 
     /// <summary>The mouse as touch 0: began on press, moved or stationary while held, ended on release. Runs once per frame after input is read.</summary>

@@ -13,14 +13,14 @@ public sealed class UICamera : Behaviour
     /// <summary>Looks into the screen.</summary>
     public Vector3 forward => Vector3.UnitZ;
 
-    /// <summary>Screen pixels (origin top-left, y down) to a world point on the UI plane.</summary>
+    /// <summary>Screen pixels (origin bottom-left, y up) to a world point on the UI plane.</summary>
     public Vector3 ScreenToWorldPoint(Vector2 screen)
     {
         var ui = UISystem.current.ScreenToUI(screen);
         return transform.TransformPoint(new Vector3(ui, 0f));
     }
 
-    /// <summary>A world point to screen pixels (origin top-left, y down).</summary>
+    /// <summary>A world point to screen pixels (origin bottom-left, y up).</summary>
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
         var local = transform.InverseTransformPoint(world);

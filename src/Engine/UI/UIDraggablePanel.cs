@@ -25,10 +25,11 @@ public sealed partial class UIDraggablePanel : Behaviour, IUIPressHandler, IUIDr
     [NonSerialized] int pressCount;
     [NonSerialized] Vector3 velocity;
     [NonSerialized] Vector3 momentum;
+    [NonSerialized] bool movedWhilePressed;
 
     /// <summary>Raised after every move of the panel (drag, momentum, spring, code).</summary>
     public Action<UIDraggablePanel>? onPositionUpdated;
-    /// <summary>Raised when the last pointer dragging the panel is released.</summary>
+    /// <summary>Raised when the last pointer that dragged the panel is released (not after a plain press).</summary>
     public Action<UIDraggablePanel>? onDragFinished;
 
     public UIPanel? panel => panelRef != null ? panelRef : panelRef = GetComponent<UIPanel>();
@@ -51,6 +52,7 @@ public sealed partial class UIDraggablePanel : Behaviour, IUIPressHandler, IUIDr
         {
             momentum = Vector3.Zero;
             velocity = Vector3.Zero;
+            movedWhilePressed = false;
             var sp = GetComponent<SpringPanel>();
             if (sp != null) sp.enabled = false;
             return;
@@ -58,7 +60,7 @@ public sealed partial class UIDraggablePanel : Behaviour, IUIPressHandler, IUIDr
         momentum = dragEffect == UIDragEffect.None ? Vector3.Zero : velocity * momentumAmount;
         if (restrictWithinPanel && dragEffect != UIDragEffect.Momentum && !Constrained(out _)) momentum = Vector3.Zero;
         if (restrictWithinPanel) RestrictWithinBounds(false);
-        onDragFinished?.Invoke(this);
+        if (movedWhilePressed) onDragFinished?.Invoke(this);
     }
 
     /// <summary>Moves by a pointer delta (UI pixels, y up) along the allowed axes; half as far while outside the bounds.</summary>
@@ -68,6 +70,7 @@ public sealed partial class UIDraggablePanel : Behaviour, IUIPressHandler, IUIDr
         var offset = new Vector3(delta.X * scale.X, delta.Y * scale.Y, 0f);
         if (restrictWithinPanel && dragEffect == UIDragEffect.MomentumAndSpring && !Constrained(out _)) offset *= 0.5f;
         MoveRelative(offset);
+        movedWhilePressed = true;
         float dt = MathF.Max(Time.unscaledDeltaTime, 1e-3f);
         velocity = Vector3.Lerp(velocity, offset / dt, 0.5f);
     }

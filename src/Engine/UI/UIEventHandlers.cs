@@ -9,7 +9,7 @@ namespace Brumhall.Engine.UI;
 public interface IUIPressHandler { void OnPress(bool pressed); }
 /// <summary>Pressed and released on this object without dragging past the threshold.</summary>
 public interface IUIClickHandler { void OnClick(); }
-/// <summary>The pointer pressed on this object moved by <paramref name="delta"/> pixels (screen y down is negative).</summary>
+/// <summary>The pointer pressed on this object moved by <paramref name="delta"/> pixels (x right, y up).</summary>
 public interface IUIDragHandler { void OnDrag(Vector2 delta); }
 /// <summary>The pointer entered (true) or left (false) this object.</summary>
 public interface IUIHoverHandler { void OnHover(bool isOver); }

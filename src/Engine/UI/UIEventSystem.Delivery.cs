@@ -32,8 +32,8 @@ public sealed partial class UIEventSystem
         }
         if (t.dragStarted && t.pressed != null)
         {
-            // Drag deltas are in UI orientation: x right, y up, in pixels.
-            var d = new Vector2(t.delta.X, -t.delta.Y);
+            // Screen and UI share their orientation (x right, y up), so the delta is in UI pixels too.
+            var d = t.delta;
             Deliver(t, t.pressed, go => Send<IUIDragHandler>(go, h => h.OnDrag(d)));
         }
     }

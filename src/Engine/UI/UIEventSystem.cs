@@ -32,7 +32,7 @@ public sealed partial class UIEventSystem
     public int currentTouchID => currentTouch?.id ?? -1;
     /// <summary>The point of the last hit in UI coordinates (origin at the screen centre, y up; z of the hit object).</summary>
     public Vector3 lastHit { get; private set; }
-    /// <summary>Screen pixels of the last pointer that was processed.</summary>
+    /// <summary>Screen pixels (origin bottom-left) of the last pointer that was processed.</summary>
     public Vector2 lastTouchPosition { get; private set; }
     public GameObject? hoveredObject => hovered == null ? null : hovered;
     /// <summary>A pointer is over a UI collider or holding one (game cameras ignore such input).</summary>
@@ -71,7 +71,7 @@ public sealed partial class UIEventSystem
         var input = sys.host.input;
         float now = sys.host.time.realtimeSinceStartup;
         isOverUI = false;
-        if (useTouch && input.touchCount > 0) ProcessTouches(input, now);
+        if (useTouch && input.touchCount > 0 && !input.touchesAreMouse) ProcessTouches(input, now);
         else
         {
             ReleaseStaleTouches();
@@ -88,15 +88,28 @@ public sealed partial class UIEventSystem
         mouseSeen = true;
         t.position = pos;
         lastTouchPosition = pos;
+        var before = t.current;
         t.current = Raycast(pos, out var uiPos);
         t.uiPosition = uiPos;
         isOverUI = t.current != null || t.pressed != null;
+        bool down = input.GetMouseButtonDown(0), up = input.GetMouseButtonUp(0);
 
+        if (down && up && t.isPressed)
+        {
+            // Released and pressed again within one frame: the release belongs where the pointer was.
+            var now2 = t.current;
+            t.current = before;
+            Release(t);
+            t.current = now2;
+            UpdateHover(t.current, Vector2.Zero, now);
+            Press(t, now);
+            return;
+        }
         if (!t.isPressed) UpdateHover(t.current, t.delta, now);
         // Movement before the press of this frame is not part of a drag.
-        if (input.GetMouseButtonDown(0)) Press(t, now);
+        if (down) Press(t, now);
         else if (t.isPressed) Move(t);
-        if (input.GetMouseButtonUp(0) && t.isPressed)
+        if (up && t.isPressed)
         {
             Release(t);
             UpdateHover(t.current, Vector2.Zero, now);

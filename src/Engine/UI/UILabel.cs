@@ -80,7 +80,8 @@ public sealed class UILabel : UIWidget
         var lay = Layout();
         float fs = MathF.Max(fontSize, 1e-3f);
         var r = localRect;
-        float pixelSize = ctx.pixelScale.X * fs;
+        // The label's scale is its font size, so its world scale is the size in screen pixels.
+        float pixelSize = ctx.pixelScale.X;
         if (pixelSize < 1f) return;
         foreach (var g in lay.glyphs)
         {

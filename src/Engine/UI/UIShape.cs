@@ -18,6 +18,8 @@ public sealed record UIShape(UIShapeKind kind, Color color)
     public float softness = 1f;
     public Color? bottomColor;
     public Vector2[] points = [];
+    /// <summary>Cuts the shape out of the layers below instead of painting it (holes).</summary>
+    public bool erase;
 
     public static UIShape Rect(float x, float y, float w, float h, float radius, Color color, Color? bottom = null, float softness = 1f) =>
         new(UIShapeKind.RoundedRect, color) { a = new(x, y), b = new(x + w, y + h), radius = radius, bottomColor = bottom, softness = softness };

@@ -1,8 +1,9 @@
 namespace Brumhall.Engine.UI;
 
 /// <summary>
-/// The toolkit's interface sounds: a volume stored in the settings under "Sound" and a player hook that the audio
-/// layer installs (name of the clip, volume 0..1). Without a player the request is dropped.
+/// The toolkit's interface sounds: a volume stored in the settings under "Sound", played as one-shots of the clip
+/// registered under "Sounds/UI/NAME" through a source that ignores the listener pause (the UI sounds while paused).
+/// A custom player (<see cref="player"/>) replaces that; an unknown clip plays nothing.
 /// </summary>
 public static class UISound
 {
@@ -27,9 +28,30 @@ public static class UISound
         if (string.IsNullOrEmpty(clip)) return;
         float v = volume * scale;
         if (v <= 0.001f) return;
-        var p = UISystem.current.soundPlayer;
-        if (p is null) return;
-        try { p(clip, v); }
+        var sys = UISystem.current;
+        try
+        {
+            if (sys.soundPlayer is { } p) p(clip, v);
+            else PlayClip(sys, clip, v);
+        }
         catch (Exception e) { Log.Exception(e, "UISound: the player failed on " + clip); }
+    }
+
+    public const string ClipFolder = "Sounds/UI/";
+
+    static void PlayClip(UISystem sys, string clip, float v)
+    {
+        var c = sys.host.resources.Load<AudioClip>(ClipFolder + clip);
+        if (c is null) return;
+        if (sys.soundSource == null)
+        {
+            var go = new GameObject("UI Sound");
+            EngineObject.DontDestroyOnLoad(go);
+            var src = go.AddComponent<AudioSource>();
+            src.playOnAwake = false;
+            src.ignoreListenerPause = true;
+            sys.soundSource = src;
+        }
+        sys.soundSource.PlayOneShot(c, v);
     }
 }

@@ -84,6 +84,7 @@ public sealed partial class UISystem
         var best = new DrawKey(pDepth, pOrder, int.MinValue, myOrder);
         bool anyWidget = false;
         int colliderSlot = -1;
+        bool claimed = false;
         Matrix4x4 m = default;
         bool haveMatrix = false;
 
@@ -101,8 +102,11 @@ public sealed partial class UISystem
                 best = anyWidget ? DrawKey.Max(best, key) : key;
                 anyWidget = true;
             }
-            else if (c is UIBoxCollider bc && bc.enabled && colliderSlot < 0)
+            else if (c is UIBoxCollider bc && colliderSlot < 0)
             {
+                // A disabled collider still owns the widgets below it; it only takes no hits.
+                claimed = true;
+                if (!bc.enabled) continue;
                 if (!haveMatrix) { m = t.localToWorldMatrix * rootInverse; haveMatrix = true; }
                 colliderSlot = sortedColliders.Count;
                 bc.panel = panel;
@@ -115,7 +119,7 @@ public sealed partial class UISystem
             var child = children[i];
             if (!child.gameObject.activeInHierarchy) continue;
             var sub = Visit(child, panel, rootInverse);
-            // A collider ranks with the topmost widget of its own panel below it.
+            // A collider ranks with the topmost widget of its own panel below it that no nearer collider claims.
             if (sub.panelOrder == pOrder && sub.depth != int.MinValue)
             {
                 best = anyWidget ? DrawKey.Max(best, sub) : sub;
@@ -128,6 +132,8 @@ public sealed partial class UISystem
             e.key = anyWidget ? best : new DrawKey(pDepth, pOrder, 0, myOrder);
             sortedColliders[colliderSlot] = e;
         }
+        // The widgets below belong to this collider: a collider further up ranks by its own widgets only.
+        if (claimed) return new DrawKey(pDepth, pOrder, int.MinValue, myOrder);
         return anyWidget ? best : new DrawKey(pDepth, pOrder, int.MinValue, myOrder);
     }
 }

@@ -4,8 +4,10 @@ namespace Brumhall.Engine.UI;
 
 public sealed partial class UISystem
 {
+    public bool TryGetScreenCenter(string nameOrPath, out Vector2 screenPoint) => TryLocate(nameOrPath, out screenPoint);
+
     /// <summary>
-    /// The screen point (pixels, origin top-left) at the centre of the active UI object with this name or scene path
+    /// The screen point (pixels, origin bottom-left as the pointer's) at the centre of the active UI object with this name or scene path
     /// ("Window/Buttons/Ok"): the centre of its collider, else of its widgets. Scripts click named objects through it.
     /// </summary>
     public bool TryLocate(string nameOrPath, out Vector2 screenPoint)

@@ -7,7 +7,7 @@ namespace Brumhall.Engine.UI;
 /// The UI toolkit of one host: its roots, atlases and fonts, the event pass (after input, before the per-frame calls)
 /// and the draw list built before drawing. Everything here runs on real time, so the UI works at time scale 0.
 /// </summary>
-public sealed partial class UISystem : EngineSystem
+public sealed partial class UISystem : EngineSystem, IUiLocator
 {
     internal readonly List<UIRoot> roots = new();
     readonly Dictionary<string, UIAtlas> atlasByName = new(StringComparer.OrdinalIgnoreCase);
@@ -20,6 +20,7 @@ public sealed partial class UISystem : EngineSystem
     /// <summary>Plays an interface sound (clip name, volume); installed by the audio layer, see <see cref="UISound"/>.</summary>
     public Action<string, float>? soundPlayer;
     internal UITooltip? tooltip;
+    internal AudioSource? soundSource;
     public UIEventSystem events { get; }
     /// <summary>Raised when the screen size changed (anchors and stretch lay out again).</summary>
     public event Action<Vector2>? screenResized;
@@ -38,7 +39,12 @@ public sealed partial class UISystem : EngineSystem
     public IReadOnlyList<UIRoot> activeRoots => roots;
     public IReadOnlyList<UIAtlas> atlases => atlasList;
 
-    internal void AddRoot(UIRoot r) { if (!roots.Contains(r)) roots.Add(r); }
+    internal void AddRoot(UIRoot r)
+    {
+        if (!roots.Contains(r)) roots.Add(r);
+        // Scripts click named UI objects through the toolkit.
+        host.uiLocator ??= this;
+    }
     internal void RemoveRoot(UIRoot r) => roots.Remove(r);
 
     public Vector2 screenSize => new(Math.Max(1, host.backend.screenWidth), Math.Max(1, host.backend.screenHeight));
@@ -130,18 +136,11 @@ public sealed partial class UISystem : EngineSystem
         lastBuildMs = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
     }
 
-    /// <summary>UI coordinates (origin at the screen centre, y up) to screen pixels (origin top-left, y down).</summary>
-    public Vector2 UIToScreen(Vector2 ui)
-    {
-        var s = screenSize;
-        return new Vector2(ui.X + s.X * 0.5f, s.Y * 0.5f - ui.Y);
-    }
+    /// <summary>UI coordinates (origin at the screen centre, y up) to screen pixels as the pointer gives them (origin bottom-left, y up).</summary>
+    public Vector2 UIToScreen(Vector2 ui) => ui + screenSize * 0.5f;
 
-    public Vector2 ScreenToUI(Vector2 screen)
-    {
-        var s = screenSize;
-        return new Vector2(screen.X - s.X * 0.5f, s.Y * 0.5f - screen.Y);
-    }
+    /// <summary>Screen pixels (origin bottom-left, y up, as <see cref="Input.mousePosition"/>) to UI coordinates.</summary>
+    public Vector2 ScreenToUI(Vector2 screen) => screen - screenSize * 0.5f;
 
     public override void Dispose()
     {

@@ -9,7 +9,7 @@ public enum UIClickNotification { None, Always, BasedOnDelta }
 public sealed class UITouch
 {
     public int id;
-    /// <summary>Screen pixels (origin top-left, y down).</summary>
+    /// <summary>Screen pixels (origin bottom-left, y up, as the pointer input).</summary>
     public Vector2 position;
     public Vector2 delta;
     public Vector2 totalDelta;

@@ -134,4 +134,35 @@ public class UIEventTests
         rig.MoveTo(300, 300);
         Assert.Equal([true, false], shown);
     }
+
+    [Fact]
+    public void A_control_in_a_window_wins_over_the_window_blocker_whatever_its_siblings_depths()
+    {
+        using var rig = new UIRig();
+        var win = rig.Button(rig.Root, "Window", 0, 0, 400, 300, depth: 1);
+        var ok = rig.Button(win.transform, "Ok", 0, 0, 100, 40, depth: 2);
+        var locked = rig.Button(win.transform, "Locked", 0, 100, 100, 40, depth: 9);
+        locked.GetComponent<UIBoxCollider>()!.enabled = false;
+        UIBuild.Label(locked.transform, "Text", "locked", 20, 10);
+        rig.host.Tick();
+        Assert.Equal(ok, UICamera.Raycast(UIRig.Screen(new Vector2(0, 0))));
+        // The disabled button takes no hits; the window under it does.
+        Assert.Equal(win, UICamera.Raycast(UIRig.Screen(new Vector2(0, 100))));
+    }
+
+    [Fact]
+    public void Release_and_press_in_one_frame_finish_the_first_click()
+    {
+        using var rig = new UIRig();
+        rig.Button(rig.Root, "A", -200, 0, 100, 100);
+        rig.Button(rig.Root, "B", 200, 0, 100, 100);
+        rig.Press(-200, 0);
+        // Up on A and down on B before the next frame, as a fast script or a slow frame gives them.
+        rig.host.input.SetMouseButton(0, false);
+        rig.host.input.mousePosition = UIRig.Screen(new Vector2(200, 0));
+        rig.host.input.SetMouseButton(0, true);
+        rig.host.Tick();
+        rig.Release();
+        Assert.Equal(["A", "B"], rig.clicks);
+    }
 }

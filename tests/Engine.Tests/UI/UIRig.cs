@@ -49,7 +49,7 @@ public sealed class UIRig : IDisposable
         return go;
     }
 
-    public static Vector2 Screen(Vector2 ui) => new(ui.X + 640f, 400f - ui.Y);
+    public static Vector2 Screen(Vector2 ui) => new(ui.X + 640f, ui.Y + 400f);
 
     public void MoveTo(float x, float y, int frames = 1)
     {
