@@ -171,34 +171,45 @@ public sealed partial class Rigidbody
         if (moveQueued) ApplyMove(dt);
     }
 
-    /// <summary>After the step: the simulated pose goes to the object.</summary>
+    /// <summary>After the step: the simulated pose goes to the object. Kinematic bodies follow their object instead.</summary>
     internal void SyncOut(float dt)
     {
         if (body is null) return;
-        if (kinematicMoving && kinematic)
+        if (kinematic)
         {
+            if (!kinematicMoving) return;
             body.Velocity = default;
             body.AngularVelocity = default;
             kinematicMoving = false;
+            WritePose(true);
+            return;
         }
         bool active = body.IsActive;
-        if (active && !kinematic)
+        if (active)
         {
             var w = (Vector3)body.AngularVelocity;
             float max = MathF.Max(0f, maxAngularVelocity);
             if (w.LengthSquared() > max * max) body.AngularVelocity = w * (max / w.Length());
         }
-        if (!active && transform.version == lastVersion) return;
-        var rot = (Quaternion)body.Orientation;
+        // A sleeping body is written only when a parent dragged its object away from it.
+        if (active || transform.version != lastVersion) WritePose(active);
+    }
+
+    void WritePose(bool moving)
+    {
+        var rot = (Quaternion)body!.Orientation;
         var pos = (Vector3)body.Position - Vector3.Transform(comLocal, rot);
-        prevPos = curPos; prevRot = curRot;
-        curPos = pos; curRot = rot;
-        if (!active) { prevPos = pos; prevRot = rot; }
+        prevPos = moving ? curPos : pos;
+        prevRot = moving ? curRot : rot;
+        curPos = pos;
+        curRot = rot;
         transform.SetPositionAndRotation(pos, rot);
     }
 
     internal void AfterSync()
     {
+        // A kinematic body on a moving parent (a blocker on an arm) follows its object.
+        if (kinematic && body is not null && transform.version != lastVersion) PlaceBody(transform.position, transform.rotation);
         lastVersion = transform.version;
         foreach (var c in colliders) c.lastVersion = c.transform.version;
     }
@@ -206,7 +217,7 @@ public sealed partial class Rigidbody
     /// <summary>Before drawing: interpolated bodies show a pose between the last two steps.</summary>
     internal void Interpolate(float alpha)
     {
-        if (body is null) return;
+        if (body is null || kinematic) return;
         if (interpolation == RigidbodyInterpolation.Interpolate && body.IsActive)
             transform.SetPositionAndRotation(Vector3.Lerp(prevPos, curPos, alpha), Quaternion.Slerp(prevRot, curRot, alpha));
         else if (transform.version != lastVersion)

@@ -40,9 +40,21 @@ public sealed partial class Rigidbody : Component
     public RigidbodyInterpolation interpolation;
     /// <summary>Angular speed cap in rad/s, applied after each step.</summary>
     public float maxAngularVelocity = 7f;
-    /// <summary>Speeds below these (m/s, rad/s) for <see cref="sleepTime"/> seconds let the body fall asleep.</summary>
-    public float sleepThreshold = 0.1f;
-    public float sleepTime = 0.5f;
+    float sleepSpeed = 0.1f;
+    float sleepSeconds = 0.5f;
+
+    /// <summary>Speeds below this (m/s and rad/s) for <see cref="sleepTime"/> seconds let the body fall asleep.</summary>
+    public float sleepThreshold
+    {
+        get => sleepSpeed;
+        set { sleepSpeed = MathF.Max(0f, value); if (body is not null) body.DeactivationThreshold = (sleepSpeed, sleepSpeed); }
+    }
+
+    public float sleepTime
+    {
+        get => sleepSeconds;
+        set { sleepSeconds = MathF.Max(0.05f, value); if (body is not null) body.DeactivationTime = TimeSpan.FromSeconds(sleepSeconds); }
+    }
 
     public float mass
     {
