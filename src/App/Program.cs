@@ -46,6 +46,7 @@ public static class Program
     static int Run(EngineHost host)
     {
         Log.Info($"Program: Brumhall {host.version} starting ({(CommandLine.headless ? "headless" : "window")}, data in {host.paths.persistentDataPath})");
+        if (host.backend is RaylibBackend { audioReady: false }) Log.Warning("Program: no sound device; the game runs silent");
         ContentScenes.RegisterAll();
         if (!LoadFirstScene()) return 2;
 

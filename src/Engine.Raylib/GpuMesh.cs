@@ -12,7 +12,7 @@ namespace Brumhall.Engine.Raylib;
 /// </summary>
 internal sealed class GpuMesh
 {
-    internal const int MaxChunkVertices = 65536;
+    internal const int MaxChunkVertices = MeshChunker.MaxVertices;
 
     internal sealed class Chunk
     {
@@ -100,46 +100,22 @@ internal sealed class GpuMesh
 
     static void SplitIntoChunks(Mesh mesh, int[] tris, List<Chunk> into)
     {
-        var map = new int[mesh.vertexCount];
-        Array.Fill(map, -1);
-        var local = new List<int>(MaxChunkVertices);
-        var indices = new List<int>(MaxChunkVertices * 3);
-        for (int t = 0; t < tris.Length; t += 3)
+        foreach (var part in MeshChunker.Split(tris, mesh.vertexCount, MaxChunkVertices))
         {
-            int needed = 0;
-            for (int k = 0; k < 3; k++) if (map[tris[t + k]] < 0) needed++;
-            if (local.Count + needed > MaxChunkVertices)
+            var c = new Chunk { source = part.source, sourceMin = int.MaxValue, sourceMax = -1 };
+            c.mesh = Allocate(part.source.Length, part.indices.Length / 3);
+            var idx = c.mesh.IndicesAs<ushort>();
+            for (int i = 0; i < part.indices.Length; i += 3) SetTriangle(idx, i, part.indices[i], part.indices[i + 1], part.indices[i + 2]);
+            for (int v = 0; v < part.source.Length; v++)
             {
-                into.Add(MakeChunk(mesh, local, indices));
-                foreach (int v in local) map[v] = -1;
-                local.Clear();
-                indices.Clear();
+                int src = part.source[v];
+                c.sourceMin = Math.Min(c.sourceMin, src);
+                c.sourceMax = Math.Max(c.sourceMax, src);
+                CopyVertex(mesh, src, ref c.mesh, v);
             }
-            for (int k = 0; k < 3; k++)
-            {
-                int v = tris[t + k];
-                if (map[v] < 0) { map[v] = local.Count; local.Add(v); }
-                indices.Add(map[v]);
-            }
+            UploadMesh(ref c.mesh, true);
+            into.Add(c);
         }
-        if (indices.Count > 0) into.Add(MakeChunk(mesh, local, indices));
-    }
-
-    static Chunk MakeChunk(Mesh mesh, List<int> local, List<int> indices)
-    {
-        var c = new Chunk { source = local.ToArray(), sourceMin = int.MaxValue, sourceMax = -1 };
-        c.mesh = Allocate(local.Count, indices.Count / 3);
-        var idx = c.mesh.IndicesAs<ushort>();
-        for (int i = 0; i < indices.Count; i += 3) SetTriangle(idx, i, indices[i], indices[i + 1], indices[i + 2]);
-        for (int v = 0; v < local.Count; v++)
-        {
-            int src = local[v];
-            c.sourceMin = Math.Min(c.sourceMin, src);
-            c.sourceMax = Math.Max(c.sourceMax, src);
-            CopyVertex(mesh, src, ref c.mesh, v);
-        }
-        UploadMesh(ref c.mesh, true);
-        return c;
     }
 
     /// <summary>

@@ -39,7 +39,6 @@ internal sealed class RaylibAudio : IDisposable
     {
         InitAudioDevice();
         ready = IsAudioDeviceReady();
-        if (!ready) Log.Warning("RaylibBackend: no sound device; the game runs silent");
     }
 
     unsafe Sound SoundOf(AudioClip clip)

@@ -9,7 +9,8 @@ internal static class TestSceneModels
     public static Mesh Ground()
     {
         var b = new MeshBuilder();
-        b.AddPlaneGrid(Vector3.Zero, new Vector2(240f, 240f), 120, 120, new Color(0.36f, 0.55f, 0.25f));
+        // 257 × 257 vertices: past what one 16-bit-index draw can hold, so the window splits it.
+        b.AddPlaneGrid(Vector3.Zero, new Vector2(240f, 240f), 256, 256, new Color(0.36f, 0.55f, 0.25f));
         var m = b.ToMesh("Ground");
         // Vary the grass a little so the ground reads as a surface.
         var colors = m.colors;
