@@ -10,7 +10,7 @@ namespace Brumhall.Content;
 public sealed class TestScene : ISceneDefinition
 {
     public string sceneName => "TestScene";
-    public int buildIndex => 100;
+    public int buildIndex => 120;
 
     public void Build(Scene scene)
     {
