@@ -1,0 +1,34 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Color = Brumhall.Engine.Color;
+
+namespace Brumhall.Game;
+
+/// <summary>Flat-coloured spheres and cubes drawn for the current frame only, while a debug flag is set.</summary>
+public class DebugDraw
+{
+    const string shaderText = "Shader \"Custom/DebugDraw\" { Properties { _Color (\"Main Color\", Color) = (1,1,1,1) } SubShader { Pass { Lighting Off Color [_Color] } } }";
+
+    static Material? materialValue;
+    static MeshCreator? creatorValue;
+    static Mesh? sphere, cube;
+
+    public static Material material => materialValue ??= new Material(Shader.FromSource("Custom/DebugDraw", shaderText), "DebugDraw") { useVertexColors = false };
+    public static MeshCreator creator => creatorValue ??= new MeshCreator();
+    public static Mesh solidSphere => sphere ??= creator.CreateSphere(3);
+    public static Mesh solidCube => cube ??= creator.CreateCube(0);
+
+    /// <summary>A sphere of radius <paramref name="radius"/> / 2 at the point, for this frame.</summary>
+    public static void DrawSphere(Vector3 position, float radius, Color color)
+    {
+        var m = Matrix4x4.CreateScale(radius * 0.5f) * Matrix4x4.CreateTranslation(position);
+        Graphics.DrawMesh(solidSphere, m, material, 0, color);
+    }
+
+    /// <summary>A cube of edge 2 × <paramref name="size"/>, for this frame.</summary>
+    public static void DrawCube(Vector3 position, Quaternion rotation, float size, Color color)
+    {
+        var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        Graphics.DrawMesh(solidCube, m, material, 0, color);
+    }
+}

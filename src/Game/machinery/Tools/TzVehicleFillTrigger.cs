@@ -1,0 +1,11 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+/// <summary>Marks the collider of a vehicle's loading opening as a fill target and names the vehicle behind it.</summary>
+public class TzVehicleFillTrigger : Behaviour
+{
+    public TzVehicle? vehicle;
+    /// <summary>The visible material surface; its scale component follows the fill.</summary>
+    public GameObject? fillplane;
+}
