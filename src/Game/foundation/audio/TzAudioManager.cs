@@ -1,4 +1,5 @@
 using Brumhall.Engine;
+using Brumhall.Engine.UI;
 
 namespace Brumhall.Game;
 
@@ -37,6 +38,7 @@ public partial class TzAudioManager : Behaviour
         isPaused = false;
         musicVolume = sfxVolume = speechVolume = 1f;
         TzGameFlowServices.pauseAudio = pauseAudio;
+        UISound.player = playInterfaceSound;
         init();
     }
 
@@ -45,6 +47,21 @@ public partial class TzAudioManager : Behaviour
         if (instance != this) return;
         instance = null;
         if (TzGameFlowServices.pauseAudio == (Action<bool>)pauseAudio) TzGameFlowServices.pauseAudio = null;
+        if (UISound.player == (Action<string, float>)playInterfaceSound) UISound.player = null;
+    }
+
+    /// <summary>
+    /// The toolkit's interface sounds (button clicks) by catalogue name, as one-off effects that ignore the pause.
+    /// The toolkit's volume already is the effects volume, so the channel is divided out again.
+    /// </summary>
+    public static void playInterfaceSound(string clipName, float volume)
+    {
+        var m = instance;
+        if (m == null) return;
+        var clip = m.getClipInDictionary(clipName);
+        if (clip == null || clip.audioClip == null) return;
+        float current = sfxVolume > 0f ? volume / sfxVolume : 0f;
+        registerComponentInTzAudioSource(clip.audioClip, m, TzAudioType.SFX, false, current, 1f, false, null, null, true, 1f, 0f, false, 0f);
     }
 
     /// <summary>Fills the catalogue (the first entry of a name wins) and applies the stored channel volumes.</summary>

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Engine.UI;
+using Brumhall.Game;
+using static Brumhall.Content.HudLayout.HudWidgets;
+
+namespace Brumhall.Content.HudLayout;
+
+public static partial class HudLayout
+{
+    const float PAD_STEP = 78f;
+    const float ARROW_SIZE = 76f;
+
+    /// <summary>The wheeled vehicles' driving panel: steering slider, brake and accelerator, or the accelerating slider instead of the pedal.</summary>
+    static GameObject WheelsPanel(TzGUIManager gui, Transform hud)
+    {
+        var panel = UIBuild.Child(hud, "Panel_" + HudFleet.WHEELS);
+        var steer = Anchored(panel.transform, "SteeringSlider", UIAnchorSide.BottomLeft, 210f, 72f);
+        Slider(steer, 340f, 64f, UISliderDirection.Horizontal, 0.5f);
+        Sprite(steer.transform, "ArrowLeft", "HudArrowLeft", 28f, 28f, -150f, 0f, 2, new Color(1f, 1f, 1f, 0.6f));
+        Sprite(steer.transform, "ArrowRight", "HudArrowRight", 28f, 28f, 150f, 0f, 2, new Color(1f, 1f, 1f, 0.6f));
+        gui.steeringSlider = steer;
+
+        var accel = Anchored(panel.transform, "AcceleratingSlider", UIAnchorSide.BottomRight, -72f, 150f);
+        Slider(accel, 64f, 240f, UISliderDirection.Vertical, 0f);
+        accel.SetActive(false);
+        gui.acceleratingSlider = accel;
+
+        var pedals = Anchored(panel.transform, "Pedals", UIAnchorSide.BottomRight, 0f, 0f);
+        gui.acceleratingButton = Pedal(pedals.transform, "ButtonAccelerate", "HudPedalGas", 76f, 132f, -72f, 90f, HudInputs.ACCELERATE);
+        Pedal(pedals.transform, "ButtonBrake", "HudPedalBrake", 112f, 92f, -192f, 68f, HudInputs.HANDBRAKE);
+        return panel;
+    }
+
+    /// <summary>The tracked machines' driving panel: one lever per track.</summary>
+    static GameObject TracksPanel(Transform hud)
+    {
+        var panel = UIBuild.Child(hud, "Panel_" + HudFleet.TRACKS);
+        Pad(panel.transform, new HudPad(HudCorner.BottomLeft, "hud_trackLeft", HudInputs.TRACK_LEFT_FORWARD, HudInputs.TRACK_LEFT_BACKWARD));
+        Pad(panel.transform, new HudPad(HudCorner.BottomRight, "hud_trackRight", HudInputs.TRACK_RIGHT_FORWARD, HudInputs.TRACK_RIGHT_BACKWARD));
+        return panel;
+    }
+
+    /// <summary>One panel object per layout, shared by every vehicle and mode that uses it; all start hidden.</summary>
+    static void ModePanels(TzGUIManager gui, Transform hud)
+    {
+        var panels = new Dictionary<string, GameObject>(StringComparer.Ordinal)
+        {
+            [HudFleet.WHEELS] = WheelsPanel(gui, hud),
+            [HudFleet.TRACKS] = TracksPanel(hud),
+        };
+        foreach (var (name, pads) in HudFleet.Panels)
+        {
+            var panel = UIBuild.Child(hud, "Panel_" + name);
+            foreach (var pad in pads) Pad(panel.transform, pad);
+            panels[name] = panel;
+        }
+        foreach (var p in panels.Values) p.SetActive(false);
+        gui.vehicleGUIs = HudFleet.Vehicles.Select(v => new TzVehicleGUI
+        {
+            vehicleID = v.vehicleID,
+            vehicleModeGUIs = v.modes.Select(m => new TzVehicleModeGUI
+            {
+                vehicleModeID = m.mode,
+                vehicleModeGO = panels[m.panel],
+                vehicleModeSpriteName = m.icon,
+            }).ToArray(),
+        }).ToArray();
+    }
+
+    /// <summary>A cross of arrow buttons in a bottom corner with the captions of its two axes.</summary>
+    static void Pad(Transform panel, HudPad pad)
+    {
+        var (side, x, y) = pad.corner switch
+        {
+            HudCorner.BottomLeft => (UIAnchorSide.BottomLeft, 150f, 150f),
+            HudCorner.Bottom => (UIAnchorSide.Bottom, 0f, 150f),
+            _ => (UIAnchorSide.BottomRight, -150f, 150f),
+        };
+        var go = Anchored(panel, "Pad_" + pad.verticalCaption, side, x, y);
+        bool vertical = pad.up.Length > 0 || pad.down.Length > 0;
+        bool horizontal = pad.left.Length > 0 || pad.right.Length > 0;
+        float back = vertical && horizontal ? 248f : 120f;
+        Sprite(go.transform, "Plate", "HudRound", vertical && horizontal ? back : (horizontal ? back * 2.1f : back),
+            vertical && horizontal ? back : (vertical ? back * 2.1f : back), 0f, 0f, 0, new Color(0.10f, 0.12f, 0.16f, 0.55f));
+        if (pad.up.Length > 0) Arrow(go.transform, "HudArrowUp", 0f, PAD_STEP, pad.up);
+        if (pad.down.Length > 0) Arrow(go.transform, "HudArrowDown", 0f, -PAD_STEP, pad.down);
+        if (pad.left.Length > 0) Arrow(go.transform, "HudArrowLeft", -PAD_STEP, 0f, pad.left);
+        if (pad.right.Length > 0) Arrow(go.transform, "HudArrowRight", PAD_STEP, 0f, pad.right);
+        if (vertical) HudCaption.Add(go.transform, "CaptionVertical", pad.verticalCaption, 0f, PAD_STEP + 56f);
+        if (horizontal) HudCaption.Add(go.transform, "CaptionHorizontal", pad.horizontalCaption, 0f, vertical ? -PAD_STEP - 56f : -56f);
+    }
+
+    static void Arrow(Transform pad, string sprite, float x, float y, string inputId) =>
+        IconButton(pad, "Button_" + inputId, ARROW_SIZE, x, y, 2, sprite, 36f, inputId: inputId);
+
+    static UIButton Pedal(Transform parent, string name, string sprite, float w, float h, float x, float y, string inputId)
+    {
+        var go = UIBuild.Child(parent, name, x, y);
+        UIBuild.Collider(go, w, h);
+        var face = Sprite(go.transform, "Face", sprite, w, h, 0f, 0f, 2, new Color(0.86f, 0.88f, 0.9f));
+        var b = go.AddComponent<UIButton>();
+        b.tweenTarget = face;
+        b.pressed = new Color(0.6f, 0.62f, 0.66f);
+        HudBinding.Bind(go, inputId);
+        return b;
+    }
+
+    /// <summary>A touch slider: a track, a thumb following the value, and a collider over the track.</summary>
+    static UISlider Slider(GameObject go, float w, float h, UISliderDirection direction, float start)
+    {
+        Sprite(go.transform, "Track", "HudSliderTrack", w, h, 0f, 0f, 1, type: UISpriteType.Sliced);
+        bool horizontal = direction == UISliderDirection.Horizontal;
+        float length = (horizontal ? w : h) - 64f;
+        var fg = Sprite(go.transform, "Range", "HudWhite", horizontal ? length : 4f, horizontal ? 4f : length,
+            horizontal ? -length / 2f : 0f, horizontal ? 0f : -length / 2f, 1, new Color(1f, 1f, 1f, 0f), horizontal ? UIPivot.Left : UIPivot.Bottom);
+        var thumb = Sprite(go.transform, "Thumb", "HudSliderThumb", 60f, 60f, 0f, 0f, 3);
+        UIBuild.Collider(go, w, h);
+        var s = go.AddComponent<UISlider>();
+        s.direction = direction;
+        s.foreground = fg;
+        s.fullSize = horizontal ? new Vector2(length, 4f) : new Vector2(4f, length);
+        s.thumb = thumb.transform;
+        s.startValue = start;
+        return s;
+    }
+}

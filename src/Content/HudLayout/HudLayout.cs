@@ -1,0 +1,93 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Engine.UI;
+using Brumhall.Game;
+using static Brumhall.Content.HudLayout.HudWidgets;
+
+namespace Brumhall.Content.HudLayout;
+
+/// <summary>
+/// Builds the heads-up display manager with its panels: the player info box (top left), the vehicle info box
+/// (top right), the camera and reset buttons, the tablet button, the version label, the driving controls and one
+/// control panel per vehicle and mode.
+/// </summary>
+public static partial class HudLayout
+{
+    public const int HUD_DEPTH = 2;
+    public const int TABLET_DEPTH = 20;
+    public const string RESTORABLE_ID = "hudOptions";
+
+    /// <summary>The display under an interface root; the dialogue panel and the start screen come from the window layout when there is one.</summary>
+    public static TzGUIManager Build(Transform interfaceRoot, UIPanel? dialoguePanel = null, GameObject? startScreen = null)
+    {
+        HudIconAtlas.Register();
+        var go = UIBuild.Child(interfaceRoot, "GUIManager");
+        go.SetActive(false);
+        var gui = go.AddComponent<TzGUIManager>();
+        gui.restorableObjectId = RESTORABLE_ID;
+        gui.guiColorYellow = HudColors.yellow;
+        gui.guiColorGreen = HudColors.green;
+        gui.guiColorLightGreen = HudColors.lightGreen;
+        gui.hudPanel = UIBuild.Panel(go.transform, "HUD", HUD_DEPTH);
+        gui.tabletPanel = UIBuild.Panel(go.transform, "Tablet", TABLET_DEPTH);
+        gui.dialoguePanel = dialoguePanel;
+        gui.startScreen = startScreen;
+        var hud = gui.hudPanel.transform;
+        gui.playerInfoBox = PlayerInfoBox(hud);
+        gui.vehicleInfoBox = VehicleInfoBox(hud);
+        CornerButtons(gui, hud);
+        ModePanels(gui, hud);
+        gui.labelVersionNumber = Label(Anchored(hud, "Version", UIAnchorSide.BottomRight, -12f, 10f).transform, "LabelVersion", "", 14f, 0f, 0f, 40,
+            HudColors.textMuted, UIPivot.BottomRight);
+        go.SetActive(true);
+        return gui;
+    }
+
+    /// <summary>Money with its change lines below, the mission progress bar and the briefing button.</summary>
+    static TzUIPlayerInfoBox PlayerInfoBox(Transform hud)
+    {
+        var box = Anchored(hud, "PlayerInfoBox", UIAnchorSide.TopLeft, 30f, -36f);
+        var p = box.AddComponent<TzUIPlayerInfoBox>();
+        Plate(box.transform, "Plate", 262f, 56f, -14f, 0f, 0, UIPivot.Left);
+        Sprite(box.transform, "Coin", "HudIcons_Coin", 30f, 30f, 8f, 0f, 2);
+        p.moneyLabel = Label(box.transform, "LabelMoney", "", 28f, 30f, 0f, 3, HudColors.text, UIPivot.Left, bold: true);
+        p.buttonShowMissionInfo = IconButton(box.transform, "ButtonMissionInfo", 48f, 284f, 0f, 2, "HudIcons_MissionInfo", 32f);
+        p.sliderMissionProgress = Gauge(box.transform, "MissionProgress", 240f, 14f, -4f, -38f, 1, HudColors.green);
+        p.sliderMissionProgress.gameObject.SetActive(false);
+        p.moneyChangeLabel = Label(box.transform, "LabelMoneyChange", "", 20f, 105f, -30f, 4, HudColors.yellow, UIPivot.Top, bold: true);
+        return p;
+    }
+
+    /// <summary>Mode icon, speed in km/h and the fill gauge on one plate, the mode and special-function buttons beside it.</summary>
+    static TzUIVehicleInfoBox VehicleInfoBox(Transform hud)
+    {
+        var box = Anchored(hud, "VehicleInfoBox", UIAnchorSide.TopRight, -24f, -36f);
+        var v = box.AddComponent<TzUIVehicleInfoBox>();
+        Plate(box.transform, "Plate", 210f, 72f, -148f, -8f, 0, UIPivot.Right);
+        v.spriteVehicleModeIcon = Sprite(box.transform, "ModeIcon", "HudModeIcons_Drive", 48f, 48f, -322f, -2f, 2);
+        v.labelVehicleSpeed = Label(box.transform, "LabelSpeed", "0", 36f, -220f, 0f, 3, HudColors.text, UIPivot.Right, bold: true);
+        v.labelVehicleSpeedUnit = Label(box.transform, "LabelSpeedUnit", "km/h", 16f, -214f, -6f, 3, HudColors.textMuted, UIPivot.Left);
+        v.sliderFillState = Gauge(box.transform, "FillState", 178f, 12f, -342f, -30f, 1, HudColors.yellow);
+        v.buttonVehicleMode = IconButton(box.transform, "ButtonMode", 64f, -106f, -8f, 2, "HudIcons_SwitchMode", 40f, inputId: HudInputs.SWITCH_MODE);
+        v.buttonSpecialVehicleFunction = IconButton(box.transform, "ButtonSpecialFunction", 64f, -34f, -8f, 2, null, 0f,
+            inputId: HudInputs.SPECIAL_FUNCTION);
+        v.spriteSpecialVehicleFunction = Sprite(v.buttonSpecialVehicleFunction.transform, "Icon", "HudActionIcons02_Hook", 48f, 48f, 0f, 0f, 3);
+        v.spriteSpecialVehicleFunction.gameObject.SetActive(false);
+        return v;
+    }
+
+    /// <summary>Tablet at the top centre; camera switch with its counter and the reset button below the vehicle box.</summary>
+    static void CornerButtons(TzGUIManager gui, Transform hud)
+    {
+        var top = Anchored(hud, "TopButtons", UIAnchorSide.Top, 0f, -44f);
+        gui.buttonShowTablet = IconButton(top.transform, "ButtonShowTablet", 64f, 0f, 0f, 2, "HudIcons_Tablet", 40f, HudColors.yellow);
+
+        var right = Anchored(hud, "RightButtons", UIAnchorSide.TopRight, -56f, -128f);
+        gui.commonCameraIcons = UIBuild.Child(right.transform, "CameraIcons");
+        gui.buttonNextCamera = IconButton(gui.commonCameraIcons.transform, "ButtonNextCamera", 64f, 0f, 0f, 2, "HudIcons_Camera", 40f,
+            inputId: HudInputs.NEXT_CAMERA);
+        gui.labelCameraCount = Label(gui.commonCameraIcons.transform, "LabelCameraCount", "1/1", 18f, -44f, 0f, 3, HudColors.text, UIPivot.Right, bold: true);
+        var reset = IconButton(right.transform, "ButtonResetVehicle", 64f, 0f, -76f, 2, null, 0f, inputId: HudInputs.RESET_VEHICLE);
+        gui.spriteResetVehicle = Sprite(reset.transform, "Icon", "HudIconsSmall01_ResetVehicleDrive", 32f, 32f, 0f, 0f, 3);
+    }
+}
