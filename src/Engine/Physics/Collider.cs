@@ -20,6 +20,8 @@ public abstract partial class Collider : Behaviour
     [NonSerialized] internal RigidBody? holder;
     [NonSerialized] internal readonly List<RigidBodyShape> shapes = new();
     [NonSerialized] internal int lastVersion = -1;
+    /// <summary>Set when the collider appeared or a static one moved: the trigger pass queries around it once.</summary>
+    [NonSerialized] internal bool queryAll = true;
     [NonSerialized] Vector3 relPos;
     [NonSerialized] Quaternion relRot = Quaternion.Identity;
     [NonSerialized] Vector3 relScale = Vector3.One;
@@ -41,8 +43,13 @@ public abstract partial class Collider : Behaviour
     /// <summary>The body this collider is part of, or null for a static collider.</summary>
     public Rigidbody? attachedRigidbody => owner;
 
-    /// <summary>The world box around the collider at its transform's current pose (valid right after moving it by code).</summary>
-    public Bounds bounds => LocalBounds().Transformed(transform.localToWorldMatrix);
+    /// <summary>
+    /// The world box around the collider at its transform's current pose (valid right after moving it by code);
+    /// an empty box at the origin while the collider is disabled or inactive, as the game's code expects.
+    /// </summary>
+    public Bounds bounds => isActiveAndEnabled ? ShapeBounds() : default;
+
+    internal Bounds ShapeBounds() => LocalBounds().Transformed(transform.localToWorldMatrix);
 
     /// <summary>The collider's own axis-aligned box in its object's unscaled local space.</summary>
     internal abstract Bounds LocalBounds();
@@ -133,6 +140,7 @@ public abstract partial class Collider : Behaviour
             WakeAround();
         }
         lastVersion = transform.version;
+        queryAll = true;
     }
 
     internal virtual void Unbind()
@@ -158,7 +166,7 @@ public abstract partial class Collider : Behaviour
     internal void WakeAround()
     {
         if (world is null) return;
-        var b = bounds;
+        var b = ShapeBounds();
         b.Expand(0.1f);
         world.WakeBodiesIn(b);
     }
@@ -204,6 +212,7 @@ public abstract partial class Collider : Behaviour
         holder.Position = transform.position;
         holder.Orientation = transform.rotation;
         WakeAround();
+        queryAll = true;
     }
 
     internal static JMatrix ToMatrix(Quaternion q) => JMatrix.CreateFromQuaternion(q);

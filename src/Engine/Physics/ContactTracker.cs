@@ -61,13 +61,20 @@ internal sealed class ContactTracker
         AddPoint(ref cd.Contact3, cd.UsageMask & ContactData.MaskContact3, b1, c1, c2, ref impulse);
         if (points.Count == 0) return;
         var p0 = points[0].point;
-        var v1 = (Vector3)b1.Velocity + Vector3.Cross(b1.AngularVelocity, p0 - (Vector3)b1.Position);
-        var v2 = (Vector3)b2.Velocity + Vector3.Cross(b2.AngularVelocity, p0 - (Vector3)b2.Position);
+        var v1 = ImpactVelocity(b1, p0);
+        var v2 = ImpactVelocity(b2, p0);
         current[key] = new Entry
         {
             a = c1, b = c2, bodyA = c1.attachedRigidbody, bodyB = c2.attachedRigidbody,
             contacts = points.ToArray(), impulse = impulse, relativeVelocity = v2 - v1,
         };
+    }
+
+    /// <summary>A body's point velocity as it went into the step (before the contact stopped it).</summary>
+    static Vector3 ImpactVelocity(RigidBody b, Vector3 p)
+    {
+        if (b.Tag is Rigidbody rb) return rb.preStepVelocity + Vector3.Cross(rb.preStepAngular, p - (Vector3)b.Position);
+        return (Vector3)b.Velocity + Vector3.Cross(b.AngularVelocity, p - (Vector3)b.Position);
     }
 
     void AddPoint(ref ContactData.Contact c, uint used, RigidBody b1, Collider c1, Collider c2, ref Vector3 impulse)

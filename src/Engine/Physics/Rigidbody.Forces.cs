@@ -103,8 +103,22 @@ public sealed partial class Rigidbody
         body.SetActivationState(true);
     }
 
+    /// <summary>Velocities going into the last step (contact reports give the speed of impact).</summary>
+    [NonSerialized] internal Vector3 preStepVelocity, preStepAngular;
+
     /// <summary>Just before the step: gathered impulses become velocity changes.</summary>
     internal void ApplyPending(float dt)
+    {
+        if (body is null) return;
+        try { ApplyImpulses(); }
+        finally
+        {
+            preStepVelocity = body.Velocity;
+            preStepAngular = body.AngularVelocity;
+        }
+    }
+
+    void ApplyImpulses()
     {
         if (body is null) return;
         if (linearImpulse == Vector3.Zero && angularImpulse == Vector3.Zero) return;

@@ -22,9 +22,24 @@ internal sealed class TriggerTracker
     {
         (previous, current) = (current, previous);
         current.Clear();
+        // Static triggers are found from the awake bodies' side (few), not by querying every trigger each step;
+        // a body asleep inside one keeps its pair. A static trigger that appeared or moved queries once itself.
+        foreach (var (key, pair) in previous)
+            if (StaticHold(pair.a, pair.b) || StaticHold(pair.b, pair.a)) current[key] = pair;
         work.Clear();
         work.AddRange(physics.triggers);
-        foreach (var t in work) Collect(t);
+        foreach (var t in work)
+        {
+            if (t.owner is not null || t.queryAll) Collect(t, staticOnly: false);
+            t.queryAll = false;
+        }
+        var bodies = physics.bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.body is not { IsActive: true }) continue;
+            foreach (var c in rb.colliders) Collect(c, staticOnly: true);
+        }
         foreach (var (key, pair) in current)
         {
             if (previous.ContainsKey(key)) Reports.Trigger(pair, Reports.Kind.Stay);
@@ -35,7 +50,16 @@ internal sealed class TriggerTracker
         work.Clear();
     }
 
-    void Collect(Collider t)
+    /// <summary>A pair of a static trigger and a sleeping body's collider that stands as it was.</summary>
+    static bool StaticHold(Collider trigger, Collider other) =>
+        trigger.isTrigger && trigger.owner is null && trigger.registered && !trigger.queryAll
+        && other.registered && other.owner is { } rb && rb.body is { IsActive: false };
+
+    /// <summary>
+    /// Pairs of <paramref name="t"/> with what overlaps it. With <paramref name="staticOnly"/>, <paramref name="t"/> is
+    /// a collider of an awake body looking for static triggers only.
+    /// </summary>
+    void Collect(Collider t, bool staticOnly)
     {
         if (!t.registered || t.jitterBody is not { } tb) return;
         var w = physics.world;
@@ -48,6 +72,7 @@ internal sealed class TriggerTracker
             {
                 var other = PhysicsWorld.OwnerOf(p);
                 if (other is null || ReferenceEquals(other, t) || !other.registered) continue;
+                if (staticOnly && (!other.isTrigger || other.owner is not null)) continue;
                 if (t.owner is null && other.owner is null) continue;
                 if (t.owner is not null && ReferenceEquals(t.owner, other.owner)) continue;
                 var key = t.instanceId < other.instanceId ? (t.instanceId, other.instanceId) : (other.instanceId, t.instanceId);

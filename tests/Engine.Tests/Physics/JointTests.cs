@@ -136,3 +136,56 @@ public class JointTests
         Assert.True(b.transform.position.Y < 1f, "without the joint the body falls");
     }
 }
+
+public class ConfigurableDriveTests
+{
+    [Fact]
+    public void A_slack_link_keeps_its_load_within_the_linear_limit()
+    {
+        using var s = new PhysicsScene(withFloor: false);
+        var hook = s.Box("Hook", new Vector3(0f, 10f, 0f), new Vector3(0.3f), 200f);
+        hook.isKinematic = true;
+        var load = s.Box("Load", new Vector3(0f, 9f, 0f), new Vector3(1f, 1f, 1f), 1500f);
+        var link = load.gameObject.AddComponent<ConfigurableJoint>();
+        link.anchor = new Vector3(0f, 0.5f, 0f);
+        link.xMotion = link.yMotion = link.zMotion = ConfigurableJointMotion.Limited;
+        link.angularXMotion = link.angularYMotion = link.angularZMotion = ConfigurableJointMotion.Free;
+        link.linearLimit = new SoftJointLimit(0.25f);
+        link.connectedBody = hook;
+        var anchorAtConnection = load.transform.TransformPoint(new Vector3(0f, 0.5f, 0f));
+        s.Seconds(3f);
+        float d = Vector3.Distance(load.transform.TransformPoint(new Vector3(0f, 0.5f, 0f)), anchorAtConnection);
+        Assert.InRange(d, 0.23f, 0.27f);
+        Assert.True(float.IsFinite(load.position.X));
+        // Swung sideways it stays on the 0.25 m sphere.
+        load.AddForce(new Vector3(3000f, 0f, 0f), ForceMode.Impulse);
+        for (int i = 0; i < 100; i++)
+        {
+            s.Steps(1);
+            d = Vector3.Distance(load.transform.TransformPoint(new Vector3(0f, 0.5f, 0f)), anchorAtConnection);
+            Assert.True(d < 0.28f, $"step {i}: {d}");
+        }
+    }
+
+    [Theory]
+    [InlineData(RotationDriveMode.Slerp, 30f, 0f)]
+    [InlineData(RotationDriveMode.XYAndZ, 0f, 25f)]
+    public void The_angular_drive_turns_the_body_to_its_target_rotation(RotationDriveMode mode, float aboutX, float aboutY)
+    {
+        using var s = new PhysicsScene(withFloor: false);
+        var front = s.Box("RollerFront", new Vector3(0f, 5f, 0f), new Vector3(2f, 1f, 2f), 3000f);
+        front.useGravity = false;
+        var j = front.gameObject.AddComponent<ConfigurableJoint>();
+        j.angularXMotion = j.angularYMotion = j.angularZMotion = ConfigurableJointMotion.Free;
+        var drive = new JointDrive(400000f, 60000f, 0f);
+        j.slerpDrive = drive;
+        j.angularXDrive = drive;
+        j.angularYZDrive = drive;
+        j.rotationDriveMode = mode;
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitX, aboutX * MathUtil.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, aboutY * MathUtil.Deg2Rad);
+        j.targetRotation = target;
+        s.Seconds(4f);
+        Assert.True(Quat.Angle(target, front.transform.rotation) < 1.5f, $"{Quat.Angle(target, front.transform.rotation)}° off");
+        Assert.True(Vector3.Distance(new Vector3(0f, 5f, 0f), front.position) < 0.01f);
+    }
+}

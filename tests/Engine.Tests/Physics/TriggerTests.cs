@@ -5,7 +5,7 @@ namespace Brumhall.Engine.Tests.Simulation;
 
 public class TriggerTests
 {
-    public enum Leave { Disable, Deactivate, Destroy, TeleportOut, DisableTrigger }
+    public enum Leave { Disable, Deactivate, Destroy, TeleportOut, DisableTrigger, MoveTrigger, PushOut }
 
     static (PhysicsScene s, BoxCollider zone, ReportLog zoneLog, Rigidbody box, ReportLog boxLog) Setup()
     {
@@ -23,6 +23,8 @@ public class TriggerTests
     [InlineData(Leave.Destroy)]
     [InlineData(Leave.TeleportOut)]
     [InlineData(Leave.DisableTrigger)]
+    [InlineData(Leave.MoveTrigger)]
+    [InlineData(Leave.PushOut)]
     public void A_body_enters_sleeps_inside_and_leaves(Leave how)
     {
         var (s, zone, zoneLog, box, boxLog) = Setup();
@@ -43,9 +45,11 @@ public class TriggerTests
             case Leave.Destroy: EngineObject.Destroy(box.gameObject); break;
             case Leave.TeleportOut: box.transform.position = new Vector3(20f, 0.5f, 0f); break;
             case Leave.DisableTrigger: zone.enabled = false; break;
+            case Leave.MoveTrigger: zone.transform.position = new Vector3(30f, 1f, 0f); break;
+            case Leave.PushOut: box.velocity = new Vector3(12f, 0f, 0f); break;
         }
-        s.Steps(3);
-        if (how is Leave.TeleportOut or Leave.DisableTrigger) Assert.Equal(1, boxLog.Count("TriggerExit:Zone"));
+        s.Steps(how == Leave.PushOut ? 40 : 3);
+        if (how is Leave.TeleportOut or Leave.DisableTrigger or Leave.MoveTrigger or Leave.PushOut) Assert.Equal(1, boxLog.Count("TriggerExit:Zone"));
         if (how != Leave.DisableTrigger) Assert.Equal(1, zoneLog.Count("TriggerExit:Crate"));
         Assert.Equal(1, zoneLog.Count("TriggerEnter:Crate"));
         s.Steps(5);
