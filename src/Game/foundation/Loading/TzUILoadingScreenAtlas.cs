@@ -12,7 +12,7 @@ public static class TzUILoadingScreenAtlas
     public const string FILL_SPRITE = "fill";
     public const string SPINNER_SPRITE = "spinner";
     public const int SpinnerDots = 12;
-    const int SpinnerSize = 64;
+    const int SpinnerSize = 72;
 
     /// <summary>Registers the atlas with the current host's interface, once.</summary>
     public static void ensureRegistered()
@@ -22,7 +22,8 @@ public static class TzUILoadingScreenAtlas
         ui.RegisterAtlas(UIAtlas.Build(ATLAS_NAME, [fill(), spinner()]));
     }
 
-    static UISpriteDefinition fill() => new UISpriteDefinition(FILL_SPRITE, 8, 8).Add(UIShape.Rect(0, 0, 8, 8, 0, Color.white, softness: 0f));
+    /// <summary>Drawn sliced, so stretching it never smears its edge over the screen.</summary>
+    static UISpriteDefinition fill() => new UISpriteDefinition(FILL_SPRITE, 12, 12).Border(4).Add(UIShape.Rect(-2, -2, 16, 16, 0, Color.white, softness: 0f));
 
     static UISpriteDefinition spinner()
     {
@@ -34,7 +35,7 @@ public static class TzUILoadingScreenAtlas
             float a = i * MathF.Tau / SpinnerDots;
             var p = new Vector2(c + r * MathF.Sin(-a), c - r * MathF.Cos(-a));
             float alpha = 1f - i / (float)SpinnerDots * 0.85f;
-            d.Add(UIShape.Circle(p.X, p.Y, 4.2f, new Color(1f, 1f, 1f, alpha)));
+            d.Add(UIShape.Circle(p.X, p.Y, 5.2f, new Color(1f, 1f, 1f, alpha)));
         }
         return d;
     }
@@ -45,7 +46,7 @@ public static class TzUILoadingScreenAtlas
         ensureRegistered();
         var panel = UIBuild.Panel(parent, "LoadingScreenPanel", depth);
         var ui = panel.gameObject.AddComponent<TzUILoadingScreen>();
-        ui.background = UIBuild.Sprite(panel.transform, "Background", FILL_SPRITE, 1280, 800, 0, color: new Color(0, 0, 0, 0), atlas: ATLAS_NAME);
+        ui.background = UIBuild.Sprite(panel.transform, "Background", FILL_SPRITE, 1280, 800, 0, UISpriteType.Sliced, new Color(0, 0, 0, 0), atlas: ATLAS_NAME);
         ui.spinner = UIBuild.Sprite(panel.transform, "Spinner", SPINNER_SPRITE, SpinnerSize, SpinnerSize, 1, atlas: ATLAS_NAME);
         ui.spinner.gameObject.SetActive(false);
         return ui;
