@@ -6,8 +6,16 @@ namespace Brumhall.Game.Tests.Foundation;
 [Collection(StaticsCollection.Name)]
 public sealed class LoadingOverlayTests
 {
-    static List<UIDrawItem> FullScreenQuads(EngineHost host) =>
-        host.GetSystem<UISystem>().drawList.items.Where(i => i.kind == UIDrawKind.Quad && i.p0.X <= 0 && i.p0.Y <= 0 && i.p2.X >= 1280 && i.p2.Y >= 800).ToList();
+    /// <summary>The black quads of the overlay, or none when together they do not cover the whole screen.</summary>
+    static List<UIDrawItem> FullScreenQuads(EngineHost host)
+    {
+        var ui = host.GetSystem<UISystem>();
+        int atlas = ui.GetAtlas(TzUILoadingScreenAtlas.ATLAS_NAME)!.id;
+        var black = ui.drawList.items.Where(i => i.kind == UIDrawKind.Quad && i.texture == atlas && i.color.r == 0 && i.color.g == 0 && i.color.b == 0).ToList();
+        if (black.Count == 0) return black;
+        bool covers = black.Min(i => i.p0.X) <= 0 && black.Min(i => i.p0.Y) <= 0 && black.Max(i => i.p2.X) >= 1280 && black.Max(i => i.p2.Y) >= 800;
+        return covers ? black : [];
+    }
 
     [Fact]
     public void TheOverlayCoversTheScreenWithTheFadeAndTheSpinnerTurnsWhileBusy()
@@ -19,15 +27,16 @@ public sealed class LoadingOverlayTests
         Assert.Empty(FullScreenQuads(game.host));
 
         TzLoadingScreen.showLoadingScreen(true, null, true, true, false);
-        game.host.Tick(15);
-        var quad = Assert.Single(FullScreenQuads(game.host));
-        Assert.Equal(0f, quad.color.r);
-        Assert.InRange(quad.color.a, 0.5f, 1f);
+        game.host.Tick(10);
+        var quads = FullScreenQuads(game.host);
+        Assert.NotEmpty(quads);
+        Assert.All(quads, q => Assert.InRange(q.color.a, 0.4f, 0.99f));
 
         TzActivityIndicator.StopActivityIndicator();
         game.host.Tick(20);
         Assert.Equal(TzLoadingScreenState.On, TzLoadingScreen.getState());
-        Assert.Equal(1f, Assert.Single(FullScreenQuads(game.host)).color.a);
+        Assert.All(FullScreenQuads(game.host), q => Assert.Equal(1f, q.color.a));
+        Assert.NotEmpty(FullScreenQuads(game.host));
         Assert.True(overlay.spinner!.gameObject.activeSelf);
         var turned = overlay.spinner.transform.localRotation;
         game.host.Tick(5);
