@@ -207,7 +207,7 @@ public abstract partial class Collider : Behaviour
     {
         if (holder is null || transform.version == lastVersion) return;
         lastVersion = transform.version;
-        if (Vector3.DistanceSquared(transform.lossyScale, relScale) > 1e-10f) { Rebind(); return; }
+        if (Vector3.DistanceSquared(transform.lossyScale, relScale) > 1e-10f || FindBody() is not null) { Rebind(); return; }
         WakeAround();
         holder.Position = transform.position;
         holder.Orientation = transform.rotation;

@@ -169,7 +169,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         long t0 = Stopwatch.GetTimestamp();
         fixedDeltaTime = dt;
-        if (bodiesOrderDirty) SortBodies();
+        // Objects can be re-parented at any time; re-check the parent-first order now and then.
+        if (bodiesOrderDirty || stepCount % 50 == 0) SortBodies();
 
         // Poses set by code since the last step (teleports, moved statics, moved child colliders).
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncIn(dt);

@@ -164,9 +164,15 @@ public sealed partial class Rigidbody
         if (body is null) return;
         if (transform.version != lastVersion) PlaceBody(transform.position, transform.rotation);
         bool rebuild = false;
+        List<Collider>? moved = null;
         foreach (var c in colliders)
-            if (c.transform.version != c.lastVersion && !ReferenceEquals(c.transform, transform))
-                rebuild |= c.UpdateRelativePose(this);
+        {
+            if (c.transform.version == c.lastVersion || ReferenceEquals(c.transform, transform)) continue;
+            // Moved to another body's hierarchy (or out of this one): attach it there.
+            if (!ReferenceEquals(c.FindBody(), this)) { (moved ??= new()).Add(c); continue; }
+            rebuild |= c.UpdateRelativePose(this);
+        }
+        if (moved is not null) foreach (var c in moved) c.Rebind();
         if (rebuild) RebuildShapes();
         if (moveQueued) ApplyMove(dt);
     }

@@ -113,3 +113,30 @@ public class BodyTests
         Assert.InRange(rb.angularVelocity.Length(), 9.9f, 10.01f);
     }
 }
+
+public class CollisionFilterTests
+{
+    public enum Rule { None, IgnoreLayers, IgnorePair, TriggerFloor }
+
+    [Theory]
+    [InlineData(Rule.None, false)]
+    [InlineData(Rule.IgnoreLayers, true)]
+    [InlineData(Rule.IgnorePair, true)]
+    [InlineData(Rule.TriggerFloor, true)]
+    public void Filters_decide_what_collides(Rule rule, bool fallsThrough)
+    {
+        using var s = new PhysicsScene();
+        s.floor.gameObject.layer = 8;
+        var box = s.Box("Crate", new Vector3(0f, 2f, 0f), Vector3.One);
+        box.gameObject.layer = 9;
+        switch (rule)
+        {
+            case Rule.IgnoreLayers: Physics.IgnoreLayerCollision(8, 9); break;
+            case Rule.IgnorePair: Physics.IgnoreCollision(s.floor, box.GetComponent<BoxCollider>()!); break;
+            case Rule.TriggerFloor: s.floor.isTrigger = true; break;
+        }
+        s.Seconds(2f);
+        Assert.Equal(fallsThrough, box.transform.position.Y < -1f);
+        Assert.Equal(rule == Rule.IgnoreLayers, Physics.GetIgnoreLayerCollision(9, 8));
+    }
+}

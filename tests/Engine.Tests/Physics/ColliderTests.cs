@@ -34,6 +34,29 @@ public class ColliderTests
     }
 
     [Fact]
+    public void A_collider_moved_under_another_body_joins_it()
+    {
+        using var s = new PhysicsScene(withFloor: false);
+        var a = s.Box("A", new Vector3(0f, 0f, 0f), Vector3.One);
+        var b = s.Box("B", new Vector3(5f, 0f, 0f), Vector3.One);
+        a.useGravity = b.useGravity = false;
+        var plate = new GameObject("Plate");
+        plate.transform.position = new Vector3(0f, 3f, 0f);
+        var c = plate.AddComponent<BoxCollider>();
+        Assert.Null(c.attachedRigidbody);
+        plate.transform.SetParent(a.transform);
+        s.Steps(1);
+        Assert.Same(a, c.attachedRigidbody);
+        plate.transform.SetParent(b.transform);
+        s.Steps(1);
+        Assert.Same(b, c.attachedRigidbody);
+        Assert.DoesNotContain(c, a.colliders);
+        plate.transform.SetParent(null);
+        s.Steps(1);
+        Assert.Null(c.attachedRigidbody);
+    }
+
+    [Fact]
     public void A_box_rests_on_a_mesh_collider_and_rays_hit_it()
     {
         using var s = new PhysicsScene(withFloor: false);

@@ -135,3 +135,22 @@ public class WheelTests
         Assert.True(t.body.transform.up.X < 0f || t.body.transform.up.Z > 0f);
     }
 }
+
+public class FrictionCurveTests
+{
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.4f, 1f)]
+    [InlineData(-0.4f, 1f)]
+    [InlineData(0.2f, 0.75f)]
+    [InlineData(0.6f, 0.75f)]
+    [InlineData(0.8f, 0.5f)]
+    [InlineData(5f, 0.5f)]
+    public void The_curve_rises_to_its_extremum_and_settles_on_its_asymptote(float slip, float expected)
+    {
+        var c = WheelFrictionCurve.DefaultForward;
+        Assert.Equal(expected, c.Evaluate(slip), 3);
+        c.stiffness = 2f;
+        Assert.Equal(expected * 2f, c.Evaluate(slip), 3);
+    }
+}
