@@ -8,7 +8,7 @@ namespace Brumhall.Bench;
 
 /// <summary>
 /// The test scene, headless (deterministic steps) or in the window (real time, no frame cap): per-phase frame times,
-/// frames per second in the window, and bytes allocated per frame in the steady state.
+/// frames per second in the window, and bytes allocated per frame in the steady state. <c>--no-shadows</c> turns the sun's shadows off.
 /// </summary>
 public sealed class TestSceneScenario : IBenchScenario
 {
@@ -39,6 +39,7 @@ public sealed class TestSceneScenario : IBenchScenario
         });
         ContentScenes.RegisterAll();
         SceneManager.LoadNow("TestScene");
+        if (args.rest.Contains("--no-shadows")) QualitySettings.shadows = ShadowQuality.Disable;
         host.Tick(WarmUpFrames);
 
         var phases = new double[5][];

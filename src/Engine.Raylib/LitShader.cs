@@ -47,7 +47,29 @@ internal sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec4 fogParams;
         uniform vec2 shading;
+        uniform sampler2D texture1;
+        uniform mat4 lightVP;
+        uniform vec4 shadowParams;
         out vec4 finalColor;
+        float unpackDepth(vec4 c) { return dot(c, vec4(1.0, 1.0 / 255.0, 1.0 / 65025.0, 1.0 / 16581375.0)); }
+        float sunlight(vec3 n)
+        {
+            if (shadowParams.x < 0.5) return 1.0;
+            vec4 ls = lightVP * vec4(fragPosition, 1.0);
+            vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = shadowParams.y * (1.0 + 3.0 * (1.0 - max(dot(n, -lightDir), 0.0)));
+            float t = shadowParams.z * 0.5;
+            float lit = 0.0;
+            lit += p.z - bias <= unpackDepth(texture(texture1, p.xy + vec2(-t, -t))) ? 1.0 : 0.0;
+            lit += p.z - bias <= unpackDepth(texture(texture1, p.xy + vec2(t, -t))) ? 1.0 : 0.0;
+            lit += p.z - bias <= unpackDepth(texture(texture1, p.xy + vec2(-t, t))) ? 1.0 : 0.0;
+            lit += p.z - bias <= unpackDepth(texture(texture1, p.xy + vec2(t, t))) ? 1.0 : 0.0;
+            // Fade the shadow out towards the edge of the shadowed area.
+            vec2 e = abs(p.xy - 0.5) * 2.0;
+            float edge = clamp((1.0 - max(e.x, e.y)) * 8.0, 0.0, 1.0);
+            return mix(1.0, lit * 0.25, shadowParams.w * edge);
+        }
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
@@ -56,6 +78,7 @@ internal sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             float diffuse = max(dot(n, -lightDir), 0.0);
+            if (diffuse > 0.0) diffuse *= sunlight(n);
             float hemi = 0.5 + 0.5 * n.y;
             vec3 amb = ambient * (0.7 + 0.3 * hemi);
             vec3 light = mix(vec3(1.0), amb + lightColor * diffuse, shading.x);
@@ -71,7 +94,7 @@ internal sealed class LitShader : IDisposable
         """;
 
     public readonly RShader shader;
-    readonly int locLightDir, locLightColor, locAmbient, locViewPos, locFogColor, locFogParams, locShading, locTexTransform;
+    readonly int locLightDir, locLightColor, locAmbient, locViewPos, locFogColor, locFogParams, locShading, locTexTransform, locLightVP, locShadowParams;
 
     public LitShader()
     {
@@ -84,6 +107,8 @@ internal sealed class LitShader : IDisposable
         locFogParams = GetShaderLocation(shader, "fogParams");
         locShading = GetShaderLocation(shader, "shading");
         locTexTransform = GetShaderLocation(shader, "texTransform");
+        locLightVP = GetShaderLocation(shader, "lightVP");
+        locShadowParams = GetShaderLocation(shader, "shadowParams");
     }
 
     public bool valid => shader.Id > 0 && locShading >= 0;
@@ -96,6 +121,13 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(shader, locViewPos, viewPos, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, locFogColor, fogColor, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, locFogParams, fogParams, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Shadow lookups: the light's world-to-clip matrix (row-vector), depth bias, texel size and strength; off when strength is 0.</summary>
+    public void SetShadows(bool on, in Matrix4x4 lightViewProjection, float bias, float texel, float strength)
+    {
+        SetShaderValue(shader, locShadowParams, new Vector4(on ? 1f : 0f, bias, texel, strength), ShaderUniformDataType.Vec4);
+        if (on) SetShaderValueMatrix(shader, locLightVP, RaylibConvert.ToRl(lightViewProjection));
     }
 
     Vector2 lastShading = new(-1, -1);

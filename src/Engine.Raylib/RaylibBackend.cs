@@ -82,6 +82,9 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         if (fps != appliedFps) { SetTargetFPS(fps); appliedFps = fps; }
 
         var world = host.FindSystem<RenderWorld>();
+        scene.BeginFrame();
+        // The shadow map has its own target: draw it before the frame's target is bound.
+        if (world is not null) scene.PrepareShadows(world);
         BeginTextureMode(target);
         ClearBackground(RaylibConvert.ToRl(Background(world)));
         if (world is not null) scene.Draw(world, width, height);

@@ -51,13 +51,18 @@ internal sealed partial class SceneRenderer : IDisposable
         white = new RTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Draws every camera of the world into the current target; false when no camera drew.</summary>
-    public bool Draw(RenderWorld world, int width, int height)
+    /// <summary>Starts a frame: counters, and freeing what destroyed meshes and textures held.</summary>
+    public void BeginFrame()
     {
         frame++;
         drawnSurfaces = 0;
         culledRenderers = 0;
         SweepDead();
+    }
+
+    /// <summary>Draws every camera of the world into the current target; false when no camera drew.</summary>
+    public bool Draw(RenderWorld world, int width, int height)
+    {
         world.CamerasInDrawOrder(cameraOrder);
         bool any = false;
         foreach (var cam in cameraOrder)
@@ -122,7 +127,7 @@ internal sealed partial class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    void SetSceneUniforms(RenderWorld world, Vector3 camPos)
+    unsafe void SetSceneUniforms(RenderWorld world, Vector3 camPos)
     {
         if (!lit.valid) return;
         var sun = world.activeSun;
@@ -132,6 +137,8 @@ internal sealed partial class SceneRenderer : IDisposable
             ? new Vector4(world.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f }, world.fogStart, world.fogEnd, world.fogDensity)
             : Vector4.Zero;
         lit.SetScene(dir, color, RaylibConvert.Rgb(world.ambientLight), camPos, RaylibConvert.Rgb(world.fogColor), fogParams);
+        lit.SetShadows(shadowsOn, lightViewProjection, shadowBias, 1f / ShadowMapSize, sun is null ? 0f : Math.Clamp(sun.shadowStrength, 0f, 1f));
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowsOn ? shadowMap.Texture : default;
         lit.ResetCache();
     }
 
@@ -221,5 +228,6 @@ internal sealed partial class SceneRenderer : IDisposable
         foreach (var t in textures) t.Unload();
         textures.Clear();
         lit.Dispose();
+        DisposeShadows();
     }
 }

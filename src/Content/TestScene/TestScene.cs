@@ -25,6 +25,9 @@ public sealed class TestScene : ISceneDefinition
         var light = sun.AddComponent<Light>();
         light.color = new Color(1f, 0.96f, 0.88f);
         light.intensity = 1.0f;
+        light.shadows = LightShadows.Soft;
+        light.shadowStrength = 0.7f;
+        QualitySettings.shadows = ShadowQuality.All;
 
         var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camGo.transform.position = new Vector3(0f, 7f, -16f);
@@ -36,8 +39,9 @@ public sealed class TestScene : ISceneDefinition
         camGo.AddComponent<AudioListener>();
 
         var vertexColour = new Material(Color.white, "VertexColour");
-        MeshBuilder.CreateObject("Ground", TestSceneModels.Ground(), vertexColour);
-        MeshBuilder.CreateObject("Road", TestSceneModels.Road(), vertexColour);
+        // Grounds only receive shadows.
+        MeshBuilder.CreateObject("Ground", TestSceneModels.Ground(), vertexColour).GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
+        MeshBuilder.CreateObject("Road", TestSceneModels.Road(), vertexColour).GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
 
         // Orientation markers: red on +x (right of the camera), blue on +z (ahead).
         Place(MeshBuilder.CreateObject("RedBox", MeshBuilder.Box(new Vector3(2f, 2f, 2f), new Color(0.85f, 0.18f, 0.15f)), vertexColour), new Vector3(6f, 1f, 2f), 20f);

@@ -55,15 +55,11 @@ public sealed partial class Camera : Behaviour
     /// World to view space in the drawing convention (right-handed, looking down -z): the engine's left-handed
     /// world with z mirrored.
     /// </summary>
-    public Matrix4x4 worldToCameraMatrix
-    {
-        get
-        {
-            var t = transform;
-            var view = Matrix4x4.CreateTranslation(-t.position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(t.rotation));
-            return view * Matrix4x4.CreateScale(1f, 1f, -1f);
-        }
-    }
+    public Matrix4x4 worldToCameraMatrix => ViewMatrix(transform.position, transform.rotation);
+
+    /// <summary>The drawing-convention view matrix of an eye at <paramref name="position"/> looking along the rotation's +z.</summary>
+    public static Matrix4x4 ViewMatrix(Vector3 position, Quaternion rotation) =>
+        Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)) * Matrix4x4.CreateScale(1f, 1f, -1f);
 
     /// <summary>View to clip space (OpenGL depth range -1..1), row-vector convention.</summary>
     public Matrix4x4 projectionMatrix => orthographic
