@@ -55,6 +55,10 @@ public static partial class HudLayout
         p.sliderMissionProgress = Gauge(box.transform, "MissionProgress", 240f, 14f, -4f, -38f, 1, HudColors.green);
         p.sliderMissionProgress.gameObject.SetActive(false);
         p.moneyChangeLabel = Label(box.transform, "LabelMoneyChange", "", 20f, 105f, -30f, 4, HudColors.yellow, UIPivot.Top, bold: true);
+        var backdrop = box.AddComponent<HudLabelBackdrop>();
+        backdrop.label = p.moneyChangeLabel;
+        backdrop.backdrop = Plate(box.transform, "MoneyChangeBackdrop", 10f, 10f, 105f, -30f, 3, UIPivot.Top);
+        backdrop.backdrop.gameObject.SetActive(false);
         return p;
     }
 
@@ -86,7 +90,8 @@ public static partial class HudLayout
         gui.commonCameraIcons = UIBuild.Child(right.transform, "CameraIcons");
         gui.buttonNextCamera = IconButton(gui.commonCameraIcons.transform, "ButtonNextCamera", 64f, 0f, 0f, 2, "HudIcons_Camera", 40f,
             inputId: HudInputs.NEXT_CAMERA);
-        gui.labelCameraCount = Label(gui.commonCameraIcons.transform, "LabelCameraCount", "1/1", 18f, -44f, 0f, 3, HudColors.text, UIPivot.Right, bold: true);
+        Plate(gui.commonCameraIcons.transform, "CountPlate", 56f, 34f, -40f, 0f, 1, UIPivot.Right);
+        gui.labelCameraCount = Label(gui.commonCameraIcons.transform, "LabelCameraCount", "1/1", 18f, -68f, 0f, 3, HudColors.text, UIPivot.Center, bold: true);
         var reset = IconButton(right.transform, "ButtonResetVehicle", 64f, 0f, -76f, 2, null, 0f, inputId: HudInputs.RESET_VEHICLE);
         gui.spriteResetVehicle = Sprite(reset.transform, "Icon", "HudIconsSmall01_ResetVehicleDrive", 32f, 32f, 0f, 0f, 3);
     }

@@ -1,0 +1,38 @@
+using Brumhall.Engine;
+using Brumhall.Game;
+
+namespace Brumhall.Content.HudLayout;
+
+/// <summary>
+/// The heads-up display over the test ground, as it shows while driving: a fresh profile, a change of money, a
+/// vehicle in a mode with its control panel, speed, fill gauge and special function. Opened with --scene.
+/// </summary>
+public class HudTestScene : ISceneDefinition
+{
+    public virtual string sceneName => "HudTestScene";
+    public virtual int buildIndex => 130;
+    protected virtual string vehicleID => "depositTipper_IOS";
+    protected virtual string mode => "drive";
+
+    public void Build(Scene scene)
+    {
+        new TestScene().Build(scene);
+        var root = new GameObject("Record");
+        root.CreateChild("EventManager").AddComponent<TzEventManager>();
+        var input = root.CreateChild("InputManager").AddComponent<TzInputManager>();
+        input.inputGroups = StartSceneInputs.Groups();
+        RecordManagers.Build(root);
+        var driver = root.CreateChild("Driver").AddComponent<HudTestDriver>();
+        driver.vehicleID = vehicleID;
+        driver.mode = mode;
+    }
+}
+
+/// <summary>The same display with the excavator in its digging mode.</summary>
+public sealed class HudTestSceneExcavator : HudTestScene
+{
+    public override string sceneName => "HudTestSceneExcavator";
+    public override int buildIndex => 131;
+    protected override string vehicleID => "excavator_IOS";
+    protected override string mode => "excavator";
+}
