@@ -10,6 +10,9 @@ namespace Brumhall.Game.VehicleSystem.DiggingComponents;
 /// </summary>
 public partial class TzDiggingTerrain : TzRestorableObject
 {
+    public const string groundLayerName = "DiggingTerrain";
+    /// <summary>The layer number the ground takes when no layer carries its name yet.</summary>
+    public const int defaultGroundLayer = 8;
     public const string _storedProgressStr = "storedProgress-";
     public const string _startTargetPositionStr = "startTargetPosition-";
 
@@ -46,6 +49,7 @@ public partial class TzDiggingTerrain : TzRestorableObject
         isVertexOnBorder = new bool[vertices.Length];
         if (string.IsNullOrEmpty(restorableObjectId)) restorableObjectId = "diggingTerrain-" + Guid.NewGuid().ToString("D");
         createMesh();
+        gameObject.layer = groundLayer();
         markAll();
         registerObject();
         // Heights read from another profile must not show in this one.
@@ -84,6 +88,20 @@ public partial class TzDiggingTerrain : TzRestorableObject
         }
         UpdateNormals();
         foreach (var t in neighbors) t.UpdateNormals();
+    }
+
+    /// <summary>The tiles' layer, which the tools cast their rays on; named on first use when the scene has not.</summary>
+    public static int groundLayer()
+    {
+        int layer = Layers.NameToLayer(groundLayerName);
+        if (layer >= 0) return layer;
+        if (Layers.LayerToName(defaultGroundLayer).Length == 0)
+        {
+            Layers.SetName(defaultGroundLayer, groundLayerName);
+            return defaultGroundLayer;
+        }
+        Log.Warning($"TzDiggingTerrain: no layer named \"{groundLayerName}\" and layer {defaultGroundLayer} is taken");
+        return 0;
     }
 
     public void UpdateNormals() => mark(ref normalsDirty);

@@ -92,7 +92,7 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
         }
         if (fill > 0)
         {
-            if (fillupLayers != 0 && Physics.Raycast(rayOrigin, -Vector3.UnitY, out var fillHit, 40, fillupLayers))
+            if (fillupLayers != 0 && Physics.Raycast(rayOrigin, -Vector3.UnitY, out var fillHit, 40, fillupLayers, QueryTriggerInteraction.Collide))
             {
                 raycastHit = fillHit;
                 unloadIntoTrigger(fillHit);
@@ -139,8 +139,8 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
 
     static int groundLayerMask()
     {
-        int layer = Layers.NameToLayer(groundLayerName);
-        return layer < 0 ? 0 : 1 << layer;
+        int layer = TzDiggingTerrain.groundLayer();
+        return layer <= 0 ? 0 : 1 << layer;
     }
 
     bool inUnloadPose => frontLoader ? currentAngle >= unloadAngle : currentAngle <= unloadAngle;

@@ -35,11 +35,13 @@ public class TzDiggingUnloader : TzVehicleComponent
 
     public override void enableComponent(bool state)
     {
-        if (state) diggingTerrainLayer = Layers.NameToLayer(TzDiggingComponent3.groundLayerName);
+        if (state) diggingTerrainLayer = TzDiggingTerrain.groundLayer();
         else ResetComponent();
     }
 
     public override void ResetComponent() { }
+
+    protected override void Awake() => diggingTerrainLayer = TzDiggingTerrain.groundLayer();
 
     public override void processInputs()
     {
