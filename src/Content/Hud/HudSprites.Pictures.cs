@@ -1,0 +1,88 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Engine.UI;
+
+namespace Brumhall.Content.Hud;
+
+public static partial class HudSprites
+{
+    static IEnumerable<UISpriteDefinition> Controls()
+    {
+        yield return new UISpriteDefinition("Hud_StickBase", 160, 160)
+            .Add(UIShape.Circle(80, 80, 76, new Color(0.05f, 0.07f, 0.10f, 0.45f), softness: 3f))
+            .Add(UIShape.Ring(80, 80, 74, 3f, W(0.7f)))
+            .Add(UIShape.Ring(80, 80, 40, 2f, W(0.25f)));
+        yield return new UISpriteDefinition("Hud_StickKnob", 72, 72)
+            .Add(UIShape.Circle(36, 39, 32, new Color(0, 0, 0, 0.45f), softness: 4f))
+            .Add(UIShape.Circle(36, 35, 31, W(), new Color(0.78f, 0.80f, 0.84f)));
+        yield return new UISpriteDefinition("Hud_SliderTrack", 64, 32).Border(15)
+            .Add(UIShape.Rect(1, 1, 62, 30, 14, new Color(0.05f, 0.07f, 0.10f, 0.55f)))
+            .Add(UIShape.Outline(1, 1, 62, 30, 14, 2f, W(0.6f)));
+        yield return new UISpriteDefinition("Hud_SliderThumb", 56, 56)
+            .Add(UIShape.Circle(28, 30, 25, new Color(0, 0, 0, 0.45f), softness: 4f))
+            .Add(UIShape.Circle(28, 27, 24, HudPalette.yellow, HudPalette.yellowDark));
+    }
+
+    static IEnumerable<UISpriteDefinition> Pictures()
+    {
+        yield return StartBackground();
+        yield return AdvisorFigure.Define();
+        yield return new UISpriteDefinition("Hud_LogoHelmet", 128, 96)
+            .Add(UIShape.Polygon(HudPalette.yellow, Arc(64, 70, 50, 48, 24)))
+            .Add(UIShape.Rect(4, 64, 120, 16, 8, HudPalette.yellowDark))
+            .Add(UIShape.Rect(56, 20, 16, 46, 6, W(0.35f)));
+        yield return new UISpriteDefinition("achievementIcon_generic", 128, 128)
+            .Add(UIShape.Circle(64, 64, 62, HudPalette.blue.WithAlpha(0.35f), softness: 2f))
+            .Add(UIShape.Ring(26, 46, 14, 7f, HudPalette.yellowDark))
+            .Add(UIShape.Ring(102, 46, 14, 7f, HudPalette.yellowDark))
+            .Add(UIShape.Polygon(HudPalette.yellow, new Vector2(28, 24), new Vector2(100, 24), new Vector2(92, 64), new Vector2(74, 80), new Vector2(54, 80), new Vector2(36, 64)))
+            .Add(UIShape.Rect(56, 78, 16, 16, 2, HudPalette.yellowDark))
+            .Add(UIShape.Rect(38, 92, 52, 14, 4, HudPalette.yellow, HudPalette.yellowDark))
+            .Add(UIShape.Polygon(W(0.9f), StarPoints(64, 46, 14, 6, 5)));
+        yield return new UISpriteDefinition("Hud_LevelBadge", 200, 200)
+            .Add(UIShape.Circle(100, 100, 96, HudPalette.yellow.WithAlpha(0.35f), softness: 24f))
+            .Add(UIShape.Polygon(HudPalette.yellowDark, StarPoints(100, 104, 92, 58, 8)))
+            .Add(UIShape.Polygon(HudPalette.yellow, StarPoints(100, 100, 86, 54, 8)))
+            .Add(UIShape.Circle(100, 100, 52, new Color(0.14f, 0.17f, 0.23f)));
+    }
+
+    /// <summary>The upper half of an ellipse as a polygon, left to right over the top.</summary>
+    internal static Vector2[] Arc(float cx, float cy, float rx, float ry, int steps)
+    {
+        var p = new Vector2[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float a = MathF.PI + i * MathF.PI / steps;
+            p[i] = new Vector2(cx + rx * MathF.Cos(a), cy + ry * MathF.Sin(a));
+        }
+        return p;
+    }
+
+    /// <summary>Dusk over the town: a sky gradient, a low sun, rooftops and a tower crane in silhouette.</summary>
+    static UISpriteDefinition StartBackground()
+    {
+        var d = new UISpriteDefinition("Hud_StartBackground", 1024, 640);
+        d.Add(UIShape.Rect(0, 0, 1024, 640, 0, new Color(0.08f, 0.16f, 0.32f), new Color(0.90f, 0.56f, 0.34f), softness: 0.01f));
+        d.Add(UIShape.Circle(760, 470, 120, new Color(1f, 0.80f, 0.50f, 0.55f), softness: 70f));
+        d.Add(UIShape.Circle(760, 470, 46, new Color(1f, 0.88f, 0.62f, 0.95f), softness: 3f));
+        var far = new Color(0.30f, 0.27f, 0.42f, 0.75f);
+        float[] farRoofs = [486, 470, 492, 455, 478, 500, 462, 488, 474, 496, 458, 484, 470, 490, 480, 466];
+        for (int i = 0; i < farRoofs.Length; i++) d.Add(UIShape.Rect(i * 64, farRoofs[i], 60, 640 - farRoofs[i], 2, far, softness: 1f));
+        var near = new Color(0.08f, 0.10f, 0.16f);
+        (float x, float w, float top)[] blocks = [(0, 130, 520), (120, 90, 548), (300, 150, 505), (440, 80, 560), (600, 120, 530), (710, 70, 556), (860, 164, 512)];
+        foreach (var b in blocks) d.Add(UIShape.Rect(b.x, b.top, b.w, 640 - b.top, 3, near, softness: 1f));
+        // The building going up: a frame of floors and columns.
+        for (int f = 0; f < 5; f++) d.Add(UIShape.Line(520, 600 - f * 34, 640, 600 - f * 34, 4, near));
+        for (int c = 0; c < 4; c++) d.Add(UIShape.Line(520 + c * 40, 600, 520 + c * 40, 464, 4, near));
+        // The tower crane: lattice mast, jib, counter-jib, cable and hook.
+        var crane = new Color(0.06f, 0.07f, 0.11f);
+        d.Add(UIShape.Line(232, 640, 232, 150, 5, crane)).Add(UIShape.Line(256, 640, 256, 150, 5, crane));
+        for (int k = 0; k < 14; k++) d.Add(UIShape.Line(232, 630 - k * 34, 256, 613 - k * 34, 2.5f, crane));
+        d.Add(UIShape.Line(120, 156, 700, 156, 6, crane)).Add(UIShape.Line(244, 110, 700, 156, 2.5f, crane));
+        d.Add(UIShape.Line(244, 110, 120, 156, 2.5f, crane)).Add(UIShape.Line(244, 110, 244, 156, 5, crane));
+        d.Add(UIShape.Rect(124, 156, 50, 26, 2, crane));
+        d.Add(UIShape.Line(560, 156, 560, 380, 2, crane)).Add(UIShape.Rect(550, 378, 20, 16, 3, crane));
+        d.Add(UIShape.Rect(0, 604, 1024, 36, 0, new Color(0.05f, 0.06f, 0.09f), softness: 0.01f));
+        return d;
+    }
+}

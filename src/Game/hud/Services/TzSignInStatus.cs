@@ -1,0 +1,8 @@
+namespace Brumhall.Game;
+
+public enum TzSignInStatus
+{
+    Success,
+    Canceled,
+    Failed,
+}

@@ -1,0 +1,9 @@
+namespace Brumhall.Game;
+
+public enum TzUIInputType
+{
+    Button,
+    Checkbox,
+    Slider,
+    Unknown,
+}

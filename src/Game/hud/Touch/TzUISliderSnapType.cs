@@ -1,0 +1,9 @@
+namespace Brumhall.Game;
+
+public enum TzUISliderSnapType
+{
+    SnapToDefaultValue,
+    SnapToMultipleValues,
+    SnapOnlyNearDefaultValue,
+    NoSnap,
+}

@@ -1,0 +1,7 @@
+namespace Brumhall.Game;
+
+public enum TzUIWindowCategory
+{
+    Small,
+    Big,
+}
