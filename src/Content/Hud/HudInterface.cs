@@ -5,31 +5,25 @@ using Brumhall.Game;
 namespace Brumhall.Content.Hud;
 
 /// <summary>The pieces of the interface that other parts wire to (the heads-up display manager takes the panels and the start screen).</summary>
-public sealed record HudInterfaceParts(UIRoot root, UIPanel dialoguePanel, TzDialogueManager dialogueManager, TzUIStartScreen startScreen,
-    TzUILoadingScreen loadingScreen);
+public sealed record HudInterfaceParts(UIPanel dialoguePanel, TzDialogueManager dialogueManager, TzUIStartScreen startScreen);
 
 /// <summary>
-/// Builds the interface below the administration object, so it survives the town load and goes with exit to title:
-/// the UI root, the start screen, the dialogue panel with the window manager and its templates, the advisor's
-/// explanation window, the loading overlay and the busy indicator.
+/// Builds the start screen and the windows under the interface root (which sits below the administration object,
+/// so it survives the town load and goes with exit to title): the start screen, the dialogue panel with the window
+/// manager and its templates, the advisor's explanation window, the busy indicator and the tooltip.
 /// </summary>
 public static class HudInterface
 {
     public const int StartScreenDepth = 10;
     public const int DialoguePanelDepth = 30;
-    public const int LoadingDepth = 50;
     public const int BusyDepth = 60;
 
-    public static HudInterfaceParts Build(GameObject administration)
+    public static HudInterfaceParts Build(Transform interfaceRoot)
     {
         HudSprites.Register();
-        var go = UIBuild.Child(administration.transform, "Interface");
-        int uiLayer = Layers.NameToLayer("UI");
-        if (uiLayer >= 0) go.layer = uiLayer;
-        var root = go.AddComponent<UIRoot>();
-        go.AddComponent<UICamera>();
-
+        var go = interfaceRoot.gameObject;
         var startScreen = StartScreenLayout.Build(go.transform, StartScreenDepth);
+        startScreen.gameObject.SetActive(false);
 
         var dialoguePanel = UIBuild.Panel(go.transform, "DialoguePanel", DialoguePanelDepth);
         var queue = UIBuild.Child(dialoguePanel.transform, "WindowQueue");
@@ -38,21 +32,9 @@ public static class HudInterface
         WindowTemplates.Assign(manager);
         manager.explanationWindow = ExplanationLayout.Build(dialoguePanel.transform);
 
-        var loading = BuildLoadingOverlay(go.transform);
         BuildBusyIndicator(go.transform);
         BuildTooltip(go.transform);
-        return new HudInterfaceParts(root, dialoguePanel, manager, startScreen, loading);
-    }
-
-    static TzUILoadingScreen BuildLoadingOverlay(Transform parent)
-    {
-        var panel = UIBuild.Panel(parent, "LoadingOverlay", LoadingDepth);
-        var view = panel.gameObject.AddComponent<TzUILoadingScreen>();
-        var black = HudBuild.Sprite(panel.transform, "Black", "Hud_White", 1f, 1f, 0f, 0f, 0, color: new Color(0f, 0f, 0f, 0f));
-        black.gameObject.AddComponent<UIStretch>().style = UIStretchStyle.Both;
-        view.blackBG = black;
-        panel.gameObject.SetActive(false);
-        return view;
+        return new HudInterfaceParts(dialoguePanel, manager, startScreen);
     }
 
     static void BuildBusyIndicator(Transform parent)

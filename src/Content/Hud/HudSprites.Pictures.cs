@@ -14,13 +14,13 @@ public static partial class HudSprites
             .Add(UIShape.Ring(80, 80, 40, 2f, W(0.25f)));
         yield return new UISpriteDefinition("Hud_StickKnob", 72, 72)
             .Add(UIShape.Circle(36, 39, 32, new Color(0, 0, 0, 0.45f), softness: 4f))
-            .Add(UIShape.Circle(36, 35, 31, W(), new Color(0.78f, 0.80f, 0.84f)));
+            .Add(UIShape.Circle(36, 35, 31, new Color(0.92f, 0.93f, 0.95f)));
         yield return new UISpriteDefinition("Hud_SliderTrack", 64, 32).Border(15)
             .Add(UIShape.Rect(1, 1, 62, 30, 14, new Color(0.05f, 0.07f, 0.10f, 0.55f)))
             .Add(UIShape.Outline(1, 1, 62, 30, 14, 2f, W(0.6f)));
         yield return new UISpriteDefinition("Hud_SliderThumb", 56, 56)
             .Add(UIShape.Circle(28, 30, 25, new Color(0, 0, 0, 0.45f), softness: 4f))
-            .Add(UIShape.Circle(28, 27, 24, HudPalette.yellow, HudPalette.yellowDark));
+            .Add(UIShape.Circle(28, 27, 24, HudPalette.yellow));
     }
 
     static IEnumerable<UISpriteDefinition> Pictures()

@@ -35,6 +35,9 @@ public static class StartScreenLayout
         BuildNameInput(screen, t);
         BuildSignIn(screen, t);
         BuildEmergency(screen, t);
+        // Hidden until the town has loaded and the slots are filled in.
+        screen.profileSelectionGroup!.SetActive(false);
+        screen.profileInputGroup!.SetActive(false);
         return screen;
     }
 
@@ -99,8 +102,8 @@ public static class StartScreenLayout
         input.label = text;
         input.maxChars = TzUIStartScreen.MAX_NAME_LENGTH;
         screen.inputProfileName = input;
-        screen.buttonAcceptInput = HudBuild.Button(group.transform, "ButtonAccept", 96f, 64f, 232f, 4f, 8, HudPalette.green, "Hud_IconCheck", 38f).button;
-        screen.buttonCancelInput = HudBuild.Button(group.transform, "ButtonCancel", 200f, 52f, 0f, -78f, 8, new Color(0.38f, 0.42f, 0.50f), "Hud_IconCross", 26f, "cancel", 22f).button;
+        screen.buttonAcceptInput = HudBuild.Button(group.transform, "ButtonAcceptName", 96f, 64f, 232f, 4f, 8, HudPalette.green, "Hud_IconCheck", 38f).button;
+        screen.buttonCancelInput = HudBuild.Button(group.transform, "ButtonCancelName", 200f, 52f, 0f, -78f, 8, new Color(0.38f, 0.42f, 0.50f), "Hud_IconCross", 26f, "cancel", 22f).button;
     }
 
     static void BuildSignIn(TzUIStartScreen screen, Transform t)

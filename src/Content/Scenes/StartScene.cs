@@ -36,5 +36,9 @@ public sealed class StartScene : ISceneDefinition
         var loading = admin.CreateChild("LoadingScreen").AddComponent<TzLoadingScreen>();
         loading.fadeSpeed = 2f;
         loading.loadingScreenPanel = TzUILoadingScreenAtlas.build(uiRoot, InterfaceRoot.LOADING_SCREEN_DEPTH);
+
+        // The start screen and the windows, then the heads-up display manager that shows and removes the start screen.
+        var ui = Hud.HudInterface.Build(uiRoot);
+        HudLayout.RecordManagers.Build(admin, uiRoot, ui.dialoguePanel, ui.startScreen.gameObject);
     }
 }

@@ -64,12 +64,12 @@ public partial class TzUIStartScreen : Behaviour
 
     protected override void Awake()
     {
-        TzGameFlowServices.showStartScreen ??= Init;
+        TzGUIServices.showStartScreen = Init;
     }
 
     protected override void OnDestroy()
     {
-        if (TzGameFlowServices.showStartScreen == Init) TzGameFlowServices.showStartScreen = null;
+        if (TzGUIServices.showStartScreen == (Action)Init) TzGUIServices.showStartScreen = null;
     }
 
     public static void StartGame() => TzAdministration.StartGame();
@@ -78,6 +78,8 @@ public partial class TzUIStartScreen : Behaviour
     {
         if (initialized) return;
         gameObject.SetActive(true);
+        // The screen may have been shown before the language table was read.
+        foreach (var label in GetComponentsInChildren<TzUILabel>(true)) label.refreshText();
         bool german = TzSystemSettings.systemLanguage == SystemLanguage.German;
         if (spriteLogoDE != null) spriteLogoDE.SetActive(german);
         if (spriteLogoEN != null) spriteLogoEN.SetActive(!german);
@@ -117,7 +119,12 @@ public partial class TzUIStartScreen : Behaviour
         if (spriteSeperator != null) spriteSeperator.transform.localPosition = new Vector3(0f, -196f, 0f);
         if (logoGroup != null) logoGroup.transform.localPosition = new Vector3(0f, 52f, 0f);
         if (labelEnterProfileName != null) labelEnterProfileName.setColor(new Color(1f, 1f, 1f, 1f));
-        TzInterfaceServices.run(TzInterfaceServices.disableGameCamera, "disableGameCamera");
+        var cameras = TzCameraManager.instance;
+        if (cameras != null && cameras.activeCamera != null)
+        {
+            var cam = cameras.activeCamera.GetComponent<Camera>();
+            if (cam != null) cam.enabled = false;
+        }
         animateBackground = false;
     }
 }

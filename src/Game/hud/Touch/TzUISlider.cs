@@ -22,7 +22,18 @@ public class TzUISlider : Behaviour
     public TzInputDefinition? inputDefRightOrUp;
     public bool initialized;
 
-    protected override void Awake() => init();
+    protected override void Awake()
+    {
+        TzGUIServices.resetSlider ??= resetSliderOn;
+        init();
+    }
+
+    /// <summary>The heads-up display's reset of a slider object.</summary>
+    static void resetSliderOn(GameObject go)
+    {
+        var s = go == null ? null : go.GetComponent<TzUISlider>();
+        if (s != null) s.resetSlider();
+    }
 
     public void init()
     {

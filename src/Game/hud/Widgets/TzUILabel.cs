@@ -34,7 +34,15 @@ public class TzUILabel : Behaviour
         }
         if (registerWithTextManager) TzTextManager.AddLabel(this);
         initialized = true;
-        if (!string.IsNullOrEmpty(textId)) updateText();
+        // Before the language table is read the label keeps its scene text; its screen refreshes it once texts exist.
+        if (!string.IsNullOrEmpty(textId) && TzTextManager.textEntries.Count > 0) updateText();
+    }
+
+    /// <summary>Shows the text of <see cref="textId"/> again (after the language table was read).</summary>
+    public void refreshText()
+    {
+        init();
+        if (initialized && !string.IsNullOrEmpty(textId)) updateText();
     }
 
     public void setText(string text)

@@ -39,15 +39,20 @@ public partial class TzDialogueManager : Behaviour
     protected override void Awake()
     {
         instance = this;
-        TzGameFlowServices.showMessageWindow = (text, seconds, oneLiner, id) => showMessageWindow(text, seconds, oneLiner, true, id);
+        TzGameFlowServices.showMessageWindow = showTranslatedMessage;
+        TzPlayerServices.showLevelUpWindow = showLevelUpWindow;
     }
 
     protected override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
-        TzGameFlowServices.showMessageWindow = null;
+        if (TzGameFlowServices.showMessageWindow == (Action<string, float, bool, int>)showTranslatedMessage) TzGameFlowServices.showMessageWindow = null;
+        if (TzPlayerServices.showLevelUpWindow == (Action<int>)showLevelUpWindow) TzPlayerServices.showLevelUpWindow = null;
     }
+
+    // Callers of the game-flow slot pass texts that are already translated.
+    static void showTranslatedMessage(string text, float seconds, bool oneLiner, int windowId) => showMessageWindow(text, seconds, oneLiner, true, windowId);
 
     public static void setDialogueWindowOpen(bool open)
     {

@@ -36,7 +36,7 @@ public class TzUIExplanationWindow : Behaviour
     public void showExplanationWindow(string header, string text, bool showCloseButton, float bgAlpha, bool flipMavo, bool pauseGame, int xOffset, int yOffset)
     {
         init();
-        TzInterfaceServices.run(TzInterfaceServices.closeVehicleSelection, "closeVehicleSelection");
+        TzInterfaceServices.run(TzGUIManager.closeVehicleSelection, "closeVehicleSelection");
         if (groupWindow != null)
         {
             var p = groupWindow.transform.localPosition;
@@ -61,7 +61,8 @@ public class TzUIExplanationWindow : Behaviour
                 pausedGame = true;
             }
         }
-        else if (!pausedGame || !TzAdministration.gamePaused) pausedGame = false;
+        // A bubble can only go on holding a pause that is still in force.
+        else if (!TzAdministration.gamePaused) pausedGame = false;
     }
 
     public void hideWindow(bool hide, float bgAlpha)
@@ -77,14 +78,7 @@ public class TzUIExplanationWindow : Behaviour
             var p = groupWindow.transform.localPosition;
             groupWindow.transform.localPosition = new Vector3(0f, 0f, p.Z);
         }
-        bool tablet = false;
-        var isTablet = TzInterfaceServices.isTabletActive;
-        if (isTablet != null)
-        {
-            try { tablet = isTablet(); }
-            catch (Exception e) { Log.Error($"TzUIExplanationWindow: can't ask for the tablet: {e.Message}"); }
-        }
-        if (pausedGame && !tablet)
+        if (pausedGame && !TzGUIManager.isTabletActive())
         {
             TzAdministration.SetGamePaused(false, true);
             pausedGame = false;

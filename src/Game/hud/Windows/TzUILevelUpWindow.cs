@@ -29,12 +29,8 @@ public class TzUILevelUpWindow : TzUIModalWindow
         if (labelLevelName != null)
         {
             string levelName = "";
-            var source = TzInterfaceServices.getPlayerLevelName;
-            if (source != null)
-            {
-                try { levelName = source(newLevel) ?? ""; }
-                catch (Exception e) { Log.Error($"TzUILevelUpWindow: can't read the level name: {e.Message}"); }
-            }
+            try { levelName = TzPlayerManager.getPlayerLevelName(newLevel) ?? ""; }
+            catch (Exception e) { Log.Error($"TzUILevelUpWindow: can't read the level name: {e.Message}"); }
             labelLevelName.setText(levelName);
         }
         var id = levelUpTextId(newLevel);
@@ -44,7 +40,9 @@ public class TzUILevelUpWindow : TzUIModalWindow
     public override void openWindow()
     {
         TzDialogueManager.setDialogueWindowOpen(true);
-        TzInterfaceServices.run(TzInterfaceServices.playLevelUpSound, "level-up sound");
+        var player = TzPlayerManager.instance;
+        if (player != null && player.levelUpSound != null)
+            TzInterfaceServices.run(() => TzAudioManager.registerComponentInTzAudioSource(player.levelUpSound, this, TzAudioType.SFX, false, 1f, 1f, false, null, null, true, 1f, 0f, false, 0f), "level-up sound");
         pause();
     }
 
