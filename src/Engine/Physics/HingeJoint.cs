@@ -23,7 +23,7 @@ public sealed class HingeJoint : Joint
     public JointLimits limits { get => limitsValue; set { limitsValue = value; ApplyLimits(); } }
     public bool useSpring { get => springOn; set { springOn = value; Wake(); } }
     public JointSpring spring { get => springValue; set { springValue = value; Wake(); } }
-    public bool useMotor { get => motorOn; set { if (motorOn == value) return; motorOn = value; Rebuild(); } }
+    public bool useMotor { get => motorOn; set { motorOn = value; ApplyMotor(); } }
     public JointMotor motor { get => motorValue; set { motorValue = value; ApplyMotor(); } }
 
     /// <summary>The angle in degrees from the pose at connection, positive for a turn of this body about the axis.</summary>
@@ -43,7 +43,8 @@ public sealed class HingeJoint : Joint
 
     internal override void Build(Jitter2.World w, RigidBody body1, RigidBody body2, Vector3 worldAnchor, Vector3 worldAxis)
     {
-        hinge = new JHinge(w, body1, body2, worldAnchor, worldAxis, Limit(), motorOn ? JDrive.Motor : JDrive.None);
+        // The motor always exists (without torque while off), so switching it keeps the angle's zero.
+        hinge = new JHinge(w, body1, body2, worldAnchor, worldAxis, Limit(), JDrive.Motor);
         hinge.HingeAngle.LimitSoftness = 1e-5f;
         AddAll(hinge);
         if (!autoConfigureConnectedAnchor) hinge.BallSocket.Anchor2 = ConnectedWorldAnchor();
@@ -65,7 +66,7 @@ public sealed class HingeJoint : Joint
     {
         if (hinge?.Motor is not { } m || !isConnected) return;
         m.TargetVelocity = -motorValue.targetVelocity * MathUtil.Deg2Rad;
-        m.MaximumTorque = motorValue.freeSpin ? 0f : MathF.Max(0f, motorValue.force) * PhysicsWorld.Scale;
+        m.MaximumTorque = motorOn && !motorValue.freeSpin ? MathF.Max(0f, motorValue.force) * PhysicsWorld.Scale : 0f;
         Wake();
     }
 

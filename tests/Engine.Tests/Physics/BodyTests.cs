@@ -101,6 +101,22 @@ public class BodyTests
         Assert.Equal(3f, rb.transform.position.Y, 3);
     }
 
+    [Theory]
+    [InlineData(RigidbodyConstraints.FreezeRotation, true, false)]
+    [InlineData(RigidbodyConstraints.FreezePositionX, false, true)]
+    [InlineData(RigidbodyConstraints.None, false, false)]
+    public void Frozen_axes_do_not_move(RigidbodyConstraints freeze, bool noTurn, bool noSlideX)
+    {
+        using var s = new PhysicsScene(withFloor: false);
+        var rb = s.Box("Box", Vector3.Zero, Vector3.One, 100f);
+        rb.useGravity = false;
+        rb.constraints = freeze;
+        rb.AddForceAtPosition(new Vector3(200f, 0f, 0f), new Vector3(0f, 0.5f, 0f), ForceMode.Impulse);
+        s.Steps(10);
+        Assert.Equal(noTurn, rb.angularVelocity.Length() < 1e-4f);
+        Assert.Equal(noSlideX, MathF.Abs(rb.transform.position.X) < 1e-4f);
+    }
+
     [Fact]
     public void Max_angular_velocity_caps_the_spin()
     {
