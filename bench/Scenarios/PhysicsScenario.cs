@@ -200,6 +200,7 @@ public sealed class PhysicsScenario : IBenchScenario
         // Step cost: one truck driving, then with 20 parked trucks and 50 boxes resting in stacks.
         results.Add(("step_ms_1_vehicle", StepCost(false), "F3"));
         results.Add(("step_ms_1_vehicle_20_parked_50_boxes", StepCost(true), "F3"));
+        results.Add(("step_ms_1_vehicle_20_parked_50_boxes_100_triggers", StepCost(true, 100), "F3"));
 
         foreach (var (key, value, format) in results)
             Console.WriteLine($"{key}: {value.ToString(format, CultureInfo.InvariantCulture)}");
@@ -217,7 +218,7 @@ public sealed class PhysicsScenario : IBenchScenario
         return ok;
     }
 
-    static double StepCost(bool crowded)
+    static double StepCost(bool crowded, int triggers = 0)
     {
         using var host = Host(out var physics);
         Ground(new Vector3(0f, -1f, 0f), Quaternion.Identity);
@@ -233,6 +234,15 @@ public sealed class PhysicsScenario : IBenchScenario
                     box.AddComponent<BoxCollider>();
                     box.AddComponent<Rigidbody>().mass = 500f;
                 }
+        }
+        // Town-like trigger zones (locations, slots, gates): static boxes, some with parked trucks inside.
+        for (int i = 0; i < triggers; i++)
+        {
+            var zone = new GameObject("Zone" + i);
+            zone.transform.position = new Vector3(-60f + (i % 20) * 6f, 1f, 20f + (i / 20) * 12f);
+            var box = zone.AddComponent<BoxCollider>();
+            box.size = new Vector3(5f, 3f, 10f);
+            box.isTrigger = true;
         }
         Steps(host, 200);
         d.throttle = 1f;
