@@ -68,20 +68,46 @@ internal sealed partial class SceneRenderer : IDisposable
         foreach (var cam in cameraOrder)
         {
             if (!cam.isActiveAndEnabled) continue;
-            DrawCamera(world, cam, width, height);
+            var pr = cam.pixelRect;
+            int vx = (int)pr.x, vy = (int)pr.y, vw = Math.Max(1, (int)pr.width), vh = Math.Max(1, (int)pr.height);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(vx, vy, vw, vh);
+            // The first camera over the whole screen was cleared with the frame; every other one clears its own part.
+            bool whole = vx == 0 && vy == 0 && vw == width && vh == height;
+            if (any || !whole) Clear(cam, vx, vy, vw, vh);
+            DrawCamera(world, cam);
             any = true;
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
         return any;
     }
 
-    void DrawCamera(RenderWorld world, Camera cam, int width, int height)
+    static void Clear(Camera cam, int x, int y, int w, int h)
     {
-        float savedAspect = cam.aspectOverride;
-        if (savedAspect <= 0f) cam.aspectOverride = width / (float)Math.Max(1, height);
+        if (cam.clearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (cam.clearFlags == CameraClearFlags.Depth)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var c = RaylibConvert.ToRl(cam.backgroundColor.WithAlpha(1f));
+            Rlgl.ClearColor(c.R, c.G, c.B, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    void DrawCamera(RenderWorld world, Camera cam)
+    {
         var view = cam.worldToCameraMatrix;
         var proj = cam.projectionMatrix;
         var frustum = Frustum.FromViewProjection(view * proj);
-        cam.aspectOverride = savedAspect;
         var camPos = cam.transform.position;
 
         Rlgl.DrawRenderBatchActive();

@@ -27,11 +27,7 @@ public sealed partial class Camera
         return new Vector3(0.5f + 0.5f * local.X / (dz * hx), 0.5f + 0.5f * local.Y / (dz * hy), z);
     }
 
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var v = WorldToViewportPoint(world);
-        return new Vector3(v.X * pixelWidth, v.Y * pixelHeight, v.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
@@ -43,11 +39,19 @@ public sealed partial class Camera
         return t.position + Vector3.Transform(local, t.rotation);
     }
 
-    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
-        ViewportToWorldPoint(new Vector3(screen.X / pixelWidth, screen.Y / pixelHeight, screen.Z));
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
 
-    public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.X / pixelWidth, screen.Y / pixelHeight, screen.Z);
-    public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * pixelWidth, viewport.Y * pixelHeight, viewport.Z);
+    public Vector3 ScreenToViewportPoint(Vector3 screen)
+    {
+        var r = pixelRect;
+        return new Vector3((screen.X - r.x) / r.width, (screen.Y - r.y) / r.height, screen.Z);
+    }
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport)
+    {
+        var r = pixelRect;
+        return new Vector3(r.x + viewport.X * r.width, r.y + viewport.Y * r.height, viewport.Z);
+    }
 
     /// <summary>The ray from the near plane through a viewport point (x, y in 0..1).</summary>
     public Ray ViewportPointToRay(Vector3 viewport)
@@ -65,8 +69,7 @@ public sealed partial class Camera
     }
 
     /// <summary>The ray from the near plane through a screen point in pixels (origin bottom left).</summary>
-    public Ray ScreenPointToRay(Vector3 screen) =>
-        ViewportPointToRay(new Vector3(screen.X / pixelWidth, screen.Y / pixelHeight, 0f));
+    public Ray ScreenPointToRay(Vector3 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
 
     public Ray ScreenPointToRay(Vector2 screen) => ScreenPointToRay(new Vector3(screen, 0f));
 }

@@ -23,8 +23,10 @@ public sealed partial class Camera : Behaviour
     public int cullingMask = -1;
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = new(0.53f, 0.70f, 0.88f);
-    /// <summary>Aspect ratio override (width / height); 0 follows the screen.</summary>
+    /// <summary>Aspect ratio override (width / height); 0 follows the camera's part of the screen.</summary>
     public float aspectOverride;
+    /// <summary>The camera's part of the screen, 0..1, origin at the bottom left.</summary>
+    public Rect rect = new(0f, 0f, 1f, 1f);
     [NotCloned] internal int cameraSlot = -1;
 
     static RenderWorld W => EngineHost.Current.GetSystem<RenderWorld>();
@@ -44,9 +46,30 @@ public sealed partial class Camera : Behaviour
     public static IReadOnlyList<Camera> allCameras => W.cameras;
     public static int allCamerasCount => W.cameras.Count;
 
-    public int pixelWidth => Math.Max(1, EngineHost.Current.backend.screenWidth);
-    public int pixelHeight => Math.Max(1, EngineHost.Current.backend.screenHeight);
-    public float aspect => aspectOverride > 0f ? aspectOverride : pixelWidth / (float)pixelHeight;
+    /// <summary>The camera's part of the screen in pixels (origin bottom left), clipped to the screen.</summary>
+    public Rect pixelRect
+    {
+        get
+        {
+            var b = EngineHost.Current.backend;
+            float sw = Math.Max(1, b.screenWidth), sh = Math.Max(1, b.screenHeight);
+            float x0 = Math.Clamp(rect.x, 0f, 1f) * sw, y0 = Math.Clamp(rect.y, 0f, 1f) * sh;
+            float x1 = Math.Clamp(rect.x + rect.width, 0f, 1f) * sw, y1 = Math.Clamp(rect.y + rect.height, 0f, 1f) * sh;
+            return new Rect(x0, y0, MathF.Max(1f, x1 - x0), MathF.Max(1f, y1 - y0));
+        }
+    }
+
+    public int pixelWidth => (int)MathF.Round(pixelRect.width);
+    public int pixelHeight => (int)MathF.Round(pixelRect.height);
+    public float aspect
+    {
+        get
+        {
+            if (aspectOverride > 0f) return aspectOverride;
+            var r = pixelRect;
+            return r.width / r.height;
+        }
+    }
 
     protected internal override void OnEnable() => W.AddCamera(this);
     protected internal override void OnDisable() => W.RemoveCamera(this);

@@ -93,6 +93,25 @@ public sealed class CameraMathsTests : IDisposable
     }
 
     [Fact]
+    public void ACameraOnPartOfTheScreenMapsIntoItsRectangle()
+    {
+        var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
+        cam.rect = new Rect(0.5f, 0.25f, 0.5f, 0.5f);
+        var screenW = t.host.backend.screenWidth;
+        var screenH = t.host.backend.screenHeight;
+        Assert.Equal(screenW / (float)screenH, cam.aspect, 1e-4f);
+        var centre = cam.WorldToScreenPoint(new Vector3(0, 0, 10));
+        Assert.Equal(screenW * 0.75f, centre.X, 0.01f);
+        Assert.Equal(screenH * 0.5f, centre.Y, 0.01f);
+        var p = new Vector3(screenW * 0.6f, screenH * 0.3f, 12f);
+        var back = cam.WorldToScreenPoint(cam.ScreenToWorldPoint(p));
+        Assert.True(Vector3.Distance(p, back) < 0.05f, back.ToString());
+        Assert.Equal(screenW / 2, cam.pixelWidth);
+        cam.rect = new Rect(0.8f, 0f, 0.5f, 1f);
+        Assert.Equal(screenW * 0.2f, cam.pixelRect.width, 0.5f);
+    }
+
+    [Fact]
     public void FrustumKeepsWhatTheCameraSeesAndDropsTheRest()
     {
         var cam = MakeCamera(new Vector3(0, 2, -10), Vector3.Zero);
