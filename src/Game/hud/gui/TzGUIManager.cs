@@ -55,6 +55,7 @@ public partial class TzGUIManager : TzRestorableObject
         isMinimapActive = false;
         TzGameFlowServices.showStartScreen = showStartScreen;
         TzGameFlowServices.initHUD = initHUDInstance;
+        if (TzVehicleServices.current.GetType() == typeof(TzVehicleServices)) TzVehicleServices.current = new TzGUIVehicleServices();
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
         if (tabletPanel != null) tabletPanel!.gameObject.SetActive(false);
         if (startScreen != null) startScreen!.SetActive(true);
@@ -66,6 +67,7 @@ public partial class TzGUIManager : TzRestorableObject
         instance = null;
         if (TzGameFlowServices.showStartScreen == (Action)showStartScreen) TzGameFlowServices.showStartScreen = null;
         if (TzGameFlowServices.initHUD == (Action)initHUDInstance) TzGameFlowServices.initHUD = null;
+        if (TzVehicleServices.current is TzGUIVehicleServices) TzVehicleServices.current = new TzVehicleServices();
     }
 
     static void initHUDInstance()
