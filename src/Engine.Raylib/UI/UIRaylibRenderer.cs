@@ -16,6 +16,8 @@ public sealed class UIRaylibRenderer : IDisposable
     readonly Dictionary<UIAtlas, RTexture> textures = new();
     readonly UIFontCache fonts = new();
     RTexture[] tex = [];
+    readonly List<GpuTexture> images = new();
+    int frames;
     System.Numerics.Vector2[] size = [];
     /// <summary>Milliseconds of the last Draw on the CPU: building the list and handing it to raylib's batch.</summary>
     public double lastDrawMs { get; private set; }
@@ -29,6 +31,8 @@ public sealed class UIRaylibRenderer : IDisposable
         if (sys is null) return;
         long t0 = Stopwatch.GetTimestamp();
         var list = sys.drawList;
+        // Textures of pictures that were destroyed are freed now and then.
+        if (++frames % 120 == 0) images.RemoveAll(static g => { if (g.alive) return false; g.Unload(); return true; });
         int slots = 1;
         foreach (var a in sys.atlases) slots = Math.Max(slots, a.id + 1);
         if (tex.Length != slots) { tex = new RTexture[slots]; size = new System.Numerics.Vector2[slots]; }
@@ -59,13 +63,27 @@ public sealed class UIRaylibRenderer : IDisposable
             }
             else
             {
-                bool textured = it.texture >= 0 && it.texture < tex.Length && tex[it.texture].Id != 0;
-                t = textured ? tex[it.texture] : white;
+                bool textured;
+                System.Numerics.Vector2 ts;
+                if (it.texture == -2)
+                {
+                    if (it.image == null) continue;
+                    t = GpuTexture.Prepare(it.image, images);
+                    textured = t.Id != 0;
+                    ts = new(Math.Max(1, t.Width), Math.Max(1, t.Height));
+                }
+                else
+                {
+                    textured = it.texture >= 0 && it.texture < tex.Length && tex[it.texture].Id != 0;
+                    t = textured ? tex[it.texture] : white;
+                    ts = textured ? size[it.texture] : System.Numerics.Vector2.One;
+                }
+                if (!textured) t = white;
                 if (!IsAxisAligned(it))
                 {
                     // Rotated quads and fans are clipped by the scissor instead (rare).
                     SetScissor(list, it.clip, ref scissor, ref scissorChanges);
-                    FreeQuad(it, t, textured ? size[it.texture] : System.Numerics.Vector2.One, textured, col);
+                    FreeQuad(it, t, ts, textured, col);
                     continue;
                 }
                 src = textured ? new Rectangle(it.uv0.X, it.uv0.Y, it.uv2.X - it.uv0.X, it.uv2.Y - it.uv0.Y) : new Rectangle(0, 0, 1, 1);
@@ -159,6 +177,8 @@ public sealed class UIRaylibRenderer : IDisposable
     {
         foreach (var t in textures.Values) Raylib_cs.Raylib.UnloadTexture(t);
         textures.Clear();
+        foreach (var g in images) g.Unload();
+        images.Clear();
         fonts.Dispose();
     }
 }

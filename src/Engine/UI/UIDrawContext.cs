@@ -55,6 +55,17 @@ public ref struct UIDrawContext
         });
     }
 
+    /// <summary>Adds a local-space rectangle showing a part (pixels, y down) of an engine texture.</summary>
+    public void AddImage(Texture2D image, UIRect r, float u0, float v0, float u1, float v1, Color color)
+    {
+        list.items.Add(new UIDrawItem
+        {
+            kind = UIDrawKind.Quad, texture = -2, image = image, clip = clip, color = color,
+            p0 = ToScreen(r.xMin, r.yMax), p1 = ToScreen(r.xMax, r.yMax), p2 = ToScreen(r.xMax, r.yMin), p3 = ToScreen(r.xMin, r.yMin),
+            uv0 = new(u0, v0), uv1 = new(u1, v0), uv2 = new(u1, v1), uv3 = new(u0, v1),
+        });
+    }
+
     public void AddGlyph(int codepoint, Vector2 screenTopLeft, float pixelSize, Color color, bool bold)
     {
         list.items.Add(new UIDrawItem

@@ -6,7 +6,8 @@ public enum UIDrawKind : byte { Quad, Glyph }
 
 /// <summary>
 /// One thing to draw, in screen pixels (origin top-left, y down). A quad has four corners in order
-/// top-left, top-right, bottom-right, bottom-left with texture coordinates in atlas pixels (texture -1 is plain colour);
+/// top-left, top-right, bottom-right, bottom-left with texture coordinates in atlas pixels (texture -1 is plain colour,
+/// -2 an engine texture in <see cref="image"/>, its coordinates in its pixels);
 /// a glyph is a code point of the label font at a pixel size, placed by the top-left of its line box.
 /// </summary>
 public struct UIDrawItem
@@ -20,6 +21,7 @@ public struct UIDrawItem
     public int codepoint;
     public float fontSize;
     public bool bold;
+    public Texture2D? image;
 }
 
 /// <summary>The frame's UI in draw order, with the scissor rectangles it uses; the backend only has to replay it.</summary>

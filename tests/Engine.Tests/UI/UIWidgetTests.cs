@@ -127,4 +127,64 @@ public class UIWidgetTests
         Assert.Contains('?', cps); // the en dash is not in the font's set
         Assert.True(l.localSize.X * 18f > 40f);
     }
+
+    [Fact]
+    public void Texture_widget_shows_a_part_of_a_picture_and_nothing_without_one()
+    {
+        using var rig = new UIRig();
+        var w = UIBuild.Child(rig.Root, "Picture").AddComponent<UITexture>();
+        Assert.Empty(ItemsOf(rig));
+        var pic = new Texture2D(200, 100, "Pic");
+        w.mainTexture = pic;
+        w.uvRect = new Vector4(0.5f, 0f, 0.5f, 1f);
+        w.MakePixelPerfect();
+        Assert.Equal(new Vector3(100, 100, 1), w.transform.localScale);
+        var item = Assert.Single(ItemsOf(rig));
+        Assert.Same(pic, item.image);
+        Assert.Equal(new Vector2(100, 0), item.uv0);
+        Assert.Equal(new Vector2(200, 100), item.uv2);
+        w.mainTexture = null;
+        Assert.Empty(ItemsOf(rig));
+    }
+
+    [Fact]
+    public void Table_lays_out_children_by_their_sizes()
+    {
+        using var rig = new UIRig();
+        var t = UIBuild.Child(rig.Root, "Table");
+        UIBuild.Sprite(t.transform, "A", "Box", 100, 20, 0);
+        UIBuild.Sprite(t.transform, "B", "Box", 40, 60, 0);
+        UIBuild.Sprite(t.transform, "C", "Box", 30, 30, 0, pivot: UIPivot.TopLeft);
+        var table = t.AddComponent<UITable>();
+        table.columns = 2;
+        table.padding = new Vector2(5, 5);
+        table.Reposition();
+        // Top-left corners: A at (5, -5); B after A's column (100 + 10); C on the second row, below B's 60 + 10.
+        Assert.Equal(new Vector3(55, -15, 0), t.transform.Find("A")!.localPosition);
+        Assert.Equal(new Vector3(135, -35, 0), t.transform.Find("B")!.localPosition);
+        Assert.Equal(new Vector3(5, -75, 0), t.transform.Find("C")!.localPosition);
+    }
+
+    [Fact]
+    public void Tooltip_widget_shows_text_beside_the_pointer_and_fades_on_real_time()
+    {
+        using var rig = new UIRig();
+        rig.host.time.timeScale = 0f;
+        var go = UIBuild.Child(rig.Root, "Tooltip");
+        var bg = UIBuild.Sprite(go.transform, "Bg", "Box", 10, 10, 50, UISpriteType.Sliced);
+        var text = UIBuild.Label(go.transform, "Text", "", 16, 51);
+        var tip = go.AddComponent<UITooltip>();
+        tip.text = text;
+        tip.background = bg;
+        rig.MoveTo(600, -380); // near the bottom-right corner: the box flips to stay on screen
+        UITooltip.ShowText("Hello there");
+        rig.host.Tick(10);
+        Assert.Equal("Hello there", text.text);
+        Assert.Equal(1f, text.alpha);
+        var b = bg.CalculateRootBounds();
+        Assert.True(b.xMax <= 640 && b.yMin >= -400, $"tooltip at {b}");
+        UITooltip.ShowText(null);
+        rig.host.Tick(10);
+        Assert.Equal(0f, text.alpha);
+    }
 }
