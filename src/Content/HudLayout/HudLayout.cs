@@ -33,6 +33,7 @@ public static partial class HudLayout
         gui.dialoguePanel = dialoguePanel;
         gui.startScreen = startScreen;
         var hud = gui.hudPanel.transform;
+        gui.hudBackground = Background(hud);
         gui.playerInfoBox = PlayerInfoBox(hud);
         gui.vehicleInfoBox = VehicleInfoBox(hud);
         CornerButtons(gui, hud);
@@ -41,6 +42,16 @@ public static partial class HudLayout
             HudColors.textMuted, UIPivot.BottomRight);
         go.SetActive(true);
         return gui;
+    }
+
+    /// <summary>An invisible full-screen layer below every control that takes the drags meant for the camera.</summary>
+    static GameObject Background(Transform hud)
+    {
+        var s = Sprite(hud, "Background", "HudWhite", 1f, 1f, 0f, 0f, -10, new Color(0f, 0f, 0f, 0f));
+        s.gameObject.AddComponent<UIStretch>().style = UIStretchStyle.Both;
+        // In the sprite's own units: its scale is the screen size.
+        UIBuild.Collider(s.gameObject, 1f, 1f);
+        return s.gameObject;
     }
 
     /// <summary>Money with its change lines below, the mission progress bar and the briefing button.</summary>

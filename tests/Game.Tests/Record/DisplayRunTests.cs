@@ -113,4 +113,44 @@ public sealed class DisplayRunTests
         Assert.Equal(0.4f, TzAudioManager.getVolume(TzAudioType.SFX), 5);
         Assert.Equal(0.4f, UISound.volume, 5);
     }
+
+    [Fact]
+    public void DragsOnTheEmptyDisplayTurnTheCamera_PressesOnAButtonDoNot()
+    {
+        using var game = new TestGame();
+        RecordGame.ResetStatics();
+        Session(out var gui);
+        TzProfileManager.currentProfile = new TzProfile();
+        TzPlayerManager.instance!.init();
+        gui.initHUD();
+        int tablet = 0;
+        TzGUIServices.showTablet = () => tablet++;
+        var drags = new List<Vector2>();
+        var presses = new List<bool>();
+        Assert.True(TzVehicleServices.current.subscribeBackgroundPanel(drags.Add, presses.Add));
+        game.host.Tick(2);
+        var input = game.host.input;
+        // The screen's centre is free of controls.
+        input.mousePosition = new Vector2(640f, 400f);
+        input.SetMouseButton(0, true);
+        game.host.Tick();
+        for (int i = 1; i <= 5; i++)
+        {
+            input.mousePosition = new Vector2(640f + 12f * i, 400f);
+            game.host.Tick();
+        }
+        input.SetMouseButton(0, false);
+        game.host.Tick();
+        Assert.Equal(new[] { true, false }, presses);
+        Assert.InRange(drags.Sum(d => d.X), 30f, 61f);
+        // The tablet button sits at the top centre.
+        var button = gui.buttonShowTablet!.transform.position;
+        input.mousePosition = new Vector2(640f + button.X, 400f + button.Y);
+        input.SetMouseButton(0, true);
+        game.host.Tick();
+        input.SetMouseButton(0, false);
+        game.host.Tick();
+        Assert.Equal(1, tablet);
+        Assert.Equal(2, presses.Count);
+    }
 }

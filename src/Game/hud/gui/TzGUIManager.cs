@@ -38,6 +38,8 @@ public partial class TzGUIManager : TzRestorableObject
     public GameObject? steeringSlider, acceleratingSlider;
     public UIButton? acceleratingButton;
     public GameObject? tabletAnchor, tabletBackground, tabletBackgroundSimple;
+    /// <summary>The heads-up panel's full-screen background behind every control: the orbit camera turns when it is dragged.</summary>
+    public GameObject? hudBackground;
 
     public float accelerometerSensitivity = 0.5f;
     public bool useAccelerometer = true;

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brumhall.Engine.UI;
+
 namespace Brumhall.Game;
 
 /// <summary>
@@ -20,6 +23,16 @@ public class TzGUIVehicleServices : TzVehicleServices
     public override void setCameraCount(int current, int max) => TzGUIManager.setCameraCount(current, max);
     public override void showHUD(bool show) => TzGUIManager.showHUD(show);
     public override void showCameraIcons(bool show) => TzGUIManager.showCameraIcons(show);
+
+    public override bool subscribeBackgroundPanel(Action<Vector2> drag, Action<bool> press)
+    {
+        var m = TzGUIManager.instance;
+        if (m == null || m.hudBackground == null || drag == null || press == null) return false;
+        var listener = UIEventListener.Get(m.hudBackground!);
+        listener.onDrag += (_, delta) => drag(delta);
+        listener.onPress += (_, pressed) => press(pressed);
+        return true;
+    }
 
     public override bool getAccelerometer() => TzGUIManager.instance == null ? base.getAccelerometer() : TzGUIManager.getAccelerometer();
     public override float getAccelerometerSensitivity() => TzGUIManager.getAccelerometerSensitivity();
