@@ -95,7 +95,15 @@ public sealed partial class UIEventSystem
         if (go == null || !go.activeInHierarchy) return;
         var typed = input.inputString;
         if (typed.Length > 0) Send<IUIInputHandler>(go, h => h.OnInput(typed));
-        foreach (var k in input.keysDownThisFrame) Send<IUIKeyHandler>(go, h => h.OnKey(k));
+        // The window also types Backspace and Enter as characters; a key that already came as a character is not sent twice.
+        bool typedBack = typed.Contains('\b'), typedEnter = typed.Contains('\n') || typed.Contains('\r');
+        foreach (var k in input.keysDownThisFrame)
+        {
+            if (selectedObject != go) break;
+            if (k == KeyCode.Backspace && typedBack) continue;
+            if (k is KeyCode.Return or KeyCode.KeypadEnter && typedEnter) continue;
+            Send<IUIKeyHandler>(go, h => h.OnKey(k));
+        }
     }
 
     void Deliver(UITouch t, GameObject go, Action<GameObject> send)

@@ -135,6 +135,24 @@ public class UIControlTests
         Assert.Equal("abcd", input.text);
         Assert.Equal(["abcde", "abcd"], changes);
 
+        // The window sends Backspace both as a key and as a typed character: one character goes.
+        rig.host.input.SetKey(KeyCode.Backspace, true);
+        rig.host.input.Type("\b");
+        rig.host.Tick();
+        rig.host.input.SetKey(KeyCode.Backspace, false);
+        Assert.Equal("abc", input.text);
+        var submitted = new List<string>();
+        input.onSubmit += t => submitted.Add(t);
+        rig.host.input.SetKey(KeyCode.Return, true);
+        rig.host.input.Type("\n");
+        rig.host.Tick();
+        rig.host.input.SetKey(KeyCode.Return, false);
+        Assert.Equal(["abc"], submitted);
+        Assert.False(input.selected); // Enter submits and leaves the field
+        rig.Click(0, 0);
+        Assert.True(input.selected);
+        input.text = "abcd";
+
         rig.Click(400, 300); // pressing elsewhere drops the focus
         Assert.False(input.selected);
         Assert.Equal("abcd", label.text);
