@@ -43,6 +43,19 @@ public sealed class GameRunTests
         Assert.True(File.Exists(Path.Combine(dir, "brumhall.log")));
     }
 
+    [DisplayFact]
+    public void WindowPlaysTheSceneSoundsThroughASoundDevice()
+    {
+        // ALSA's null device stands in for a sound card, so the output path runs for real.
+        var dir = GameProcess.TempDir();
+        File.WriteAllText(Path.Combine(dir, ".asoundrc"), "pcm.!default { type null }\n");
+        var r = GameProcess.Run(["--scene", "TestScene", "--frames", "90", "--data-dir", dir], psi => psi.Environment["HOME"] = dir);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}: {r.stderr}");
+        var log = File.ReadAllText(Path.Combine(dir, "brumhall.log"));
+        Assert.DoesNotContain("no sound device", log);
+        Assert.Contains("Program: stopped after 90 frames", log);
+    }
+
     [Fact]
     public void HeadlessRunOfThreeHundredFramesExitsCleanlyAndLogsIntoTheDataDir()
     {

@@ -54,6 +54,12 @@ public sealed class TestScene : ISceneDefinition
         var rotor = MeshBuilder.CreateObject("Rotor", TestSceneModels.MillRotor(), vertexColour, mill.transform);
         rotor.transform.localPosition = new Vector3(0f, 7f, -0.9f);
         rotor.AddComponent<TestSceneSpinner>().degreesPerSecond = 45f;
+        var hum = mill.AddComponent<AudioSource>();
+        hum.clip = TestSceneSounds.MillHum();
+        hum.loop = true;
+        hum.volume = 0.4f;
+        hum.spatialBlend = 1f;
+        hum.maxDistance = 60f;
 
         var pond = MeshBuilder.CreateObject("Pond", TestSceneModels.Pond(), new Material(new Color(1f, 1f, 1f, 0.8f), "Water"));
         Place(pond, new Vector3(-10f, 0.2f, 14f), 0f);
