@@ -1,0 +1,59 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Game;
+using static Brumhall.Content.HudLayout.HudInputs;
+
+namespace Brumhall.Content;
+
+public static partial class MachineryParts
+{
+    static readonly Color earthLoad = new(0.45f, 0.33f, 0.2f);
+
+    /// <summary>Tipping bed on a hinge at its rear edge, the flow onto the ground, the opening the diggers fill and the visible load.</summary>
+    static void tipper(GameObject template)
+    {
+        var bed = find(template, "Bed");
+        if (bed == null) return;
+        const string mode = "tipper";
+        var vehicle = template.GetComponent<TzVehicle>();
+        // The bed's rear edge: 2 m behind its centre, at its floor.
+        var pivot = hinge(bed, bed.localPosition + new Vector3(0, 0, -2f), "BedHinge");
+        var tailboard = template.transform.FindDeep("Tailboard");
+        if (tailboard != null) tailboard.SetParent(bed, true);
+        var body = joint(pivot, mode, 10, TIPPER_UP, "W", TIPPER_DOWN, "S", Vector3.Zero, new Vector3(-50, 0, 0), 0, 0.2f);
+
+        var flowObject = template.CreateChild("TipperFlow");
+        var flow = flowObject.AddComponent<TzDiggingUnloader>();
+        flow.functionGroup = mode;
+        flow.componentPriority = 20;
+        // The ray starts behind the tailgate, a metre up.
+        flow.raycastOffset = new Vector3(0, 2f, -4.2f);
+        flow.raycastLength = 10;
+        flow.unloadTime = 8;
+        flow.leftRight = new TzCurve((0f, 1f), (1.2f, 0.7f), (2.2f, 0f), (2.21f, -1f));
+        flow.frontBack = new TzCurve((0f, 1f), (1.0f, 0.6f), (2.0f, 0f), (2.01f, -1f));
+        flow.parentRotationComponents = [body];
+        flow.targetInput = TIPPER_UP;
+
+        var material = bed.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
+        var load = MeshBuilder.CreateObject("Load", MeshBuilder.Box(new Vector3(2.2f, 1f, 3.9f), earthLoad, "TipperLoad"), material, bed);
+        var scale = load.AddComponent<TzScaleComponent>();
+        scale.functionGroup = mode;
+        scale.alwaysUpdate = true;
+        scale.scaleXCurve = new TzCurve((0f, 1f), (1f, 1f));
+        scale.scaleYCurve = new TzCurve((0f, 0.01f), (1f, 0.85f));
+        scale.scaleZCurve = new TzCurve((0f, 1f), (1f, 1f));
+        scale.yPosBorders = new Vector2(0.1f, 0.52f);
+        scale.zPosBorders = Vector2.Zero;
+
+        var opening = new GameObject("FillOpening", bed);
+        opening.layer = MachineryLayers.fillTriggerLayer;
+        opening.transform.localPosition = new Vector3(0, 0.9f, 0);
+        var box = opening.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(2.3f, 0.4f, 4.0f);
+        var trigger = opening.AddComponent<TzVehicleFillTrigger>();
+        trigger.vehicle = vehicle;
+        trigger.fillplane = load;
+    }
+}

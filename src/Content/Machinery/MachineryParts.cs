@@ -1,0 +1,65 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Game;
+using static Brumhall.Content.HudLayout.HudInputs;
+
+namespace Brumhall.Content;
+
+/// <summary>
+/// The working parts of the fleet's machines, added to a vehicle template after its model is built. The parts
+/// are found by the names the model gives them; a template without them, or any other vehicle, is left alone.
+/// </summary>
+public static partial class MachineryParts
+{
+    /// <summary>Vehicle ids whose bodies the diggers may fill.</summary>
+    public static readonly string[] fillableBodies = ["depositTipper_IOS", "halfpipeTruck_IOS", "halfpipeTrailer_IOS"];
+
+    /// <summary>Adds the working parts of the vehicle <paramref name="vehicleId"/> to its template.</summary>
+    public static void Attach(GameObject template, string vehicleId)
+    {
+        MachineryLayers.ensure();
+        switch (vehicleId)
+        {
+            case "excavator_IOS": excavator(template, "excavator", 1f); break;
+            case "miniExcavator_IOS": excavator(template, "miniExcavator", 0.55f); break;
+            case "frontLoader_IOS": frontLoader(template); break;
+            case "depositTipper_IOS": tipper(template); break;
+        }
+    }
+
+    static Transform? find(GameObject template, string part)
+    {
+        var t = template.transform.FindDeep(part);
+        if (t == null) Log.Warning($"MachineryParts: \"{template.name}\" has no part \"{part}\"");
+        return t;
+    }
+
+    static TzRotationLimitComponent joint(Transform part, string mode, int priority, string raise, string raiseKey, string lower, string lowerKey,
+        Vector3 start, Vector3 end, float startState, float speed)
+    {
+        var j = part.gameObject.AddComponent<TzRotationLimitComponent>();
+        j.functionGroup = mode;
+        j.componentPriority = priority;
+        j.buttonLeftName = raise;
+        j.buttonLeftDefaultKey = raiseKey;
+        j.buttonRightName = lower;
+        j.buttonRightDefaultKey = lowerKey;
+        j.startRotation = start;
+        j.endRotation = end;
+        j.startRotationState = startState;
+        j.rotationState = startState;
+        j.rotationSpeed = speed;
+        return j;
+    }
+
+    /// <summary>A part that turns about a new pivot: the part is re-hung under a hinge object at that point.</summary>
+    static Transform hinge(Transform part, Vector3 localPivot, string name)
+    {
+        var pivot = new GameObject(name, part.parent);
+        pivot.transform.localPosition = localPivot;
+        part.SetParent(pivot.transform, true);
+        return pivot.transform;
+    }
+
+    static TzCurve footprint(float full, float edge) => new((0f, 1f), (full, 0.6f), (edge, 0f), (edge + 0.01f, -1f));
+}
