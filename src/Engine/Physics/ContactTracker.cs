@@ -27,25 +27,37 @@ internal sealed class ContactTracker
     {
         (previous, current) = (current, previous);
         current.Clear();
+        // Pairs whose bodies all sleep stand as they were and send no stay (nothing changes there).
+        foreach (var (key, e) in previous)
+            if (Asleep(e)) current[key] = e;
         var bodies = physics.bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i].body;
-            if (body is null || body.Contacts.Count == 0) continue;
+            if (body is null || !body.IsActive || body.Contacts.Count == 0) continue;
             foreach (var arb in body.Contacts) Collect(body, arb);
         }
         foreach (var (key, e) in current)
-            Send(e, previous.ContainsKey(key) ? Reports.Kind.Stay : Reports.Kind.Enter);
+        {
+            if (!previous.ContainsKey(key)) Send(e, Reports.Kind.Enter);
+            else if (!Asleep(e)) Send(e, Reports.Kind.Stay);
+        }
         foreach (var (key, e) in previous)
             if (!current.ContainsKey(key)) Send(e, Reports.Kind.Exit);
     }
+
+    static bool Asleep(Entry e) =>
+        e.a.registered && e.b.registered && Sleeping(e.a.attachedRigidbody) && Sleeping(e.b.attachedRigidbody)
+        && ReferenceEquals(e.a.attachedRigidbody, e.bodyA) && ReferenceEquals(e.b.attachedRigidbody, e.bodyB);
+
+    static bool Sleeping(Rigidbody? rb) => rb is null || (rb.body is { } b && !b.IsActive);
 
     void Collect(RigidBody from, Arbiter arb)
     {
         var b1 = arb.Body1;
         var b2 = arb.Body2;
-        // Each arbiter is listed by both bodies; take it from the first registered one.
-        if (!ReferenceEquals(from, b1) && b1.Tag is Rigidbody) return;
+        // Each arbiter is listed by both bodies; take it from the first awake registered one.
+        if (!ReferenceEquals(from, b1) && b1.Tag is Rigidbody && b1.IsActive) return;
         ref var cd = ref arb.Handle.Data;
         var c1 = ColliderOf(b1, cd.Key.Key1) ?? ColliderOf(b1, cd.Key.Key2);
         var c2 = ColliderOf(b2, cd.Key.Key2) ?? ColliderOf(b2, cd.Key.Key1);

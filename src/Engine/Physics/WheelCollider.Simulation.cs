@@ -113,7 +113,12 @@ public sealed partial class WheelCollider
 
         float jLong = Longitudinal(dt, inertia, r, vLong, mLong, fz, out float slipRatio);
         float slipAngle = MathF.Atan2(MathF.Abs(vLat), MathF.Max(MathF.Abs(vLong), 1f)) * MathF.Sign(vLat);
-        float jLatMax = sidewaysFriction.Available(slipAngle) * fz * dt;
+        // Sideways grip follows the curve at speed (progressive, so a slide builds up gradually); slow or
+        // held, the tyre sticks with its peak grip so nothing drifts sideways on a slope.
+        bool held = brake > 0f && motor == 0f && MathF.Abs(vLong) < HoldSpeed;
+        float peak = MathF.Max(0f, sidewaysFriction.extremumValue * sidewaysFriction.stiffness);
+        float sticky = held ? peak : peak * MathUtil.Clamp01(1f - MathF.Abs(vLong) / 3f);
+        float jLatMax = MathF.Max(sidewaysFriction.Evaluate(slipAngle), sticky) * fz * dt;
         float jLat = MathUtil.Clamp(-vLat * mLat, -jLatMax, jLatMax);
         // Friction ellipse: both directions share the grip.
         float jLongMax = forwardFriction.Available(slipRatio) * fz * dt;
@@ -144,9 +149,11 @@ public sealed partial class WheelCollider
     /// </summary>
     float Longitudinal(float dt, float inertia, float r, float v, float mBody, float fz, out float slipRatio)
     {
+        // Grip from the slip going into the step: a tyre that rolls sticks with its peak grip, so a strong
+        // motor spins the wheel only when it beats that grip.
+        float v0 = v;
+        float jMax = forwardFriction.Available((spin * r - v) / MathF.Max(MathF.Abs(v), 1f)) * fz * dt;
         spin += motor * dt / inertia;
-        slipRatio = (spin * r - v) / MathF.Max(MathF.Abs(v), 1f);
-        float jMax = forwardFriction.Available(slipRatio) * fz * dt;
         if (brake > 0f && motor == 0f && MathF.Abs(v) < HoldSpeed)
         {
             // Parked or nearly stopped: the tyre holds, however weak the brake, so nothing creeps.
@@ -170,6 +177,7 @@ public sealed partial class WheelCollider
             v += dj / mBody;
             spin -= dj * r / inertia;
         }
+        slipRatio = (spin * r - v0) / MathF.Max(MathF.Abs(v0), 1f);
         return jTotal;
     }
 

@@ -34,8 +34,14 @@ public class ContactTests
         var floorEnter = Assert.Single(floorProbe.enters);
         Assert.Same(box, floorEnter.rigidbody);
         Assert.All(floorEnter.contacts, c => Assert.True(c.normal.Y < -0.9f));
-        Assert.True(probe.stays.Count > 50);
+        Assert.True(probe.stays.Count > 5);
         Assert.Empty(probe.exits);
+        // Asleep, the pair stands without stays; nothing leaves or re-enters.
+        Assert.True(box.IsSleeping());
+        int stays = probe.stays.Count;
+        s.Steps(20);
+        Assert.Equal(stays, probe.stays.Count);
+        Assert.Single(probe.enters);
 
         if (disableInstead) box.GetComponent<BoxCollider>()!.enabled = false;
         else box.transform.position = new Vector3(0f, 10f, 0f);

@@ -120,6 +120,34 @@ public class WheelTests
     }
 
     [Fact]
+    public void A_slalom_at_speed_stays_under_control_and_a_strong_launch_does_not_spin_the_wheels()
+    {
+        using var s = new PhysicsScene();
+        s.floor.size = new Vector3(2000f, 1f, 2000f);
+        var t = new TestTruck(new Vector3(0f, 1.3f, -900f), Quaternion.Identity);
+        s.Seconds(1f);
+        // 7 kN·m per rear wheel is below the tyres' peak grip: the wheels roll, they do not spin up.
+        t.Drive(7000f);
+        s.Seconds(2f);
+        float rolling = t.forwardSpeed / 0.5f * 60f / (2f * MathF.PI);
+        Assert.True(t.wheels[2].rpm < rolling * 1.1f, $"driven wheel {t.wheels[2].rpm} rpm against {rolling} rolling");
+        while (t.forwardSpeed < 30f && s.host.time.fixedTime < 60f) s.Steps(10);
+        float maxYaw = 0f;
+        for (int k = 0; k < 8; k++)
+        {
+            t.Drive(t.forwardSpeed < 30f ? 3000f : 0f, 0f, k % 2 == 0 ? 2f : -2f);
+            for (int i = 0; i < 75; i++)
+            {
+                s.Steps(1);
+                maxYaw = MathF.Max(maxYaw, MathF.Abs(t.body.angularVelocity.Y));
+            }
+        }
+        Assert.True(maxYaw < 0.5f, $"yaw rate reached {maxYaw} rad/s");
+        Assert.True(t.forwardSpeed > 25f, "still driving forward");
+        Assert.True(t.body.transform.up.Y > 0.99f);
+    }
+
+    [Fact]
     public void A_disabled_or_airborne_wheel_pushes_nothing()
     {
         using var s = new PhysicsScene();
