@@ -64,6 +64,7 @@ public sealed class Ui500Scenario : IBenchScenario
         var draw = new double[MeasuredFrames];
         var flush = new double[MeasuredFrames];
         var sys = host.GetSystem<UISystem>();
+        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < MeasuredFrames; f++)
         {
             host.RunFrame();
@@ -71,6 +72,7 @@ public sealed class Ui500Scenario : IBenchScenario
             draw[f] = overlay is null ? sys.lastBuildMs : overlay.renderer.lastDrawMs;
             flush[f] = overlay is null ? 0 : overlay.renderer.lastFlushMs;
         }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         Array.Sort(build);
         Array.Sort(draw);
         Array.Sort(flush);
@@ -85,6 +87,7 @@ public sealed class Ui500Scenario : IBenchScenario
             Print("ui_gpu_submit_ms_median", flush[MeasuredFrames / 2]);
             Console.WriteLine($"scissor_changes: {overlay.renderer.lastScissorChanges}");
         }
+        Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
         overlay?.Dispose();
         _ = ticker;
         try { Directory.Delete(root, true); } catch (IOException) { }
