@@ -40,7 +40,16 @@ public static class Program
 #endif
         });
         host.targetFrameRate = 30;
-        return Run(host);
+        try
+        {
+            return Run(host);
+        }
+        catch (Exception e)
+        {
+            // The frame loop guards game code; whatever still escapes ends the run with a log line, not a bare crash.
+            Log.Exception(e, "Program: the game stopped on an error");
+            return 1;
+        }
     }
 
     static int Run(EngineHost host)

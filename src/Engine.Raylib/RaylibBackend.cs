@@ -84,10 +84,18 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         var world = host.FindSystem<RenderWorld>();
         scene.BeginFrame();
         // The shadow map has its own target: draw it before the frame's target is bound.
-        if (world is not null) scene.PrepareShadows(world);
+        if (world is not null)
+        {
+            try { scene.PrepareShadows(world); }
+            catch (Exception e) { DrawFailed(e, "shadows"); }
+        }
         BeginTextureMode(target);
         ClearBackground(RaylibConvert.ToRl(Background(world)));
-        if (world is not null) scene.Draw(world, width, height);
+        if (world is not null)
+        {
+            try { scene.Draw(world, width, height); }
+            catch (Exception e) { DrawFailed(e, "scene"); }
+        }
         for (int i = 0; i < overlays.Count; i++)
         {
             try { overlays[i].Draw(host); }
@@ -100,6 +108,16 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         // Render targets are stored bottom-up: draw with a negative height to show them upright.
         DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
         EndDrawing();
+    }
+
+    bool drawFailed;
+
+    // A fault while drawing is logged once and the frame goes on (the 2D overlays still draw).
+    void DrawFailed(Exception e, string what)
+    {
+        if (drawFailed) return;
+        drawFailed = true;
+        Log.Exception(e, $"RaylibBackend: drawing the {what} failed");
     }
 
     Color Background(RenderWorld? world)
