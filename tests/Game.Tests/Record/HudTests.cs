@@ -198,4 +198,33 @@ public sealed class HudTests
     static (bool, float, bool, bool, bool, bool, float) Options() =>
         (TzGUIManager.getAccelerometer(), TzGUIManager.getAccelerometerSensitivity(), TzGUIManager.getHorizontalTilt(),
          TzGUIManager.getAcceleratingSlider(), TzGUIManager.getArcadeSteering(), TzGUIManager.getEuroControls(), TzGUIManager.getSoundVolume());
+
+    [Theory]
+    [InlineData(false, false, 1f, "")]
+    [InlineData(true, true, 1.4f, "v.2.50")]
+    public void PlayBeginsWithTheStartScreenGone_PhonesGetTheLargerLayout_DebugBuildsShowTheVersion(bool phone, bool debug, float hudScale, string version)
+    {
+        using var g = new RecordGame();
+        var admin = new GameObject("Administration").AddComponent<TzAdministration>();
+        admin.versionNumber = 2.5f;
+        TzSystemSettings.tzPlatform.isPhone = phone;
+        TzSystemSettings.isDebug = debug;
+        g.gui.labelVersionNumber = g.gui.hudPanel!.gameObject.CreateChild("Version").AddComponent<UILabel>();
+        g.gui.startScreen = new GameObject("StartScreen");
+        g.gui.tabletBackground = new GameObject("TabletBackground");
+        g.gui.tabletBackgroundSimple = new GameObject("TabletBackgroundSimple");
+        g.gui.tabletBackgroundSimple.SetActive(false);
+        var start = g.gui.startScreen;
+        g.gui.tabletPanel!.transform.localPosition = new System.Numerics.Vector3(300f, 0f, 0f);
+        g.StartPlay(new TzProfile());
+        g.host.Tick();
+        Assert.True(start == null);
+        Assert.True(g.gui.hudPanel.gameObject.activeSelf);
+        Assert.Equal(hudScale, g.gui.hudPanel.transform.localScale.X, 4);
+        Assert.Equal(phone, g.gui.tabletBackgroundSimple.activeSelf);
+        Assert.Equal(!phone, g.gui.tabletBackground.activeSelf);
+        Assert.Equal(phone ? 0f : 300f, g.gui.tabletPanel.transform.localPosition.X);
+        Assert.Equal(version, g.gui.labelVersionNumber.text);
+        Assert.Equal(512f / Screen.width, g.gui.minimapDragSensitivity);
+    }
 }

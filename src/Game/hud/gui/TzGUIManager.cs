@@ -120,6 +120,13 @@ public partial class TzGUIManager : TzRestorableObject
     /// <summary>The phone layout: larger panels, the tablet centred without its animated frame.</summary>
     public void scaleForIPhone()
     {
+        // The start screen on phones switched the game camera off; play needs it back.
+        var cameraManager = TzCameraManager.instance;
+        if (cameraManager != null && cameraManager!.activeCamera != null)
+        {
+            var cam = cameraManager.activeCamera!.GetComponent<Camera>();
+            if (cam != null && !cam!.enabled) cam.enabled = true;
+        }
         if (hudPanel != null) hudPanel!.transform.localScale = new System.Numerics.Vector3(IPHONE_HUD_SCALE);
         if (dialoguePanel != null) dialoguePanel!.transform.localScale = new System.Numerics.Vector3(IPHONE_DIALOGUE_SCALE);
         if (tabletPanel != null)
