@@ -21,6 +21,8 @@ public sealed partial class HeightfieldCollider : Collider
     [NonSerialized] internal float minHeight, maxHeight;
     [NonSerialized] bool boundsGrew;
     [NonSerialized] int dirtyX0 = int.MaxValue, dirtyZ0 = int.MaxValue, dirtyX1 = -1, dirtyZ1 = -1;
+    /// <summary>The heights as the bodies last saw them: writes that change nothing wake nothing.</summary>
+    [NonSerialized] float[] seen = [];
 
     public int samplesX => nx;
     public int samplesZ => nz;
@@ -104,6 +106,7 @@ public sealed partial class HeightfieldCollider : Collider
         var w = world!;
         origin = transform.position;
         RecomputeRange();
+        seen = (float[])heightData.Clone();
         if (nx >= 2)
         {
             var (first, _) = World.RequestId(2 * (nx - 1) * (nz - 1));
@@ -153,12 +156,29 @@ public sealed partial class HeightfieldCollider : Collider
             world!.world.DynamicTree.Update(proxy);
         }
         if (dirtyX1 < 0) return;
-        var min = origin + new Vector3((dirtyX0 - 1) * spacingValue, minHeight - 0.5f, (dirtyZ0 - 1) * spacingValue);
-        var max = origin + new Vector3((dirtyX1 + 1) * spacingValue, maxHeight + 2f, (dirtyZ1 + 1) * spacingValue);
+        int x0 = dirtyX0, x1 = dirtyX1, z0 = dirtyZ0, z1 = dirtyZ1;
         dirtyX0 = dirtyZ0 = int.MaxValue;
         dirtyX1 = dirtyZ1 = -1;
+        if (seen.Length != heightData.Length) seen = new float[heightData.Length];
+        int cx0 = int.MaxValue, cz0 = int.MaxValue, cx1 = -1, cz1 = -1;
+        bool lowered = false;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int i = z * nx + x;
+                float d = heightData[i] - seen[i];
+                if (MathF.Abs(d) <= 1e-5f) continue;
+                lowered |= d < 0f;
+                seen[i] = heightData[i];
+                cx0 = Math.Min(cx0, x); cx1 = Math.Max(cx1, x);
+                cz0 = Math.Min(cz0, z); cz1 = Math.Max(cz1, z);
+            }
+        if (cx1 < 0) return;
+        var min = origin + new Vector3((cx0 - 1) * spacingValue, minHeight - 0.5f, (cz0 - 1) * spacingValue);
+        var max = origin + new Vector3((cx1 + 1) * spacingValue, maxHeight + 2f, (cz1 + 1) * spacingValue);
         var b = new Bounds();
         b.SetMinMax(min, max);
-        world!.WakeBodiesIn(b, proxy);
+        // A raised surface pushes out of the old contacts by itself; a lowered one must drop them.
+        world!.WakeBodiesIn(b, lowered ? proxy : null);
     }
 }

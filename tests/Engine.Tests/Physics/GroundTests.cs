@@ -82,3 +82,32 @@ public class GroundTests
         Assert.Equal(1, log.Count("TriggerStay:Ground"));
     }
 }
+
+public class GroundWriteTests
+{
+    [Fact]
+    public void Rewriting_the_same_heights_wakes_nothing()
+    {
+        using var s = new PhysicsScene(withFloor: false);
+        var go = new GameObject("Tile");
+        var g = go.AddComponent<HeightfieldCollider>();
+        g.Initialize(11, 11, 1f);
+        var box = s.Box("Crate", new Vector3(5.2f, 1f, 5.3f), Vector3.One, 500f);
+        s.Seconds(3f);
+        Assert.True(box.IsSleeping());
+        // A collider push of the whole tile every few frames, with nothing changed.
+        for (int i = 0; i < 10; i++)
+        {
+            g.MarkChanged(0, 0, 10, 10);
+            s.Steps(7);
+            Assert.True(box.IsSleeping(), $"push {i} woke the crate");
+        }
+        // A change far from the crate does not wake it either.
+        g.SetHeight(0, 0, -1f);
+        s.Steps(1);
+        Assert.True(box.IsSleeping());
+        g.SetHeight(5, 5, 0.3f);
+        s.Steps(1);
+        Assert.False(box.IsSleeping());
+    }
+}
