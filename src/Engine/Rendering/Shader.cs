@@ -15,12 +15,11 @@ public sealed class Shader : EngineObject
     public readonly bool unlit;
     public int maximumLOD = int.MaxValue;
 
-    /// <summary>The shader of that name; every name resolves (lit unless the name says unlit).</summary>
-    public static Shader Find(string name)
-    {
-        name ??= "";
-        return new Shader(name, name.Contains("Unlit", StringComparison.OrdinalIgnoreCase));
-    }
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Shader> byName = new(StringComparer.Ordinal);
+
+    /// <summary>The shader of that name, one object per name; every name resolves (lit unless the name says unlit).</summary>
+    public static Shader Find(string name) =>
+        byName.GetOrAdd(name ?? "", static n => new Shader(n, n.Contains("Unlit", StringComparison.OrdinalIgnoreCase)));
 
     /// <summary>A shader from source text: the backend draws it with its own lit or unlit program.</summary>
     public static Shader FromSource(string name, string source) => new(name, name.Contains("Unlit", StringComparison.OrdinalIgnoreCase) || source.Contains("Lighting Off", StringComparison.OrdinalIgnoreCase));

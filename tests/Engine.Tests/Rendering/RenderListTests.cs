@@ -86,6 +86,24 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void ShadersResolveByNameAndKeywordsArePerHost()
+    {
+        Assert.Same(Shader.Find("Unlit/Color"), Shader.Find("Unlit/Color"));
+        Assert.True(Shader.Find("Unlit/Color").unlit);
+        Assert.False(Shader.Find("Custom/Ground").unlit);
+        Shader.EnableKeyword("WET");
+        Assert.True(Shader.IsKeywordEnabled("WET"));
+        using (var other = new TestHost())
+        {
+            other.host.MakeCurrent();
+            Assert.False(Shader.IsKeywordEnabled("WET"));
+        }
+        t.host.MakeCurrent();
+        Shader.DisableKeyword("WET");
+        Assert.False(Shader.IsKeywordEnabled("WET"));
+    }
+
+    [Fact]
     public void LineRendererPointsAndBounds()
     {
         var lr = new GameObject("Cable").AddComponent<LineRenderer>();
