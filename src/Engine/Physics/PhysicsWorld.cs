@@ -198,7 +198,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         totalStepMs += lastStepMs;
     }
 
-    public override void PreRender()
+    /// <summary>After the frame's steps, before any per-frame call: interpolated bodies take their drawn pose, so
+    /// Update, LateUpdate and the cameras all see the same one.</summary>
+    public override void EarlyUpdate()
     {
         float alpha = host.time.fixedDeltaTime > 0f ? MathUtil.Clamp01(host.time.accumulator / host.time.fixedDeltaTime) : 1f;
         for (int i = 0; i < bodies.Count; i++) bodies[i].Interpolate(alpha);

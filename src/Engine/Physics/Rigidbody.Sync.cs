@@ -220,7 +220,7 @@ public sealed partial class Rigidbody
         foreach (var c in colliders) c.lastVersion = c.transform.version;
     }
 
-    /// <summary>Before drawing: interpolated bodies show a pose between the last two steps.</summary>
+    /// <summary>Once per frame after the steps: interpolated bodies show a pose between the last two steps.</summary>
     internal void Interpolate(float alpha)
     {
         if (body is null || kinematic) return;
