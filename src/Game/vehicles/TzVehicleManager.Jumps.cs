@@ -41,7 +41,8 @@ public partial class TzVehicleManager
     public void initJumpForVehicle(TzMapMarker marker, string vehicleID, bool trailer)
     {
         if (marker == null) return;
-        if (trailer) return;
+        var t = trailer ? getTrailer(vehicleID) : null;
+        if (trailer && (t == null || t!.connectedVehicle != null)) return;
         var v = getVehicle(vehicleID);
         if (v != null && v!.isParented) return;
         var slot = marker.getJumpLocation(vehicleID, trailer);
@@ -65,6 +66,8 @@ public partial class TzVehicleManager
         var v = getVehicle(vehicleSetToMarker);
         if (!vehicleSetToMarkerTrailer && v != null && isVehicleUnlocked(vehicleSetToMarker))
             v!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
+        var t = vehicleSetToMarkerTrailer ? getTrailer(vehicleSetToMarker) : null;
+        if (t != null) t!.setTrailer(jumpLocation!.position, jumpLocation.rotation);
         if (services.isLoadingScreenActive()) services.hideLoadingScreen();
         vehicleSetToMarker = "";
         vehicleSetToMarkerTrailer = false;
@@ -90,8 +93,12 @@ public partial class TzVehicleManager
             return;
         }
         var v = getVehicle(vehicleID);
-        // An id of no vehicle (trailers join with the coupling) moves nothing.
-        if (v == null) return;
+        // A trailer id goes to a trailer slot; an id of neither moves nothing.
+        if (v == null)
+        {
+            setTrailerToLocation(marker!, vehicleID);
+            return;
+        }
         {
             // A catalogue entry is not in the town; only owned vehicles are placed.
             if (v!.isParented || !isVehicleUnlocked(vehicleID)) return;
@@ -111,6 +118,5 @@ public partial class TzVehicleManager
         TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
     }
 
-    // Trailers join the fleet with the coupling; until then no vehicle pulls one.
-    static bool hasTrailer(TzVehicle vehicle) => false;
+    static bool hasTrailer(TzVehicle vehicle) => vehicle.trailer != null;
 }

@@ -26,6 +26,7 @@ public partial class TzVehicleManager
             if ((GetParameter<bool>(template.vehicleID) || template.unlockedFromStart) && !purchasedVehicles.Contains(template.vehicleID))
                 purchasedVehicles.Add(template.vehicleID);
         }
+        restoreTrailers();
         var stored = GetParameter<string>("currentVehicle");
         // A profile without the entry behaves as a new one: the last owned vehicle becomes current.
         storedVehicleId = string.IsNullOrEmpty(stored) ? "default" : stored;
@@ -34,6 +35,7 @@ public partial class TzVehicleManager
     public override void onStore()
     {
         foreach (var id in vehicleList.Keys) addParameter(id, purchasedVehicles.Contains(id));
+        storeTrailers();
         addParameter("currentVehicle", currentVehicle != null && isVehicleUnlocked(currentVehicle!.vehicleID) ? currentVehicle.vehicleID : "default");
     }
 

@@ -74,6 +74,7 @@ public partial class TzVehicleManager : TzRestorableObject
             if (!useTransformPositions) registerVehicle(live);
             if ((currentVehicle != null && storedVehicleId == "default") || id == storedVehicleId) currentVehicle = live;
         }
+        initTrailers();
     }
 
     TzVehicle createLiveCopy(TzVehicle template)
@@ -99,7 +100,7 @@ public partial class TzVehicleManager : TzRestorableObject
     public static bool isVehicleUnlocked(string id)
     {
         var v = getVehicle(id);
-        return v != null && (purchasedVehicles.Contains(id) || v!.unlockedFromStart);
+        return (v != null && (purchasedVehicles.Contains(id) || v!.unlockedFromStart)) || isTrailerUnlocked(id);
     }
 
     public static TzVehicle? getNextVehicle(string id)

@@ -1,0 +1,8 @@
+namespace Brumhall.Game;
+
+/// <summary>The removable wall sets of a trailer's bed.</summary>
+public enum TzTrailerFrameType
+{
+    None = 0,
+    Walls = 1,
+}

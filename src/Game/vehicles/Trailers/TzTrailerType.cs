@@ -1,0 +1,8 @@
+namespace Brumhall.Game;
+
+/// <summary>The kinds of trailer in the fleet.</summary>
+public enum TzTrailerType
+{
+    LowLoader = 0,
+    Halfpipe = 1,
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+/// <summary>
+/// The trailer's visible wheels, its ground shadow and its tyre marks: up to six wheel meshes placed on the
+/// ground under their wheel colliders and spun at the ground speed, while the trailer runs behind the truck.
+/// </summary>
+public partial class TzTrailerVisuals : TzVehicleComponent
+{
+    public Transform? shadowplane;
+    public int shadowplaneTargetLayer = Physics.DefaultRaycastLayers;
+    public Vector3 shadowplaneGroundOffset = new(0f, 0.015f, 0f);
+    public Transform? pivotL01, pivotR01, pivotL02, pivotR02, pivotL03, pivotR03;
+    public Transform? meshL01, meshR01, meshL02, meshR02, meshL03, meshR03;
+    public Collider[] ignoredColliders = [];
+    public int targetLayer = Physics.DefaultRaycastLayers;
+    public float forwardSkidmarksBegin = 1.5f;
+    public float forwardSkidmarksRange = 1f;
+    public float sidewaysSkidmarksBegin = 1.5f;
+    public float sidewaysSkidmarksRange = 1f;
+    public float skidmarksWidth = 0.275f;
+    public float skidmarksOffset;
+    public bool alwaysDrawSkidmarks;
+    public bool softSurfaceSkidmarks = true;
+    public float wheelGroundedBias;
+    public bool disableRaycast;
+    public bool disableWheelVisuals;
+    public bool onHardSurface;
+    public TzTrailerControl? trailerControl;
+    [NonSerialized] public TzSkidmarks? skidmarks;
+    [NonSerialized] public TzWheelVisualData?[] wheelData = new TzWheelVisualData?[6];
+    [NonSerialized] public RaycastHit shadowHit;
+    [NonSerialized] Rigidbody? body;
+
+    WheelCollider?[] colliders() => trailerControl == null ? new WheelCollider?[6] : trailerControl!.wheels().ToArray();
+    Transform?[] pivots() => [pivotL01, pivotR01, pivotL02, pivotR02, pivotL03, pivotR03];
+    Transform?[] meshes() => [meshL01, meshR01, meshL02, meshR02, meshL03, meshR03];
+
+    public override void initComponent()
+    {
+        body = GetComponent<Rigidbody>();
+        if (trailerControl == null) trailerControl = GetComponent<TzTrailerControl>();
+        skidmarks = TzSkidmarks.enabledInstance();
+        var cols = colliders();
+        var piv = pivots();
+        for (int k = 0; k < 6; k++)
+        {
+            wheelData[k] = null;
+            if (piv[k] == null || cols[k] == null) continue;
+            var d = new TzWheelVisualData();
+            d.colliderOffset = transform.InverseTransformDirection(piv[k]!.position - cols[k]!.transform.position).X;
+            bool left = k % 2 == 0;
+            d.skidmarkOffset = left ? d.colliderOffset - skidmarksOffset : d.colliderOffset + skidmarksOffset;
+            wheelData[k] = d;
+        }
+    }
+
+    public override void updateComponent()
+    {
+        if (skidmarks == null) skidmarks = TzSkidmarks.enabledInstance();
+        placeShadow();
+        var cols = colliders();
+        var piv = pivots();
+        var mesh = meshes();
+        for (int k = 0; k < 6; k++)
+            if (wheelData[k] != null && cols[k] != null) doWheelVisuals(cols[k]!, mesh[k], piv[k]!, wheelData[k]!);
+        foreach (var c in ignoredColliders) if (c != null) c.gameObject.layer = 2;
+        for (int k = 0; k < 6; k++)
+            if (wheelData[k] != null && cols[k] != null) DoWheelPosition(cols[k]!, piv[k]!, 0f, wheelData[k]!);
+        foreach (var c in ignoredColliders) if (c != null) c.gameObject.layer = 0;
+    }
+
+    void placeShadow()
+    {
+        if (shadowplane == null) return;
+        if (!Physics.Raycast(transform.position + Vector3.UnitY * 0.25f, -Vector3.UnitY, out var hit, 2f, shadowplaneTargetLayer)) return;
+        shadowHit = hit;
+        var p = shadowplane!.position;
+        shadowplane.position = new Vector3(p.X + shadowplaneGroundOffset.X, hit.point.Y + shadowplaneGroundOffset.Y, p.Z + shadowplaneGroundOffset.Z);
+        float angle = hit.normal.Length() < 1e-15f ? 0f : MathUtil.Angle(hit.normal, Vector3.UnitY);
+        if (angle < 5f)
+        {
+            shadowplane.gameObject.SetActive(true);
+            shadowplane.rotation = Quat.FromToRotation(Vector3.UnitY, hit.normal);
+        }
+        else shadowplane.gameObject.SetActive(false);
+        var e = shadowplane.eulerAngles;
+        shadowplane.eulerAngles = new Vector3(e.X, transform.eulerAngles.Y, e.Z);
+    }
+}

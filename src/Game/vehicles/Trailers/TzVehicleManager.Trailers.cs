@@ -1,0 +1,127 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzVehicleManager
+{
+    /// <summary>Every known trailer: the live copy when owned, else its template; registration order is kept.</summary>
+    public static OrderedDictionary<string, TzTrailer> trailerList = new();
+    public TzTrailer[] trailers = [];
+
+    public static TzTrailer? getTrailer(string id) => id != null && trailerList.TryGetValue(id, out var t) && t != null ? t : null;
+
+    public static bool isTrailerUnlocked(string id)
+    {
+        var t = getTrailer(id);
+        return t != null && (purchasedTrailers.Contains(id) || t!.unlockedFromStart);
+    }
+
+    /// <summary>At each profile load, after the vehicles: the owned trailers are made, set up, registered and restored.</summary>
+    void initTrailers()
+    {
+        trailerList = new OrderedDictionary<string, TzTrailer>();
+        var restored = new List<string>(purchasedTrailers);
+        purchasedTrailers = restored;
+        var seen = new HashSet<TzTrailer>();
+        foreach (var template in trailers)
+        {
+            if (template == null) continue;
+            var id = template.vehicleID;
+            if (trailerList.ContainsKey(id) || seen.Contains(template))
+            {
+                Log.Warning("Couldn't add trailer (" + id + ") to the trailer list, ID or trailer exists already.");
+                continue;
+            }
+            seen.Add(template);
+            if (!purchasedTrailers.Contains(id) && !template.unlockedFromStart)
+            {
+                trailerList[id] = template;
+                continue;
+            }
+            if (!purchasedTrailers.Contains(id)) purchasedTrailers.Add(id);
+            var live = createLiveTrailer(template);
+            trailerList[id] = live;
+            live.placeAt(live.startPosition, Quat.Euler(live.startRotation));
+            live.addComponents(live.vehicleID, live.gameObject);
+            live.initTrailer();
+            if (string.IsNullOrEmpty(live.restorableObjectId)) live.restorableObjectId = live.vehicleID;
+            live.registerObject();
+        }
+    }
+
+    TzTrailer createLiveTrailer(TzTrailer template)
+    {
+        var copy = Instantiate(template.gameObject, transform, false);
+        copy.name = template.gameObject.name;
+        copy.transform.localScale = Vector3.One;
+        return copy.GetComponent<TzTrailer>()!;
+    }
+
+    /// <summary>Buys a trailer: refused for an unknown id, too little money or an owned trailer; it appears at the home base.</summary>
+    public static void purchaseTrailer(string trailerID)
+    {
+        var t = getTrailer(trailerID);
+        if (t == null)
+        {
+            Log.Error("TzVehicleManager: Can't purchase trailer, ID unknown!");
+            return;
+        }
+        var services = TzVehicleServices.current;
+        if (services.getPlayerMoney() < t!.getTrailerPrice())
+        {
+            Log.Warning("TzVehicleManager: Player has not enough money to purchase trailer!");
+            return;
+        }
+        if (purchasedTrailers.Contains(trailerID))
+        {
+            Log.Warning("Trailer (" + trailerID + ") already purchased!");
+            return;
+        }
+        services.addPlayerMoney(-t.getTrailerPrice(), true, t.getTrailerName(), false);
+        purchasedTrailers.Add(trailerID);
+        initNewTrailer(trailerID);
+        services.saveProfile();
+    }
+
+    /// <summary>Replaces a trailer's catalogue entry by a live copy at the home base.</summary>
+    public static void initNewTrailer(string trailerID)
+    {
+        var template = getTrailer(trailerID);
+        if (template == null || instance == null || template!.initialized) return;
+        var live = instance!.createLiveTrailer(template);
+        trailerList[trailerID] = live;
+        live.addComponents(live.vehicleID, live.gameObject);
+        if (string.IsNullOrEmpty(live.restorableObjectId)) live.restorableObjectId = live.vehicleID;
+        live.registerObject();
+        live.initTrailer();
+        instance.resetToHomebase(trailerID, false);
+        live.updateTrailerResetValues();
+    }
+
+    /// <summary>Places an owned, uncoupled trailer at a free trailer slot of the marker; true when the id names a trailer.</summary>
+    bool setTrailerToLocation(TzMapMarker marker, string trailerID)
+    {
+        var t = getTrailer(trailerID);
+        if (t == null) return false;
+        if (!isTrailerUnlocked(trailerID) || t!.connectedVehicle != null) return true;
+        var slot = marker.getJumpLocation(trailerID, true);
+        if (slot != null) t.setTrailer(slot!.position, slot.rotation);
+        return true;
+    }
+
+    void restoreTrailers()
+    {
+        foreach (var template in trailers)
+        {
+            if (template == null) continue;
+            if ((GetParameter<bool>(template.vehicleID) || template.unlockedFromStart) && !purchasedTrailers.Contains(template.vehicleID))
+                purchasedTrailers.Add(template.vehicleID);
+        }
+    }
+
+    void storeTrailers()
+    {
+        foreach (var id in trailerList.Keys) addParameter(id, purchasedTrailers.Contains(id));
+    }
+}
