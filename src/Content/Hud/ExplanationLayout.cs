@@ -17,9 +17,10 @@ public static class ExplanationLayout
         var group = HudBuild.Group(t, "GroupWindow");
         w.groupWindow = group;
         var g = group.transform;
-        w.spriteMavo = HudBuild.Sprite(g, "Mavo", AdvisorFigure.SpriteName, AdvisorFigure.Width, AdvisorFigure.Height, -330f, -40f, 2);
-        HudBuild.Frame(g, "Bubble", "Hud_Bubble", 520f, 240f, 60f, 40f, 3);
-        HudBuild.Sprite(g, "BubbleTail", "Hud_BubbleTail", 48f, 48f, -218f, 30f, 3);
+        // Mavo stands with his feet on the line of the bubble's lower edge.
+        w.spriteMavo = HudBuild.Sprite(g, "Mavo", AdvisorFigure.SpriteName, AdvisorFigure.Width, AdvisorFigure.Height, -330f, 110f, 2);
+        HudBuild.Frame(g, "Bubble", "Hud_Bubble", 520f, 200f, 60f, 60f, 3);
+        HudBuild.Sprite(g, "BubbleTail", "Hud_BubbleTail", 48f, 48f, -218f, 96f, 3);
         w.labelHeader = HudBuild.Label(g, "LabelHeader", "", 26f, -180f, 128f, 5, HudPalette.textDark, UIPivot.Left, bold: true, lineWidth: 430f);
         w.labelText = HudBuild.Label(g, "LabelText", "", 22f, -180f, 98f, 5, new Color(0.18f, 0.20f, 0.25f), UIPivot.TopLeft, lineWidth: 450f);
         var close = HudBuild.Button(g, "ButtonClose", 52f, 52f, 306f, 150f, 6, HudPalette.red, "Hud_IconCross", 28f);

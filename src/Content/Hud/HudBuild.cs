@@ -63,7 +63,7 @@ public static class HudBuild
     /// <summary>A full-screen dark layer that also takes every click meant for what lies below.</summary>
     public static UISprite Blocker(Transform parent, string name, float alpha, int depth)
     {
-        var s = Sprite(parent, name, "Hud_White", 1f, 1f, 0f, 0f, depth, color: new Color(0.02f, 0.03f, 0.05f, alpha));
+        var s = Sprite(parent, name, "Hud_White", 1f, 1f, 0f, 0f, depth, UISpriteType.Sliced, new Color(0.02f, 0.03f, 0.05f, alpha));
         s.gameObject.AddComponent<UIStretch>().style = UIStretchStyle.Both;
         // The collider is in the sprite's local units, and the sprite's scale is the screen size.
         UIBuild.Collider(s.gameObject, 1f, 1f);

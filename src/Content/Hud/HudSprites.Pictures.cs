@@ -40,7 +40,7 @@ public static partial class HudSprites
             .Add(UIShape.Rect(38, 92, 52, 14, 4, HudPalette.yellow, HudPalette.yellowDark))
             .Add(UIShape.Polygon(W(0.9f), StarPoints(64, 46, 14, 6, 5)));
         yield return new UISpriteDefinition("Hud_LevelBadge", 200, 200)
-            .Add(UIShape.Circle(100, 100, 96, HudPalette.yellow.WithAlpha(0.35f), softness: 24f))
+            .Add(UIShape.Circle(100, 100, 80, HudPalette.yellow.WithAlpha(0.35f), softness: 18f))
             .Add(UIShape.Polygon(HudPalette.yellowDark, StarPoints(100, 104, 92, 58, 8)))
             .Add(UIShape.Polygon(HudPalette.yellow, StarPoints(100, 100, 86, 54, 8)))
             .Add(UIShape.Circle(100, 100, 52, new Color(0.14f, 0.17f, 0.23f)));
@@ -63,7 +63,7 @@ public static partial class HudSprites
     {
         var d = new UISpriteDefinition("Hud_StartBackground", 1024, 640);
         d.Add(UIShape.Rect(0, 0, 1024, 640, 0, new Color(0.08f, 0.16f, 0.32f), new Color(0.90f, 0.56f, 0.34f), softness: 0.01f));
-        d.Add(UIShape.Circle(760, 470, 120, new Color(1f, 0.80f, 0.50f, 0.55f), softness: 70f));
+        d.Add(UIShape.Circle(760, 470, 110, new Color(1f, 0.80f, 0.50f, 0.30f), softness: 90f));
         d.Add(UIShape.Circle(760, 470, 46, new Color(1f, 0.88f, 0.62f, 0.95f), softness: 3f));
         var far = new Color(0.30f, 0.27f, 0.42f, 0.75f);
         float[] farRoofs = [486, 470, 492, 455, 478, 500, 462, 488, 474, 496, 458, 484, 470, 490, 480, 466];
@@ -81,7 +81,6 @@ public static partial class HudSprites
         d.Add(UIShape.Line(120, 156, 700, 156, 6, crane)).Add(UIShape.Line(244, 110, 700, 156, 2.5f, crane));
         d.Add(UIShape.Line(244, 110, 120, 156, 2.5f, crane)).Add(UIShape.Line(244, 110, 244, 156, 5, crane));
         d.Add(UIShape.Rect(124, 156, 50, 26, 2, crane));
-        d.Add(UIShape.Line(560, 156, 560, 380, 2, crane)).Add(UIShape.Rect(550, 378, 20, 16, 3, crane));
         d.Add(UIShape.Rect(0, 604, 1024, 36, 0, new Color(0.05f, 0.06f, 0.09f), softness: 0.01f));
         return d;
     }

@@ -28,7 +28,8 @@ public static partial class HudSprites
 
     static IEnumerable<UISpriteDefinition> Frames()
     {
-        yield return new UISpriteDefinition("Hud_White", 8, 8).Add(UIShape.Rect(0, 0, 8, 8, 0, Color.white, softness: 0.01f));
+        // Solid to its edges and sliced, so a layer stretched over the whole screen keeps hard edges.
+        yield return new UISpriteDefinition("Hud_White", 32, 32).Border(6).Add(UIShape.Rect(-8, -8, 48, 48, 0, Color.white, softness: 0.01f));
 
         // A window: soft drop shadow, slate body, a hair-line rim.
         yield return new UISpriteDefinition("Hud_Window", 72, 72).Border(26)

@@ -29,7 +29,7 @@ public static class StartScreenLayout
         screen.aniCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
 
         BuildLogo(screen, t);
-        screen.spriteSeperator = HudBuild.Sprite(t, "Separator", "Hud_White", 870f, 4f, 0f, 118f, 5, color: HudPalette.yellow);
+        screen.spriteSeperator = HudBuild.Sprite(t, "Separator", "Hud_White", 870f, 4f, 0f, 118f, 5, UISpriteType.Sliced, HudPalette.yellow);
         screen.spriteSeperator.transform.localScale = new Vector3(870f, 4f, 0f);
         BuildSlots(screen, t);
         BuildNameInput(screen, t);
@@ -69,11 +69,12 @@ public static class StartScreenLayout
             float x = (slot - 1) * SlotSpacing;
             var card = HudBuild.Group(group.transform, "Profile" + slot, x, 0f);
             UIBuild.Collider(card, SlotWidth, SlotHeight);
-            var face = HudBuild.Frame(card.transform, "Card", "Hud_Card", SlotWidth, SlotHeight, 0f, 0f, 6);
+            // Resting a shade darker, so that the card under the pointer can light up.
+            var face = HudBuild.Frame(card.transform, "Card", "Hud_Card", SlotWidth, SlotHeight, 0f, 0f, 6, new Color(0.86f, 0.86f, 0.88f));
             var button = card.AddComponent<UIButton>();
             button.tweenTarget = face;
-            button.hover = new Color(1f, 0.94f, 0.78f);
-            button.pressed = new Color(0.8f, 0.8f, 0.8f);
+            button.hover = Color.white;
+            button.pressed = new Color(0.7f, 0.7f, 0.72f);
             HudBuild.Sprite(card.transform, "Badge", "Hud_IconUser", 64f, 64f, 0f, 36f, 7, color: HudPalette.yellow);
             var label = HudBuild.Label(card.transform, "Name", "", 30f, 0f, -34f, 8, HudPalette.text, bold: true, lineWidth: SlotWidth - 40f);
             HudBuild.Label(card.transform, "SlotNumber", "", 18f, 0f, -76f, 8, HudPalette.textMuted, fixedText: (slot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / 3");
