@@ -1,0 +1,79 @@
+using Brumhall.Content;
+using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
+using Brumhall.Game.Tests.Record;
+
+namespace Brumhall.Game.Tests.Hud;
+
+/// <summary>
+/// The whole game booted headless from the boot scene to the start screen's profile slots, in a data folder that a
+/// second run can share (to find the profiles of the first).
+/// </summary>
+public sealed class StartScreenGame : IDisposable
+{
+    public readonly EngineHost host;
+    public readonly string root;
+    readonly bool ownsRoot;
+    public readonly List<string> firedEvents = new();
+
+    public StartScreenGame(string? sharedRoot = null, bool boot = true)
+    {
+        ResetStatics();
+        ownsRoot = sharedRoot == null;
+        root = sharedRoot ?? Path.Combine(Path.GetTempPath(), "brumhall-test-" + Guid.NewGuid().ToString("N"));
+        host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
+        host.MakeCurrent();
+        ContentScenes.RegisterAll();
+        if (!boot) return;
+        SceneManager.LoadNow("BootScene");
+        Assert.True(host.TickUntil(() => screen != null && screen.showingProfiles, 300), "the start screen did not show its slots");
+        foreach (var name in new[] { "gameStarted", "profileLoaded" })
+            TzEventManager.subscribeEvent(name, _ => firedEvents.Add(name));
+    }
+
+    public TzUIStartScreen? screen => EngineObject.FindObjectOfType<TzUIStartScreen>(true);
+
+    public string profilesFolder => Path.Combine(root, "data", "Brumhall", "Profiles");
+
+    public string[] profileFiles => Directory.Exists(TzSystemSettings.getSavegamePath())
+        ? Directory.GetFiles(TzSystemSettings.getSavegamePath(), "*.xml")
+        : [];
+
+    public bool Logged(string fragment, LogLevel? level = null) => host.log.Contains(fragment, level);
+
+    /// <summary>
+    /// Runs an input script through the game's own script runner until its last command was taken, then lets
+    /// <paramref name="settle"/> frames pass (the runner counts a trailing wait as done once it starts).
+    /// </summary>
+    public void Run(string script, int settle = 5, int maxFrames = 600)
+    {
+        var runner = ScriptRunner.Attach(host, script, out var error);
+        Assert.True(runner != null, error);
+        runner!.quitWhenDone = false;
+        Assert.True(host.TickUntil(() => runner.finished || runner.failed, maxFrames), "the script did not finish");
+        Assert.False(runner.failed, runner.error);
+        runner.Detach();
+        host.Tick(settle);
+    }
+
+    public static void ResetStatics()
+    {
+        TestGame.ResetStatics();
+        RecordGame.ResetStatics();
+        TzInterfaceServices.clear();
+        TzGameServices.reset();
+        TzUIStartScreen.wallClock = () => DateTime.UtcNow;
+        TzDialogueManager.instance = null;
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        ResetStatics();
+        if (!ownsRoot) return;
+        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>A folder for two runs, removed by the caller.</summary>
+    public static string NewRoot() => Path.Combine(Path.GetTempPath(), "brumhall-test-" + Guid.NewGuid().ToString("N"));
+}
