@@ -41,6 +41,9 @@ public sealed class SceneManager
     public static void RegisterScene(string name, int buildIndex, Action<Scene> build)
     {
         var m = Instance;
+        foreach (var e in m.entries)
+            if (e.buildIndex == buildIndex && !string.Equals(e.name, name, StringComparison.OrdinalIgnoreCase))
+                Log.Warning($"SceneManager: scene {name} takes build index {buildIndex} from scene {e.name}");
         m.entries.RemoveAll(e => e.buildIndex == buildIndex || string.Equals(e.name, name, StringComparison.OrdinalIgnoreCase));
         m.entries.Add(new SceneEntry(name, buildIndex, build));
     }
