@@ -10,7 +10,8 @@ public sealed partial class Rigidbody
     [NonSerialized] internal RigidBody? body;
     [NonSerialized] internal PhysicsWorld? world;
     [NonSerialized] internal readonly List<Collider> colliders = new();
-    [NonSerialized] internal int wheelCount;
+    [NonSerialized] internal readonly List<WheelCollider> wheels = new();
+    internal int wheelCount => wheels.Count;
     [NonSerialized] internal int groundedWheels;
     [NonSerialized] internal bool wheelDriving;
     [NonSerialized] int lastVersion = -1;

@@ -82,7 +82,8 @@ public sealed partial class WheelCollider
         // Suspension: the body's share of weight at the rest point, spring about it, damper on the compression change.
         float rate = lastCompression < 0f ? 0f : (compression - lastCompression) / dt;
         lastCompression = compression;
-        float preload = rb.mass * 9.81f / Math.Max(1, rb.wheelCount) - suspensionSpring.spring * suspensionSpring.targetPosition * travel;
+        float weightShare = rb.mass * 9.81f * SprungShare();
+        float preload = weightShare - suspensionSpring.spring * suspensionSpring.targetPosition * travel;
         float ramp = travel > 1e-4f ? MathUtil.Clamp01(compression / (0.1f * travel)) : 1f;
         float fz = MathF.Max(0f, preload * ramp + suspensionSpring.spring * MathF.Min(compression, travel) + suspensionSpring.damper * rate);
         if (compression > travel) fz += 20f * MathF.Max(suspensionSpring.spring, 1000f) * (compression - travel);
@@ -94,7 +95,7 @@ public sealed partial class WheelCollider
         if (compression > travel)
         {
             // Past the bump stop the push is capped, so ground raised under a wheel lifts the body instead of launching it.
-            float weight = rb.mass * 9.81f * dt / Math.Max(1, rb.wheelCount);
+            float weight = weightShare * dt;
             jz = MathF.Min(jz, MathF.Max(0f, (BumpStopSpeed - vUp) * mUp) + weight);
         }
         jz = MathF.Max(0f, jz);

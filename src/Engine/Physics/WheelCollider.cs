@@ -49,6 +49,39 @@ public sealed partial class WheelCollider : Behaviour
         rot = Quaternion.Normalize(Quat.AngleAxis(steer, up) * t.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinAngle));
     }
 
+    /// <summary>
+    /// This wheel's share of the body's weight: the wheels are split into a front and a rear group along the
+    /// body's forward axis and the weight divided between the groups by the lever rule about the centre of mass.
+    /// </summary>
+    internal float SprungShare()
+    {
+        var rb = owner;
+        if (rb is null || rb.wheels.Count == 0) return 0f;
+        int n = rb.wheels.Count;
+        if (n == 1) return 1f;
+        float comZ = rb.centerOfMass.Z;
+        float zMin = float.MaxValue, zMax = float.MinValue;
+        foreach (var w in rb.wheels)
+        {
+            float z = rb.transform.InverseTransformPoint(w.transform.position).Z;
+            zMin = MathF.Min(zMin, z);
+            zMax = MathF.Max(zMax, z);
+        }
+        if (zMax - zMin < 0.05f) return 1f / n;
+        float mid = (zMin + zMax) * 0.5f, frontZ = 0f, rearZ = 0f;
+        int front = 0, rear = 0;
+        foreach (var w in rb.wheels)
+        {
+            float z = rb.transform.InverseTransformPoint(w.transform.position).Z;
+            if (z >= mid) { frontZ += z; front++; } else { rearZ += z; rear++; }
+        }
+        frontZ /= front;
+        rearZ /= rear;
+        float frontShare = MathUtil.Clamp01((comZ - rearZ) / (frontZ - rearZ));
+        bool isFront = rb.transform.InverseTransformPoint(transform.position).Z >= mid;
+        return isFront ? frontShare / front : (1f - frontShare) / rear;
+    }
+
     void InputChanged()
     {
         if (owner is not null && owner.body is not null && owner.IsSleeping()) owner.WakeUp();
@@ -81,13 +114,13 @@ public sealed partial class WheelCollider : Behaviour
         var rb = GetComponentInParent<Rigidbody>();
         if (rb is null || rb.body is null) return;
         owner = rb;
-        rb.wheelCount++;
+        rb.wheels.Add(this);
     }
 
     void Detach()
     {
         if (owner is null) return;
-        owner.wheelCount--;
+        owner.wheels.Remove(this);
         owner = null;
     }
 }

@@ -31,6 +31,23 @@ public class WheelTests
         Assert.True(Vector3.Distance(rest, t.body.position) < 1e-4f, "no creep while parked");
     }
 
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(-1.2f)]
+    public void An_off_centre_load_still_rests_level_at_the_target(float comZ)
+    {
+        using var s = new PhysicsScene();
+        var t = new TestTruck(new Vector3(0f, 1.3f, 0f), Quaternion.Identity);
+        t.body.centerOfMass = new Vector3(0f, -0.35f, comZ);
+        s.Seconds(4f);
+        Assert.True(MathF.Abs(t.body.transform.forward.Y) < 0.01f, $"pitched: forward {t.body.transform.forward}");
+        t.wheels[0].GetGroundHit(out var front);
+        t.wheels[2].GetGroundHit(out var rear);
+        // The axle nearer the load carries more.
+        Assert.Equal(comZ > 0f, front.force > rear.force);
+        Assert.InRange(front.force + rear.force, 8000f * 9.81f / 2f * 0.95f, 8000f * 9.81f / 2f * 1.05f);
+    }
+
     [Fact]
     public void Throttle_drives_forward_brake_stops_and_input_wakes()
     {
