@@ -10,6 +10,9 @@ namespace Brumhall.Game;
 /// </summary>
 public class TzGUIVehicleServices : TzVehicleServices
 {
+    /// <summary>A refusal the player must acknowledge (a blocked jump target), as a pop-up window over the game.</summary>
+    public override void showPopupWindow(string headerId, string textId) => TzDialogueManager.showPopupWindow(headerId, textId, true, false, false);
+
     /// <summary>The vehicle's own switch only ever turns the button off; the components turn it on with their function.</summary>
     public override void showSpecialVehicleFunction(bool show) => TzGUIManager.showSpecialVehicleFunction(show, TzSpecialVehicleFunction.None);
     public override void showFillState(bool show) => TzGUIManager.showFillState(show);
