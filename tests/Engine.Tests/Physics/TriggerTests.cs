@@ -57,6 +57,27 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Each_collider_of_a_body_reports_its_own_stay_once_per_step()
+    {
+        using var s = new PhysicsScene();
+        var zone = s.StaticBox("Zone", new Vector3(0f, 1f, 0f), new Vector3(6f, 2f, 6f), trigger: true);
+        var log = zone.gameObject.AddComponent<ReportLog>();
+        var rb = s.Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var second = rb.gameObject.CreateChild("Lid");
+        second.transform.localPosition = new Vector3(0f, 0.7f, 0f);
+        second.AddComponent<BoxCollider>().size = new Vector3(1f, 0.4f, 1f);
+        var bodyLog = rb.gameObject.AddComponent<ReportLog>();
+        s.Steps(1);
+        log.journal.Clear();
+        bodyLog.journal.Clear();
+        s.Steps(5);
+        Assert.Equal(5, log.Count("TriggerStay:Crate"));
+        Assert.Equal(5, log.Count("TriggerStay:Lid"));
+        // The body's object hears about both of its colliders.
+        Assert.Equal(10, bodyLog.Count("TriggerStay:Zone"));
+    }
+
+    [Fact]
     public void Trigger_pushes_nothing_and_adds_no_mass()
     {
         using var s = new PhysicsScene();
