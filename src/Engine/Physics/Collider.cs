@@ -214,6 +214,4 @@ public abstract partial class Collider : Behaviour
         WakeAround();
         queryAll = true;
     }
-
-    internal static JMatrix ToMatrix(Quaternion q) => JMatrix.CreateFromQuaternion(q);
 }

@@ -249,8 +249,4 @@ public sealed partial class Rigidbody
             Sleep();
         }
     }
-
-    internal void MarkKinematicMoving() => kinematicMoving = true;
-
-    internal bool HasShape(RigidBodyShape s) => body is not null && body.Shapes.Contains(s);
 }
