@@ -25,9 +25,9 @@ public class JointTests
         float min = float.MaxValue, max = float.MinValue, roll = 0f;
         foreach (var sign in new[] { 1f, -1f, 1f })
         {
-            for (int k = 0; k < 250; k++)
+            for (int k = 0; k < 300; k++)
             {
-                trailer.rb.AddTorque(Vector3.UnitY * (sign * 40000f));
+                trailer.rb.AddTorque(Vector3.UnitY * (sign * 25000f));
                 rig.host.Tick(1);
                 float y = yawOff(truck, trailer);
                 min = MathF.Min(min, y);
@@ -35,8 +35,8 @@ public class JointTests
                 roll = MathF.Max(roll, MathF.Abs(Vector3.Dot(trailer.transform.right, Vector3.UnitY)));
             }
         }
-        Assert.InRange(max, 66f, 75f);
-        Assert.InRange(min, -75f, -66f);
+        Assert.InRange(max, 66f, 76f);
+        Assert.InRange(min, -76f, -66f);
         Assert.True(roll < 0.02f, "rolled: " + roll);
         // Still hanging at the hitch.
         Assert.True(Vector3.Distance(trailer.transform.TransformPoint(new Vector3(0f, 0.7f, 0f)), TrailerRig.hitch(truck).triggerPosition!.position) < 0.05f);

@@ -80,7 +80,7 @@ public sealed class TrailerRig : IDisposable
         WheelCollider wheel(string name, float x, float z)
         {
             var w = go.CreateChild(name);
-            w.transform.localPosition = new Vector3(x, 0.75f, z);
+            w.transform.localPosition = new Vector3(x, 0.35f, z);
             var c = w.AddComponent<WheelCollider>();
             c.radius = 0.4f;
             c.suspensionDistance = 0.3f;
@@ -102,6 +102,7 @@ public sealed class TrailerRig : IDisposable
         legs.transform.localPosition = new Vector3(0f, 0.41f, -1f);
         var foot = legs.AddComponent<BoxCollider>();
         foot.size = new Vector3(2f, 0.82f, 0.3f);
+        foot.center = new Vector3(0f, -0.3f, 0f);
         connector.supportLegs = legs.transform;
         return t;
     }
@@ -120,6 +121,20 @@ public sealed class TrailerRig : IDisposable
         tr.addComponents("trailer", tr.gameObject);
         tr.initTrailer();
         return (tk, tr);
+    }
+
+    /// <summary>The home base with one trailer slot at (x, 0, 50).</summary>
+    public TzMapMarker homebase(float x)
+    {
+        var marker = world.homebase();
+        var slot = marker.gameObject.CreateChild("TrailerSlot");
+        slot.transform.position = new Vector3(x, 0f, 50f);
+        var box = slot.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(4f, 3f, 12f);
+        slot.AddComponent<TzTriggerArea>().trailerArea = true;
+        marker.init();
+        return marker;
     }
 
     public static TzTruckConnector hitch(TzVehicle v) => v.GetComponent<TzTruckConnector>()!;
