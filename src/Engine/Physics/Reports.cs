@@ -13,41 +13,55 @@ internal static class Reports
         SendTrigger(p.b, p.bodyB, p.a, kind);
     }
 
-    static void SendTrigger(Collider self, Rigidbody? body, Collider other, Kind kind)
+    static void SendTrigger(Collider self, Rigidbody? body, Collider other, Kind kind) =>
+        Send(Listeners(self, body, collision: false), other, kind, TriggerHooks);
+
+    public static void Contact(Collider self, Rigidbody? body, Collision collision, Kind kind) =>
+        Send(Listeners(self, body, collision: true), collision, kind, CollisionHooks);
+
+    static readonly (Action<Behaviour, Collider> hook, string name)[] TriggerHooks =
+    [
+        (static (x, o) => x.OnTriggerEnter(o), "OnTriggerEnter"),
+        (static (x, o) => x.OnTriggerStay(o), "OnTriggerStay"),
+        (static (x, o) => x.OnTriggerExit(o), "OnTriggerExit"),
+    ];
+
+    static readonly (Action<Behaviour, Collision> hook, string name)[] CollisionHooks =
+    [
+        (static (x, c) => x.OnCollisionEnter(c), "OnCollisionEnter"),
+        (static (x, c) => x.OnCollisionStay(c), "OnCollisionStay"),
+        (static (x, c) => x.OnCollisionExit(c), "OnCollisionExit"),
+    ];
+
+    [ThreadStatic] static Behaviour[]? sendBuffer;
+
+    // Listeners are copied out first: a hook may start another report that reuses the shared list.
+    // The copy goes to a pooled array so stays every step allocate nothing.
+    static void Send<T>(List<Behaviour> list, T arg, Kind kind, (Action<Behaviour, T> hook, string name)[] hooks)
     {
-        var list = Listeners(self, body, collision: false);
-        if (list.Count == 0) return;
-        var items = list.ToArray();
+        int n = list.Count;
+        if (n == 0) return;
+        var items = sendBuffer is { } buf && buf.Length >= n && !sending ? buf : new Behaviour[Math.Max(4, n)];
+        bool pooled = !sending;
+        if (pooled) sendBuffer = items;
+        list.CopyTo(items);
         list.Clear();
-        foreach (var b in items)
+        var (hook, name) = hooks[(int)kind];
+        bool wasSending = sending;
+        sending = true;
+        try
         {
-            if (!b.isActiveAndEnabled) continue;
-            switch (kind)
+            for (int i = 0; i < n; i++)
             {
-                case Kind.Enter: Safe.Call(b, other, static (x, o) => x.OnTriggerEnter(o), "OnTriggerEnter"); break;
-                case Kind.Stay: Safe.Call(b, other, static (x, o) => x.OnTriggerStay(o), "OnTriggerStay"); break;
-                default: Safe.Call(b, other, static (x, o) => x.OnTriggerExit(o), "OnTriggerExit"); break;
+                var b = items[i];
+                items[i] = null!;
+                if (b.isActiveAndEnabled) Safe.Call(b, arg, hook, name);
             }
         }
+        finally { sending = wasSending; }
     }
 
-    public static void Contact(Collider self, Rigidbody? body, Collision collision, Kind kind)
-    {
-        var list = Listeners(self, body, collision: true);
-        if (list.Count == 0) return;
-        var items = list.ToArray();
-        list.Clear();
-        foreach (var b in items)
-        {
-            if (!b.isActiveAndEnabled) continue;
-            switch (kind)
-            {
-                case Kind.Enter: Safe.Call(b, collision, static (x, c) => x.OnCollisionEnter(c), "OnCollisionEnter"); break;
-                case Kind.Stay: Safe.Call(b, collision, static (x, c) => x.OnCollisionStay(c), "OnCollisionStay"); break;
-                default: Safe.Call(b, collision, static (x, c) => x.OnCollisionExit(c), "OnCollisionExit"); break;
-            }
-        }
-    }
+    [ThreadStatic] static bool sending;
 
     /// <summary>Whether anything on the collider's side listens for contact reports.</summary>
     public static bool WantsContacts(Collider c)
