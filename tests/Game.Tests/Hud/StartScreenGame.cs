@@ -16,9 +16,10 @@ public sealed class StartScreenGame : IDisposable
     readonly bool ownsRoot;
     public readonly List<string> firedEvents = new();
 
-    public StartScreenGame(string? sharedRoot = null, bool boot = true)
+    public StartScreenGame(string? sharedRoot = null, bool boot = true, Action? beforeBoot = null)
     {
         ResetStatics();
+        beforeBoot?.Invoke();
         ownsRoot = sharedRoot == null;
         root = sharedRoot ?? Path.Combine(Path.GetTempPath(), "brumhall-test-" + Guid.NewGuid().ToString("N"));
         host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });

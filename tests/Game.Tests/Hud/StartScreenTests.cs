@@ -149,4 +149,47 @@ public sealed class StartScreenTests
         game.host.Tick();
         Assert.Equal(!signedIn, s.anchorGooglePlus.activeSelf);
     }
+
+    [Fact]
+    public void TheBackgroundRisesAndTheSeparatorGrowsToTheScreenWidthOnceTheSlotsShow()
+    {
+        using var game = new StartScreenGame();
+        var s = game.screen!;
+        Assert.True(s.animateBackground);
+        float fill0 = s.spriteBackground!.fillAmount;
+        Assert.True(fill0 < 0.2f, "the picture was already revealed");
+        game.host.Tick(40);
+        Assert.True(s.aniValue > 1.2f);
+        Assert.Equal(1f, s.spriteBackground.fillAmount, 3);
+        Assert.Equal(Screen.width, s.spriteSeperator!.transform.localScale.X, 1);
+        Assert.Equal(0f, s.spriteSeperator.transform.localScale.Z);
+    }
+
+    [Fact]
+    public void OnAPhoneTheScreenIsLargerAndStill()
+    {
+        using var game = new StartScreenGame(beforeBoot: () => AndroidUtil.sizeNameOverride = 2);
+        var s = game.screen!;
+        Assert.True(TzSystemSettings.tzPlatform.isPhone);
+        Assert.Equal(1.2f, s.transform.localScale.X, 4);
+        Assert.Equal(1.2f, s.profileSelectionGroup!.transform.localScale.X, 4);
+        Assert.Equal(-196f, s.spriteSeperator!.transform.localPosition.Y);
+        Assert.Equal(52f, s.logoGroup!.transform.localPosition.Y);
+        Assert.False(s.animateBackground);
+        float fill = s.spriteBackground!.fillAmount;
+        game.host.Tick(10);
+        Assert.Equal(fill, s.spriteBackground.fillAmount);
+    }
+
+    [Theory]
+    [InlineData("en-GB", true)]
+    [InlineData("de-DE", false)]
+    public void TheLogoFollowsTheSystemLanguage(string locale, bool english)
+    {
+        using var game = new StartScreenGame(beforeBoot: () => AndroidUtil.localeOverride = locale);
+        var s = game.screen!;
+        Assert.Equal(english, s.spriteLogoEN!.activeSelf);
+        Assert.Equal(!english, s.spriteLogoDE!.activeSelf);
+        Assert.Equal(english ? "New profile" : "Neues Profil", s.labelProfile0!.text);
+    }
 }

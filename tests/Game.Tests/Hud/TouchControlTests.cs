@@ -199,4 +199,40 @@ public sealed class TouchControlTests
         go.SetActive(false);
         Assert.Equal(0.5f, right.uiValue);
     }
+
+    /// <summary>The knob follows the finger's movement from where the knob was, within its radius, through the real pointer.</summary>
+    [Fact]
+    public void DraggingTheThumbstickMovesTheKnobByTheFingersTravel()
+    {
+        using var rig = new ControlRig("boomUp", "boomDown", "armLeft", "armRight");
+        var go = rig.Hidden("Stick");
+        go.transform.localPosition = new Vector3(300, -200, 0);
+        UIBuild.Collider(go, 160, 160);
+        var knob = new GameObject("Knob", go.transform);
+        var stick = go.AddComponent<TzUIThumbstick>();
+        stick.target = knob.transform;
+        stick.inputLeft = "armLeft";
+        stick.inputRight = "armRight";
+        stick.inputUp = "boomUp";
+        go.SetActive(true);
+        var host = rig.input.game.host;
+        Vector2 At(float x, float y) => new(x + 640f, y + 400f);
+        host.input.mousePosition = At(310, -200);
+        host.input.SetMouseButton(0, true);
+        host.Tick();
+        host.input.mousePosition = At(370, -200);
+        host.Tick();
+        Assert.Equal(60f, knob.transform.localPosition.X, 2);
+        var right = ControlRig.Def("armRight");
+        Assert.Equal(TzTouchMapping.thumbstickRamp(60f / 64f, 0.5f, 0.6f, 0.8f), right.uiValue, 4);
+        host.input.mousePosition = At(600, -200);
+        host.Tick();
+        Assert.Equal(64f, knob.transform.localPosition.X, 2);
+        Assert.Equal(1f, right.uiValue);
+        Assert.Equal(0.5f, ControlRig.Def("boomUp").uiValue);
+        host.input.SetMouseButton(0, false);
+        host.Tick();
+        Assert.Equal(Vector3.Zero, knob.transform.localPosition);
+        Assert.Equal(0.5f, right.uiValue);
+    }
 }
