@@ -19,23 +19,23 @@ public static class HudFleet
         ["Excavator"] = new[]
         {
             new HudPad(HudCorner.BottomLeft, "hud_stick", STICK_OUT, STICK_IN, "hud_slew", SLEW_LEFT, SLEW_RIGHT),
-            new HudPad(HudCorner.BottomRight, "hud_boom", BOOM_DOWN, BOOM_UP, "hud_bucket", BUCKET_IN, BUCKET_OUT),
+            new HudPad(HudCorner.BottomRight, "hud_boom", BOOM_UP, BOOM_DOWN, "hud_bucket", BUCKET_IN, BUCKET_OUT),
         },
         // The other lever pattern: boom on the left lever, stick on the right.
         ["ExcavatorEuro"] = new[]
         {
-            new HudPad(HudCorner.BottomLeft, "hud_boom", BOOM_DOWN, BOOM_UP, "hud_slew", SLEW_LEFT, SLEW_RIGHT),
+            new HudPad(HudCorner.BottomLeft, "hud_boom", BOOM_UP, BOOM_DOWN, "hud_slew", SLEW_LEFT, SLEW_RIGHT),
             new HudPad(HudCorner.BottomRight, "hud_stick", STICK_OUT, STICK_IN, "hud_bucket", BUCKET_IN, BUCKET_OUT),
         },
         ["MiniExcavator"] = new[]
         {
             new HudPad(HudCorner.BottomLeft, "hud_stick", STICK_OUT, STICK_IN, "hud_slew", SLEW_LEFT, SLEW_RIGHT),
             new HudPad(HudCorner.Bottom, "hud_blade", BLADE_UP, BLADE_DOWN),
-            new HudPad(HudCorner.BottomRight, "hud_boom", BOOM_DOWN, BOOM_UP, "hud_bucket", BUCKET_IN, BUCKET_OUT),
+            new HudPad(HudCorner.BottomRight, "hud_boom", BOOM_UP, BOOM_DOWN, "hud_bucket", BUCKET_IN, BUCKET_OUT),
         },
         ["MiniExcavatorEuro"] = new[]
         {
-            new HudPad(HudCorner.BottomLeft, "hud_boom", BOOM_DOWN, BOOM_UP, "hud_slew", SLEW_LEFT, SLEW_RIGHT),
+            new HudPad(HudCorner.BottomLeft, "hud_boom", BOOM_UP, BOOM_DOWN, "hud_slew", SLEW_LEFT, SLEW_RIGHT),
             new HudPad(HudCorner.Bottom, "hud_blade", BLADE_UP, BLADE_DOWN),
             new HudPad(HudCorner.BottomRight, "hud_stick", STICK_OUT, STICK_IN, "hud_bucket", BUCKET_IN, BUCKET_OUT),
         },
