@@ -1,4 +1,5 @@
 using Brumhall.Engine;
+using Brumhall.Game;
 
 namespace Brumhall.Content.HudLayout;
 
@@ -8,6 +9,18 @@ public static class HudBinding
     public static void Bind(GameObject go, string inputId)
     {
         if (string.IsNullOrEmpty(inputId)) return;
-        go.name = go.name + "[" + inputId + "]";
+        go.AddComponent<TzUIInputDefinition>().inputID = inputId;
+    }
+
+    /// <summary>A touch slider driving one input each way, analog around its rest value, back to rest when let go.</summary>
+    public static void BindSlider(GameObject go, Brumhall.Engine.UI.UISlider slider, string leftOrDown, string rightOrUp, float rest)
+    {
+        var s = go.AddComponent<TzUISlider>();
+        s.slider = slider;
+        s.defaultValue = rest;
+        s.analogInputSlider = true;
+        s.snapType = TzUISliderSnapType.SnapToDefaultValue;
+        s.inputLeftOrDown = leftOrDown;
+        s.inputRightOrUp = rightOrUp;
     }
 }

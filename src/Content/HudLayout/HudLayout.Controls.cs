@@ -16,13 +16,13 @@ public static partial class HudLayout
     {
         var panel = UIBuild.Child(hud, "Panel_" + HudFleet.WHEELS);
         var steer = Anchored(panel.transform, "SteeringSlider", UIAnchorSide.BottomLeft, 210f, 72f);
-        Slider(steer, 340f, 64f, UISliderDirection.Horizontal, 0.5f);
+        HudBinding.BindSlider(steer, Slider(steer, 340f, 64f, UISliderDirection.Horizontal, 0.5f), HudInputs.STEER_LEFT, HudInputs.STEER_RIGHT, 0.5f);
         Sprite(steer.transform, "ArrowLeft", "HudArrowLeft", 28f, 28f, -150f, 0f, 2, new Color(1f, 1f, 1f, 0.6f));
         Sprite(steer.transform, "ArrowRight", "HudArrowRight", 28f, 28f, 150f, 0f, 2, new Color(1f, 1f, 1f, 0.6f));
         gui.steeringSlider = steer;
 
         var accel = Anchored(panel.transform, "AcceleratingSlider", UIAnchorSide.BottomRight, -72f, 150f);
-        Slider(accel, 64f, 240f, UISliderDirection.Vertical, 0f);
+        HudBinding.BindSlider(accel, Slider(accel, 64f, 240f, UISliderDirection.Vertical, 0f), "", HudInputs.ACCELERATE, 0f);
         accel.SetActive(false);
         gui.acceleratingSlider = accel;
 

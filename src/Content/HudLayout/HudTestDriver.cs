@@ -18,8 +18,10 @@ public sealed class HudTestDriver : Behaviour
         var vm = gameObject.CreateChild("VehicleManager").AddComponent<TzVehicleManager>();
         var vehicle = gameObject.CreateChild(vehicleID).AddComponent<TzVehicle>();
         vehicle.vehicleID = vehicleID;
-        vehicle.componentGroups.Add(mode);
         input = vehicle.gameObject.AddComponent<TzVehicleInput>();
+        input.functionGroup = mode;
+        vehicle.addComponents(vehicleID, vehicle.gameObject);
+        registerPanelInputs();
         vehicle.vehicleInput = input;
         vm.currentVehicle = vehicle;
         if (TzPlayerManager.instance != null) TzPlayerManager.instance!.init();
@@ -34,6 +36,16 @@ public sealed class HudTestDriver : Behaviour
         TzGUIManager.enableAccelerometer(false);
         TzPlayerManager.addPlayerMoney(12500, true, "", false);
         TzPlayerManager.addPlayerMoney(-2400, true, "", false);
+    }
+
+    /// <summary>The scene has no working parts: their inputs are registered here so the panel's buttons have something to drive.</summary>
+    void registerPanelInputs()
+    {
+        var entry = HudFleet.Vehicles.FirstOrDefault(v => v.vehicleID == vehicleID).modes?.FirstOrDefault(m => m.mode == mode);
+        if (entry == null || !HudFleet.Panels.TryGetValue(entry.panel, out var pads)) return;
+        var ids = pads.SelectMany(p => new[] { p.up, p.down, p.left, p.right })
+            .Where(id => id.Length > 0 && TzInputManager.getInputDefinition(id) == null).Distinct();
+        TzInputManager.addInputDefinitions("hudTest", ids.Select(id => new TzInputDefinition(id)).ToArray());
     }
 
     protected override void Update()

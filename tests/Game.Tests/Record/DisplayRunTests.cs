@@ -70,6 +70,30 @@ public sealed class DisplayRunTests
         Assert.Equal(new[] { "Panel_Wheels" }, ShownPanels(gui));
         Assert.Equal("HudModeIcons_Drive", gui.vehicleInfoBox.spriteVehicleModeIcon!.spriteName);
 
+        // The pedal and the steering slider drive the vehicle's inputs.
+        var input = game.host.input;
+        var pedal = gui.acceleratingButton!.transform.position;
+        input.mousePosition = new Vector2(640f + pedal.X, 400f + pedal.Y);
+        input.SetMouseButton(0, true);
+        game.host.Tick();
+        Assert.True(TzInputManager.getInput("accelerate"));
+        input.SetMouseButton(0, false);
+        game.host.Tick();
+        Assert.False(TzInputManager.getInput("accelerate"));
+        // A new profile steers by tilt; without it the steering slider shows.
+        Assert.False(gui.steeringSlider!.activeSelf);
+        TzGUIManager.enableAccelerometer(false);
+        game.host.Tick();
+        var steer = gui.steeringSlider!.transform.position;
+        input.mousePosition = new Vector2(640f + steer.X + 120f, 400f + steer.Y);
+        input.SetMouseButton(0, true);
+        game.host.Tick();
+        Assert.True(TzInputManager.getAnalogInput("steerRight") > 0.9f);
+        Assert.Equal(0.5f, TzInputManager.getAnalogInput("steerLeft"));
+        input.SetMouseButton(0, false);
+        game.host.Tick();
+        Assert.Equal(0.5f, TzInputManager.getAnalogInput("steerRight"));
+
         tipper.SwitchVehicleMode(true);
         Assert.Equal(new[] { "Panel_Tipper" }, ShownPanels(gui));
         Assert.Equal("HudModeIcons_Tipper", gui.vehicleInfoBox.spriteVehicleModeIcon.spriteName);

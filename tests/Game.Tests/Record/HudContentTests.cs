@@ -54,7 +54,7 @@ public sealed class HudContentTests
             .Distinct().ToList();
         Assert.All(names, n => Assert.NotNull(ui.FindSprite(HudIconAtlas.Atlas, n)));
 
-        var captions = gui.GetComponentsInChildren<HudCaption>(true).Select(c => c.textId).Distinct().ToList();
+        var captions = gui.GetComponentsInChildren<TzUILabel>(true).Select(c => c.textId).Where(t => t.Length > 0).Distinct().ToList();
         Assert.NotEmpty(captions);
         Assert.All(captions.Concat(RecordManagers.LEVEL_NAMES).Append("noActiveMission").Append("vehicleAvailable").Append("vehiclesAvailable"),
             id => Assert.True(TzTextManager.ContainsText(id), id));
