@@ -192,4 +192,20 @@ public sealed class StartScreenTests
         Assert.Equal(!english, s.spriteLogoDE!.activeSelf);
         Assert.Equal(english ? "New profile" : "Neues Profil", s.labelProfile0!.text);
     }
+
+    [Fact]
+    public void ASlotWhoseProfileVanishedBeforeItLoadedReturnsToTheSlotsInsteadOfWaitingForEver()
+    {
+        using var game = new StartScreenGame();
+        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Anna"));
+        var s = game.screen!;
+        s.setProfile(0);
+        TzProfileManager.deleteProfile(0);
+        game.host.Tick(3);
+        Assert.False(TzAdministration.profileLoaded);
+        Assert.False(s.profileSelected);
+        Assert.True(s.profileSelectionGroup!.activeSelf);
+        Assert.False(TzActivityIndicator.isRunning);
+        Assert.Equal(TzTextManager.GetText("newProfile"), s.labelProfile0!.text);
+    }
 }
