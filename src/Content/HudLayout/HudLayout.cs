@@ -88,6 +88,9 @@ public static partial class HudLayout
             inputId: HudInputs.SPECIAL_FUNCTION);
         v.spriteSpecialVehicleFunction = Sprite(v.buttonSpecialVehicleFunction.transform, "Icon", "HudActionIcons02_Hook", 48f, 48f, 0f, 0f, 3);
         v.spriteSpecialVehicleFunction.gameObject.SetActive(false);
+        // Until a machine offers its function the button is off.
+        v.buttonSpecialVehicleFunction.GetComponent<UIBoxCollider>()!.enabled = false;
+        v.buttonSpecialVehicleFunction.UpdateColor(false, true);
         return v;
     }
 
