@@ -15,7 +15,8 @@ public static class DiggingGroundBuilder
     /// <paramref name="goal"/> gives the goal height (local) at a world x, z; a flat goal (nothing to do) when null.
     /// </summary>
     public static TzDiggingTerrainParent Build(string id, Vector3 corner, int tilesX, int tilesZ,
-        Func<float, float, float>? goal = null, Action<TzDiggingTerrainParent>? setup = null, Transform? parent = null)
+        Func<float, float, float>? goal = null, Action<TzDiggingTerrainParent>? setup = null, Transform? parent = null,
+        Func<float, float, bool>? blocked = null, Func<float, float, Color?>? startColor = null)
     {
         var go = parent == null ? new GameObject(id) : new GameObject(id, parent);
         go.SetActive(false);
@@ -33,6 +34,16 @@ public static class DiggingGroundBuilder
                 tile.currentPosition = new float[local.Length];
                 if (goal != null)
                     for (int i = 0; i < local.Length; i++) tile.targetPosition[i] = goal(origin.X + local[i].X, origin.Z + local[i].Z);
+                if (blocked != null)
+                {
+                    tile.blockedVertices = new bool[local.Length];
+                    for (int i = 0; i < local.Length; i++) tile.blockedVertices[i] = blocked(origin.X + local[i].X, origin.Z + local[i].Z);
+                }
+                if (startColor != null)
+                {
+                    tile.startColors = new Color[local.Length];
+                    for (int i = 0; i < local.Length; i++) tile.startColors[i] = startColor(origin.X + local[i].X, origin.Z + local[i].Z) ?? new Color(0, 0, 0, 0);
+                }
             }
         var ground = go.AddComponent<TzDiggingTerrainParent>();
         setup?.Invoke(ground);

@@ -16,10 +16,23 @@ public static class SandboxGround
     /// <summary>How far the town's own ground is let down under the digging ground, so a pit is seen and driven into.</summary>
     public const float TownGroundDrop = 3.6f;
 
-    /// <summary>The ground centred on <paramref name="centre"/> (x, z) at height <paramref name="height"/>.</summary>
+    /// <summary>
+    /// A firm grass rim, where the town's ground rises back to the surface under the tiles: nothing digs or fills
+    /// there, so the town's ground never shows through a pit wall.
+    /// </summary>
+    public const float Rim = 5f;
+
+    /// <summary>
+    /// The ground centred on <paramref name="centre"/> (x, z) at height <paramref name="height"/>. The town's ground
+    /// (the object named "Terrain"), when there is one, is let down under it.
+    /// </summary>
     public static TzDiggingTerrainParent Build(Vector2 centre, float height, Transform? parent = null)
     {
         var corner = new Vector3(centre.X - Size * 0.5f, height, centre.Y - Size * 0.5f);
+        bool onRim(float x, float z) => !covers(centre, x, z, Rim);
+        var town = GameObject.Find("Terrain");
+        var townGround = town == null ? null : town.GetComponent<HeightfieldCollider>();
+        if (townGround != null) carve(townGround, town!.GetComponent<MeshFilter>() is { } f ? f.sharedMesh : null, centre);
         return DiggingGroundBuilder.Build(Id, corner, Tiles, Tiles, null, g =>
         {
             g.saveTerrain = true;
@@ -27,7 +40,7 @@ public static class SandboxGround
             g.maxDepth = -3;
             // Smoothing neighbours over the diagonal: tipped earth runs down into a hill instead of a spike.
             g.filterDistanceBetweenVertices = 1.5f;
-        }, parent);
+        }, parent, onRim, (x, z) => onRim(x, z) ? DiggingColors.grass : null);
     }
 
     /// <summary>Whether a town ground sample at (x, z) lies under the digging ground (with a margin for the ground's cells).</summary>

@@ -8,7 +8,7 @@ namespace Brumhall.Game.Tests.Machinery;
 public sealed class WorkLoopTests
 {
     static bool nearPit(Vector3 p) => MathF.Abs(p.X - 20.5f) < 3.5f && MathF.Abs(p.Z - 16.5f) < 3.5f;
-    static bool nearTip(Vector3 p) => MathF.Abs(p.X - 31.5f) < 4f && MathF.Abs(p.Z - 26f) < 4f;
+    static bool nearTip(Vector3 p) => MathF.Abs(p.X - 26f) < 4f && MathF.Abs(p.Z - 26f) < 4f;
 
     [Fact]
     public void DigLoadDriveTip_ThenRestartKeepsPitAndHill()
@@ -47,7 +47,7 @@ public sealed class WorkLoopTests
         // Drive the tipper 50 m round to the far side of the ground and tip there.
         rig.Enter(rig.tipper, "tipper");
         var start = rig.tipper.transform.position;
-        var target = new Vector3(31.5f, 0, 30f);
+        var target = new Vector3(26f, 0, 30f);
         float travelled = 0;
         Vector3[] path = [start + new Vector3(0, 0, -25), target + new Vector3(0, 0, -25), target];
         foreach (var leg in path)
