@@ -10,6 +10,7 @@ public partial class TzUIStartScreen
         if (TzAdministration.profileLoaded)
         {
             loadingComplete = true;
+            Log.Info($"TzUIStartScreen: profile in slot {profileSlotToLoad} loaded, starting the game");
             TzAdministration.StartGame();
             return;
         }
