@@ -26,8 +26,10 @@ public static partial class MachineryParts
         slew.rotationAxis = new Vector3(0, -1, 0);
         slew.rotationSpeed = 30;
 
-        // Boom: raising lifts it 25° above its travel pose, lowering drops it 50° below, into a pit three metres deep.
-        var boomJoint = joint(boom, mode, 11, BOOM_UP, "W", BOOM_DOWN, "S", new Vector3(50, 0, 0), new Vector3(-25, 0, 0), 50f / 75f, 0.3f);
+        // Boom: lowering drops it 50° below its travel pose, into a pit three metres deep; raising lifts it over a
+        // tipper's side walls (the small machine needs the steeper lift for that).
+        float lift = scale < 1 ? -55 : -25;
+        var boomJoint = joint(boom, mode, 11, BOOM_UP, "W", BOOM_DOWN, "S", new Vector3(50, 0, 0), new Vector3(lift, 0, 0), 50f / (50 - lift), 0.3f);
         var stickJoint = joint(stick, mode, 12, STICK_OUT, "I", STICK_IN, "K", new Vector3(45, 0, 0), new Vector3(-30, 0, 0), 45f / 75f, 0.4f);
         var bucketJoint = joint(bucket, mode, 13, BUCKET_IN, "J", BUCKET_OUT, "L", new Vector3(-60, 0, 0), new Vector3(100, 0, 0), 60f / 160f, 0.5f);
 
