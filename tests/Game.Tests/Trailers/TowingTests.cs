@@ -114,8 +114,7 @@ public class TowingTests
         Assert.False(hitch.isConnected);
         Assert.Equal(0.41f, TrailerRig.coupling(t).supportLegs!.localPosition.Y, 3);
         var left = t.transform.position;
-        rig.host.Simulate(6f);
+        Assert.True(rig.host.TickUntil(() => t.rb!.isKinematic, 600), "never froze");
         Assert.True(Vector3.Distance(left, t.transform.position) < 0.3f, "moved after uncoupling");
-        Assert.True(t.rb!.isKinematic);
     }
 }
