@@ -5,16 +5,12 @@ using Brumhall.Engine.UI;
 namespace Brumhall.Game;
 
 /// <summary>The notice of a reached achievement: its title and icon, for three seconds of real time.</summary>
-public class TzUIAchievementWindow : TzUIWindow
+public class TzUIAchievementWindow : TzUITimedWindow
 {
     public TzUILabel? labelAchievementTitle;
     public UISprite? spriteAchievementIcon;
     public GameObject? buttonCloseWindow;
     public Transform? groupElements;
-    public bool isShown;
-    public float timePassed;
-    public float timeLimit = 3f;
-    [NonSerialized] bool closed;
 
     public void initWindowData(TzAchievementWindowData data)
     {
@@ -33,21 +29,4 @@ public class TzUIAchievementWindow : TzUIWindow
     }
 
     public override void openWindow() => isShown = true;
-
-    protected override void Update()
-    {
-        if (!isShown) return;
-        timePassed += TzAdministration.deltaTime;
-        if (timePassed <= timeLimit) return;
-        isShown = false;
-        closeWindow();
-    }
-
-    public override void closeWindow()
-    {
-        if (closed) return;
-        closed = true;
-        isShown = false;
-        destroyWindow();
-    }
 }

@@ -5,7 +5,7 @@ using Brumhall.Engine.UI;
 namespace Brumhall.Game;
 
 /// <summary>A notice in a one-line or two-line layout that closes itself after its duration of real time.</summary>
-public class TzUIMessageWindow : TzUIWindow
+public class TzUIMessageWindow : TzUITimedWindow
 {
     public GameObject? groupNormal;
     public GameObject? groupSmall;
@@ -15,10 +15,6 @@ public class TzUIMessageWindow : TzUIWindow
     public GameObject? buttonCloseInfoBox;
     public GameObject? buttonCloseInfoBoxSmall;
     public TzInfoTextBoxData? infoTextData;
-    public bool isShown;
-    public float timePassed;
-    public float timeLimit = 3f;
-    [NonSerialized] bool closed;
 
     public void init(TzInfoTextBoxData data)
     {
@@ -42,22 +38,5 @@ public class TzUIMessageWindow : TzUIWindow
     {
         isShown = true;
         timePassed = 0f;
-    }
-
-    protected override void Update()
-    {
-        if (!isShown) return;
-        timePassed += TzAdministration.deltaTime;
-        if (timePassed <= timeLimit) return;
-        isShown = false;
-        closeWindow();
-    }
-
-    public override void closeWindow()
-    {
-        if (closed) return;
-        closed = true;
-        isShown = false;
-        destroyWindow();
     }
 }
