@@ -176,5 +176,7 @@ public sealed class DisplayRunTests
         game.host.Tick();
         Assert.Equal(1, tablet);
         Assert.Equal(2, presses.Count);
+        // The click sounds through the audio manager as a generated clip.
+        Assert.Contains(TzAudioManager.registeredTzAudioSources.Keys, c => c.name == "ui_click");
     }
 }
