@@ -9,6 +9,7 @@ public sealed class HudTestDriver : Behaviour
     public string vehicleID = "depositTipper_IOS";
     public string mode = "drive";
     TzVehicleInput? input;
+    bool functionShown;
 
     protected override void Start()
     {
@@ -29,7 +30,6 @@ public sealed class HudTestDriver : Behaviour
         TzAdministration.gameStarted = true;
         TzGUIManager.showVehicleControls(vehicleID, mode, true);
         TzGUIManager.setVehicleIcon(vehicleID, mode);
-        TzGUIManager.showSpecialVehicleFunction(true, mode == "drive" ? TzSpecialVehicleFunction.Tailboard : TzSpecialVehicleFunction.Hook);
         TzGUIManager.showFillState(true);
         TzGUIManager.setFillState(0.6f);
         TzGUIManager.setCameraCount(1, 3);
@@ -50,6 +50,12 @@ public sealed class HudTestDriver : Behaviour
 
     protected override void Update()
     {
+        // After the vehicle manager has entered the vehicle (which switches the function off), as a machine part would.
+        if (!functionShown)
+        {
+            TzGUIManager.showSpecialVehicleFunction(true, mode == "drive" ? TzSpecialVehicleFunction.Tailboard : TzSpecialVehicleFunction.Hook);
+            functionShown = true;
+        }
         // A steady drive at 37 km/h.
         if (input != null) input!.vehicleDisplaySpeed = 37.6f;
     }

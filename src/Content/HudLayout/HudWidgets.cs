@@ -7,13 +7,15 @@ namespace Brumhall.Content.HudLayout;
 /// <summary>Short-hands for the display's pieces: anchored groups, plates, labels, gauges and buttons on the display's atlas.</summary>
 public static class HudWidgets
 {
+    /// <summary>
+    /// A group at a screen corner or side, its content placed at (x, y) from there. The offset lives in the
+    /// display's own units, so a scaled display (the phone layout) grows from the corner and stays on screen.
+    /// </summary>
     public static GameObject Anchored(Transform parent, string name, UIAnchorSide side, float x, float y)
     {
-        var go = UIBuild.Child(parent, name);
-        var a = go.AddComponent<UIAnchor>();
-        a.side = side;
-        a.pixelOffset = new Vector2(x, y);
-        return go;
+        var corner = UIBuild.Child(parent, name + "Anchor");
+        corner.AddComponent<UIAnchor>().side = side;
+        return UIBuild.Child(corner.transform, name, x, y);
     }
 
     public static UISprite Sprite(Transform parent, string name, string sprite, float w, float h, float x, float y, int depth,
