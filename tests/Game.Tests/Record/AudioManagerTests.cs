@@ -232,4 +232,47 @@ public sealed class AudioManagerTests
         Assert.Null(TzAudioManager.registerAudioSource(null, TzAudioType.Music, true, 1f));
         Assert.Null(Request(null!, new object(), true));
     }
+
+    [Theory]
+    [InlineData(false, false, 1f, 0.05f, 0.05f)]
+    [InlineData(true, false, 1f, 0.9f, 1.2f)]
+    [InlineData(false, true, 1f, 0.4f, 0.7f)]
+    [InlineData(true, false, 0f, 5f, 5f)]
+    public void ALoopLeftByItsOwnersFadesOrPitchesDownOnGameTimeThenEnds(bool fadeOut, bool pitchDown, float timeScale, float aliveAt, float goneBy)
+    {
+        using var g = new RecordGame();
+        var owner = new object();
+        var src = Request(Clip("winch", 1f), owner, true, fadeOut: fadeOut)!;
+        src.pitchDownOnEnd = pitchDown;
+        src.pitchTo = 0.5f;
+        src.pitchSpeed = 1f;
+        g.host.Tick(2);
+        Time.timeScale = timeScale;
+        TzAudioManager.unregisterComponentInTzAudioSource(src.mainClip, owner);
+        if (aliveAt > 0.05f)
+        {
+            g.host.Simulate(aliveAt);
+            Assert.True(src != null, "ended too early");
+        }
+        g.host.Simulate(goneBy - (aliveAt > 0.05f ? aliveAt : 0f) + 0.1f);
+        Assert.Equal(timeScale == 0f, src != null);
+    }
+
+    [Fact]
+    public void ANewOwnerDuringTheFadeBringsTheLoopBack()
+    {
+        using var g = new RecordGame();
+        object a = new(), b = new();
+        var clip = Clip("pump", 1f);
+        var src = Request(clip, a, true, 0.8f, fadeOut: true)!;
+        g.host.Tick(2);
+        TzAudioManager.unregisterComponentInTzAudioSource(clip, a);
+        g.host.Simulate(0.3f);
+        Assert.True(src.currentVolume < 0.8f);
+        Assert.Same(src, Request(clip, b, true, 0.8f, fadeOut: true));
+        g.host.Simulate(2f);
+        Assert.True(src != null);
+        Assert.Equal(0.8f, src.currentVolume);
+        Assert.True(src.source!.isPlaying);
+    }
 }
