@@ -48,6 +48,9 @@ public partial class TzVehicle
         services.setFillState(fillState);
         foreach (var component in vehicleComponents.ToList())
             if (component != null) component.enableComponent(enable);
+        // The engine runs while the player is in the vehicle. The engine sound, once the machines have one, starts
+        // it after its start clip instead; until then it runs at once.
+        isStarted = enable;
         if (!enable)
         {
             if (services.isMobile()) services.hideVehicleControls(vehicleID);
@@ -127,7 +130,7 @@ public partial class TzVehicle
         ResetVehicle(true);
         foreach (var component in vehicleComponents.ToList())
             if (component != null) component.initSetVehicle();
-        transform.SetPositionAndRotation(position, rotation);
+        placeAt(position, rotation);
         foreach (var component in vehicleComponents.ToList())
             if (component != null) component.setVehicle(position, rotation, reset);
     }

@@ -9,6 +9,19 @@ public partial class TzVehicle
 
     partial void bindBody() => rb = GetComponent<Rigidbody>();
 
+    /// <summary>Places the root and its body at once, so the pose holds even before the next physics step.</summary>
+    public void placeAt(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    {
+        var body = rb != null ? rb : GetComponent<Rigidbody>();
+        if (body == null)
+        {
+            transform.SetPositionAndRotation(position, rotation);
+            return;
+        }
+        body!.position = position;
+        body.rotation = rotation;
+    }
+
     partial void wakeBody(bool waitForFreeze)
     {
         if (rb == null) return;

@@ -36,11 +36,11 @@ public partial class TzVehicle
         var euler = GetParameter<Vector3>(VEHICLE_ROTATION_STR);
         if (vehicleControl == null)
         {
-            if (usable(position, euler)) transform.SetPositionAndRotation(position, Quat.Euler(euler));
+            if (usable(position, euler)) placeAt(position, Quat.Euler(euler));
         }
         else if (usable(position, euler) && !vehicleControl!.isResetPositionBlocked(position, Quat.Euler(euler)))
         {
-            transform.SetPositionAndRotation(position, Quat.Euler(euler));
+            placeAt(position, Quat.Euler(euler));
         }
         else if (TzVehicleManager.instance != null)
         {

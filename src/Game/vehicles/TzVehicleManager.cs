@@ -68,7 +68,7 @@ public partial class TzVehicleManager : TzRestorableObject
             if (!purchasedVehicles.Contains(id)) purchasedVehicles.Add(id);
             var live = createLiveCopy(template);
             vehicleList[id] = live;
-            if (!useTransformPositions) live.transform.SetPositionAndRotation(live.startPosition, Quat.Euler(live.startRotation));
+            if (!useTransformPositions) live.placeAt(live.startPosition, Quat.Euler(live.startRotation));
             live.addComponents(live.vehicleID, live.gameObject);
             live.InitVehicle();
             if (!useTransformPositions) registerVehicle(live);

@@ -55,8 +55,8 @@ public sealed class GameBootTests
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
-        game.host.Tick();
-        Assert.False(TzAdministration.gamePaused);
+        // On a tablet the intro flight holds the game paused for a few seconds of real time.
+        Assert.True(game.host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start after the intro flight");
         Assert.Equal(1f, Time.timeScale);
 
         var first = TzAdministration.instance;

@@ -28,11 +28,26 @@ public class TzCameraManager : Behaviour
         currentCameraTarget = null;
         currentVehicleMode = "";
         cutsceneCameraActive = false;
+        TzGameFlowServices.startCameraMovement = startIntroFlight;
     }
 
     protected override void OnDestroy()
     {
+        if (TzGameFlowServices.startCameraMovement == startIntroFlight) TzGameFlowServices.startCameraMovement = null;
         if (instance == this) instance = null;
+    }
+
+    /// <summary>The intro flight from high above the town onto the player's vehicle, on the administration's object.</summary>
+    bool startIntroFlight(TzAdministration admin)
+    {
+        if (activeCamera == null || cutsceneTarget == null) return false;
+        var flight = admin.gameObject.AddComponent<TzCameraMovement>();
+        flight.startPosition = new Vector3(0f, 64f, -72f);
+        flight.startRotation = new Vector3(0.1f, 0.1f, 0.1f);
+        flight.startBezier = new Vector3(0f, 74f, -55f);
+        flight.speed = 0.2f;
+        flight.startAnimation(true);
+        return true;
     }
 
     protected override void Start() => init();

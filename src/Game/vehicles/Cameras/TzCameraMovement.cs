@@ -78,6 +78,8 @@ public class TzCameraMovement : Behaviour
         services.fireEvent("cameraMovementFinished", cameraMovementFinishedEventParams);
         services.setGamePaused(false, true);
         services.fireEvent("gameStarted", gameStartedEventParams);
+        // The flight plays once per start of play.
+        Destroy(this);
     }
 
     public static Vector3 CalculateBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Game;
+
+namespace Brumhall.Content;
+
+/// <summary>
+/// Builds the first town: light and sky, the terrain with its roads and places, the town's managers, the game
+/// camera with its manager, and the vehicle manager with the fleet's templates parked at the home base.
+/// </summary>
+public static class TownBuilder
+{
+    /// <summary>The vehicle a new profile starts in.</summary>
+    public const string InitialVehicle = "depositTipper_IOS";
+
+    public static void Build(Scene scene)
+    {
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = new Color(0.72f, 0.81f, 0.90f);
+        RenderSettings.fogStartDistance = 120f;
+        RenderSettings.fogEndDistance = 420f;
+        RenderSettings.ambientLight = new Color(0.46f, 0.48f, 0.54f);
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quat.Euler(48f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.color = new Color(1f, 0.96f, 0.88f);
+        RenderSettings.sun = light;
+
+        var material = new Material(Color.white, "TownVertexColour");
+        var roads = new TownRoads();
+        var heights = TownTerrain.Heights(roads);
+        TownTerrain.Build(heights, material);
+        roads.Build(material);
+        var map = new GameObject("MapManager");
+        map.AddComponent<TzMapManager>();
+        new TownPlaces(heights, roads, material).Build(map);
+
+        new GameObject("LocationManager").AddComponent<TzLocationManager>();
+        new GameObject("CarSpawner").AddComponent<TzCarSpawner>();
+        new GameObject("MissionGenerator").AddComponent<TzMissionGenerator>();
+
+        buildCamera();
+        buildFleet(heights, new Material(Color.white, "VehicleVertexColour"));
+    }
+
+    static void buildCamera()
+    {
+        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        camGo.transform.position = new Vector3(0f, 30f, -120f);
+        camGo.transform.LookAt(new Vector3(0f, 5f, -60f));
+        var cam = camGo.AddComponent<Camera>();
+        cam.fieldOfView = 55f;
+        cam.farClipPlane = 800f;
+        cam.backgroundColor = RenderSettings.fogColor;
+        camGo.AddComponent<AudioListener>();
+        var game = camGo.AddComponent<TzCamera>();
+        game.cutSceneAnimation = TzEasingCurve.EaseInOut();
+
+        var managerGo = new GameObject("CameraManager");
+        var manager = managerGo.AddComponent<TzCameraManager>();
+        manager.activeCamera = game;
+        var cutscene = managerGo.CreateChild("CutsceneTarget").AddComponent<TzCameraTarget>();
+        cutscene.cameraType = TzCameraType.CutsceneCamera;
+        manager.cutsceneTarget = cutscene;
+    }
+
+    static void buildFleet(float[] heights, Material material)
+    {
+        var templates = new List<TzVehicle>();
+        int slot = 0;
+        foreach (var spec in FleetMachines.All())
+        {
+            var p = TownPlaces.HomeSlot(slot++);
+            float y = TownTerrain.HeightAt(heights, p.X, p.Y) + 0.15f;
+            templates.Add(FleetBuilder.Build(spec, material, new Vector3(p.X, y, p.Y), 0f));
+        }
+        var managerGo = new GameObject("VehicleManager");
+        var manager = managerGo.AddComponent<TzVehicleManager>();
+        manager.restorableObjectId = "vehicleManager";
+        manager.vehicles = templates.ToArray();
+        manager.currentVehicle = templates.First(t => t.vehicleID == InitialVehicle);
+    }
+}

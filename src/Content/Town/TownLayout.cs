@@ -1,0 +1,49 @@
+using System.Numerics;
+using Brumhall.Game;
+
+namespace Brumhall.Content;
+
+/// <summary>
+/// The first town's plan: its size, the road centre lines (kept as data until the road network file exists),
+/// and the named places with the flat ground each stands on.
+/// </summary>
+public static class TownLayout
+{
+    /// <summary>Edge length of the square terrain (m), centred on the origin.</summary>
+    public const float Size = 640f;
+    public const float RoadWidth = 10f;
+
+    public sealed record Place(string id, string nameId, TzMapMarkerType type, Vector2 centre, Vector2 size, float yaw);
+
+    public static readonly Vector2 HomeBase = new(0f, -60f);
+    public static readonly Vector2 HomeBaseSize = new(128f, 56f);
+
+    /// <summary>Road centre lines on the x-z plane; each is a polyline whose corners are rounded when built.</summary>
+    public static readonly Vector2[][] Roads =
+    [
+        // Main street across the town, west to east.
+        [new(-290f, 0f), new(-150f, 0f), new(0f, 0f), new(150f, 0f), new(290f, 0f)],
+        // From the home base gate north through the town to the foundry road.
+        [new(0f, -32f), new(0f, 0f), new(0f, 120f), new(0f, 230f)],
+        // The ring: west, north and east sides.
+        [new(-220f, 0f), new(-220f, 150f), new(-150f, 230f), new(0f, 230f), new(150f, 230f), new(220f, 150f), new(220f, 0f)],
+        // South-east to the harbour.
+        [new(150f, 0f), new(150f, -100f), new(200f, -180f), new(250f, -220f)],
+        // South-west to the sawmill.
+        [new(-150f, 0f), new(-150f, -90f), new(-200f, -160f)],
+        // A side street to the sandbox.
+        [new(-220f, 120f), new(-150f, 120f)],
+    ];
+
+    public static readonly Place[] Places =
+    [
+        new("sandbox", "mapMarker_sandbox", TzMapMarkerType.Sandbox, new(-120f, 125f), new(60f, 50f), 0f),
+        new("ironFoundry", "mapMarker_ironFoundry", TzMapMarkerType.IronFoundry, new(180f, 190f), new(56f, 44f), 0f),
+        new("harbour", "mapMarker_harbour", TzMapMarkerType.Harbour, new(262f, -250f), new(70f, 50f), 0f),
+        new("sawmill", "mapMarker_sawmill", TzMapMarkerType.Sawmill, new(-215f, -190f), new(56f, 46f), 0f),
+        new("materialsTrader", "mapMarker_materialsTrader", TzMapMarkerType.MaterialsTrader, new(185f, -60f), new(44f, 36f), 0f),
+        new("constructionSite01", "mapMarker_constructionSite01", TzMapMarkerType.Mission, new(60f, 120f), new(46f, 40f), 0f),
+        new("constructionSite02", "mapMarker_constructionSite02", TzMapMarkerType.Mission, new(-80f, 190f), new(46f, 40f), 0f),
+        new("constructionSite03", "mapMarker_constructionSite03", TzMapMarkerType.Mission, new(-70f, -130f), new(46f, 40f), 0f),
+    ];
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Game;
+
+namespace Brumhall.Content;
+
+/// <summary>The home base with its parking slots, the named places with their markers, buildings, fences and trees.</summary>
+public sealed class TownPlaces
+{
+    /// <summary>Parking slots of the home base, one for every vehicle of the fleet, in fleet order.</summary>
+    public const int HomeSlots = 16;
+    public const float SlotSpacing = 7.5f;
+
+    readonly float[] heights;
+    readonly TownRoads roads;
+    readonly MeshBuilder props = new();
+    readonly Material material;
+
+    public TownPlaces(float[] heights, TownRoads roads, Material material)
+    {
+        this.heights = heights;
+        this.roads = roads;
+        this.material = material;
+    }
+
+    float ground(float x, float z) => TownTerrain.HeightAt(heights, x, z);
+
+    /// <summary>
+    /// World position of home base slot <paramref name="i"/>: a row along the back fence facing the gate, filled
+    /// from the middle outwards, so the first vehicles stand right in front of the gate.
+    /// </summary>
+    public static Vector2 HomeSlot(int i)
+    {
+        int column = (HomeSlots / 2 - 1) + ((i % 2 == 0) ? -(i / 2) : (i / 2 + 1));
+        return new(TownLayout.HomeBase.X + (column - (HomeSlots - 1) * 0.5f) * SlotSpacing, TownLayout.HomeBase.Y - 8f);
+    }
+
+    public void Build(GameObject mapManager)
+    {
+        buildHomeBase(mapManager);
+        foreach (var place in TownLayout.Places) buildPlace(mapManager, place);
+        scatterTrees();
+        MeshBuilder.CreateObject("TownProps", props.ToMesh("TownProps"), material);
+    }
+
+    void buildHomeBase(GameObject mapManager)
+    {
+        var c = TownLayout.HomeBase;
+        var size = TownLayout.HomeBaseSize;
+        float y = ground(c.X, c.Y);
+        var marker = makeMarker(mapManager, "homebase", "mapMarker_homebase", TzMapMarkerType.Homebase, new Vector3(c.X, y, c.Y));
+        marker.freeOfCharge = true;
+        for (int i = 0; i < HomeSlots; i++)
+        {
+            var s = HomeSlot(i);
+            addSlot(marker.gameObject, "Slot" + (i + 1).ToString("00"), new Vector3(s.X, y, s.Y), 0f, new Vector3(5f, 4f, 11f), false);
+            // Painted bay lines.
+            props.AddBox(new Vector3(s.X - SlotSpacing * 0.5f, y + 0.03f, s.Y), new Vector3(0.15f, 0.02f, 11f), new Color(0.95f, 0.95f, 0.9f));
+        }
+        for (int i = 0; i < 2; i++)
+            addSlot(marker.gameObject, "TrailerSlot" + (i + 1), new Vector3(c.X - 44f + i * 88f, y, c.Y + 16f), 90f, new Vector3(5f, 4f, 22f), true);
+        // Yard surface, fence with a gate towards the road, and the office.
+        props.AddBox(new Vector3(c.X, y + 0.02f, c.Y), new Vector3(size.X, 0.04f, size.Y), new Color(0.55f, 0.53f, 0.50f));
+        fence(new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y - size.Y / 2));
+        fence(new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X - size.X / 2, c.Y + size.Y / 2));
+        fence(new Vector2(c.X + size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y + size.Y / 2));
+        fence(new Vector2(c.X - size.X / 2, c.Y + size.Y / 2), new Vector2(c.X - 7f, c.Y + size.Y / 2));
+        fence(new Vector2(c.X + 7f, c.Y + size.Y / 2), new Vector2(c.X + size.X / 2, c.Y + size.Y / 2));
+        // Office and workshop stand outside the yard, beside it, so every bay is free to drive out of.
+        building(new Vector3(c.X + size.X / 2 + 12f, y, c.Y + 6f), new Vector3(10f, 6f, 18f), new Color(0.92f, 0.78f, 0.30f), new Color(0.45f, 0.20f, 0.15f));
+        building(new Vector3(c.X - size.X / 2 - 12f, y, c.Y - 4f), new Vector3(12f, 8f, 16f), new Color(0.70f, 0.72f, 0.75f), new Color(0.30f, 0.32f, 0.36f));
+    }
+
+    void buildPlace(GameObject mapManager, TownLayout.Place place)
+    {
+        var c = place.centre;
+        float y = ground(c.X, c.Y);
+        var marker = makeMarker(mapManager, place.id, place.nameId, place.type, new Vector3(c.X, y, c.Y));
+        for (int i = 0; i < 3; i++)
+            addSlot(marker.gameObject, "Slot" + (i + 1), new Vector3(c.X - 8f + i * 8f, y, c.Y - place.size.Y * 0.5f + 8f), 0f, new Vector3(5f, 4f, 11f), false);
+        addSlot(marker.gameObject, "TrailerSlot1", new Vector3(c.X + place.size.X * 0.5f - 6f, y, c.Y), 0f, new Vector3(5f, 4f, 22f), true);
+        var half = place.size * 0.5f;
+        switch (place.type)
+        {
+            case TzMapMarkerType.Sandbox:
+                props.AddBox(new Vector3(c.X, y + 0.03f, c.Y + 6f), new Vector3(place.size.X - 8f, 0.06f, place.size.Y - 20f), new Color(0.86f, 0.76f, 0.52f));
+                props.AddWedge(new Vector3(c.X + 14f, y + 1.5f, c.Y + 12f), new Vector3(10f, 3f, 8f), new Color(0.80f, 0.68f, 0.44f));
+                break;
+            case TzMapMarkerType.IronFoundry:
+                building(new Vector3(c.X, y, c.Y + 8f), new Vector3(34f, 14f, 18f), new Color(0.55f, 0.35f, 0.28f), new Color(0.25f, 0.25f, 0.27f));
+                props.AddCylinder(new Vector3(c.X + 12f, y + 14f, c.Y + 12f), 1.6f, 16f, 12, new Color(0.40f, 0.30f, 0.26f));
+                break;
+            case TzMapMarkerType.Harbour:
+                props.AddBox(new Vector3(c.X + 24f, y - 1.2f, c.Y - 30f), new Vector3(90f, 0.1f, 60f), new Color(0.22f, 0.42f, 0.66f));
+                props.AddBox(new Vector3(c.X, y - 0.5f, c.Y - 6f), new Vector3(place.size.X, 1f, 6f), new Color(0.50f, 0.50f, 0.52f));
+                for (int i = 0; i < 4; i++)
+                    props.AddBox(new Vector3(c.X - 20f + i * 7f, y + 1.3f, c.Y + 10f), new Vector3(6f, 2.6f, 2.5f),
+                        i % 2 == 0 ? new Color(0.75f, 0.20f, 0.18f) : new Color(0.20f, 0.40f, 0.70f));
+                break;
+            case TzMapMarkerType.Sawmill:
+                building(new Vector3(c.X - 6f, y, c.Y + 10f), new Vector3(24f, 7f, 12f), new Color(0.58f, 0.40f, 0.24f), new Color(0.35f, 0.22f, 0.14f));
+                for (int i = 0; i < 5; i++)
+                    props.AddCylinder(new Vector3(c.X + 12f, y + 0.4f + (i % 2) * 0.7f, c.Y - 4f + i * 0.8f), 0.4f, 8f, 8, new Color(0.55f, 0.38f, 0.22f), Quat.Euler(0f, 0f, 90f));
+                break;
+            case TzMapMarkerType.MaterialsTrader:
+                building(new Vector3(c.X, y, c.Y + 8f), new Vector3(20f, 6f, 10f), new Color(0.85f, 0.85f, 0.82f), new Color(0.20f, 0.45f, 0.25f));
+                for (int i = 0; i < 6; i++)
+                    props.AddBox(new Vector3(c.X - 12f + i * 2.2f, y + 0.6f, c.Y - 4f), new Vector3(1.2f, 1.2f, 1.2f), new Color(0.75f, 0.55f, 0.35f));
+                break;
+            default:
+                props.AddBox(new Vector3(c.X, y + 0.03f, c.Y + 4f), new Vector3(place.size.X - 6f, 0.05f, place.size.Y - 14f), new Color(0.50f, 0.38f, 0.26f));
+                fence(new Vector2(c.X - half.X, c.Y + half.Y), new Vector2(c.X + half.X, c.Y + half.Y));
+                fence(new Vector2(c.X - half.X, c.Y - half.Y + 12f), new Vector2(c.X - half.X, c.Y + half.Y));
+                fence(new Vector2(c.X + half.X, c.Y - half.Y + 12f), new Vector2(c.X + half.X, c.Y + half.Y));
+                break;
+        }
+    }
+
+    static TzMapMarker makeMarker(GameObject mapManager, string id, string nameId, TzMapMarkerType type, Vector3 position)
+    {
+        var go = mapManager.CreateChild(id);
+        go.transform.position = position;
+        var m = go.AddComponent<TzMapMarker>();
+        m.markerId = id;
+        m.markerName = nameId;
+        m.markerText = nameId + "_text";
+        m.markerType = type;
+        m.isJumpable = true;
+        return m;
+    }
+
+    static void addSlot(GameObject marker, string name, Vector3 position, float yaw, Vector3 size, bool trailer)
+    {
+        var go = marker.CreateChild(name);
+        go.transform.SetPositionAndRotation(position, Quat.Euler(0f, yaw, 0f));
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.center = new Vector3(0f, size.Y * 0.5f, 0f);
+        box.size = size;
+        var area = go.AddComponent<TzTriggerArea>();
+        area.trailerArea = trailer;
+        var location = go.CreateChild("Location");
+        location.transform.localPosition = new Vector3(0f, 0.6f, 0f);
+        area.triggerLocation = location.transform;
+    }
+
+    void fence(Vector2 a, Vector2 b)
+    {
+        float len = Vector2.Distance(a, b);
+        int posts = Math.Max(1, (int)(len / 3f));
+        var post = new Color(0.35f, 0.36f, 0.38f);
+        for (int i = 0; i <= posts; i++)
+        {
+            var p = Vector2.Lerp(a, b, i / (float)posts);
+            props.AddBox(new Vector3(p.X, ground(p.X, p.Y) + 0.9f, p.Y), new Vector3(0.12f, 1.8f, 0.12f), post);
+        }
+        var mid = (a + b) * 0.5f;
+        float yaw = MathF.Atan2(b.X - a.X, b.Y - a.Y) * MathUtil.Rad2Deg;
+        float y = ground(mid.X, mid.Y);
+        props.AddBox(new Vector3(mid.X, y + 1.6f, mid.Y), new Vector3(0.06f, 0.08f, len), post, Quat.Euler(0f, yaw, 0f));
+        props.AddBox(new Vector3(mid.X, y + 0.8f, mid.Y), new Vector3(0.06f, 0.08f, len), post, Quat.Euler(0f, yaw, 0f));
+    }
+
+    void building(Vector3 basePoint, Vector3 size, Color wall, Color roof)
+    {
+        props.AddBox(basePoint + new Vector3(0f, size.Y * 0.5f, 0f), size, wall);
+        props.AddWedge(basePoint + new Vector3(0f, size.Y + 1.2f, 0f), new Vector3(size.X + 0.6f, 2.4f, size.Z + 0.6f), roof, Quat.Euler(0f, 90f, 0f));
+        for (int i = 0; i < (int)(size.X / 4f); i++)
+            props.AddBox(basePoint + new Vector3(-size.X * 0.5f + 2f + i * 4f, size.Y * 0.6f, size.Z * 0.5f + 0.02f), new Vector3(1.6f, 1.2f, 0.05f), new Color(0.30f, 0.45f, 0.58f));
+        var collider = new GameObject("Building").AddComponent<BoxCollider>();
+        collider.transform.position = basePoint + new Vector3(0f, size.Y * 0.5f, 0f);
+        collider.size = size;
+    }
+
+    void scatterTrees()
+    {
+        var rng = new Random(7);
+        int placed = 0;
+        for (int attempt = 0; attempt < 2000 && placed < 260; attempt++)
+        {
+            float x = (float)(rng.NextDouble() - 0.5) * (TownLayout.Size - 20f), z = (float)(rng.NextDouble() - 0.5) * (TownLayout.Size - 20f);
+            if (roads.nearest(new Vector2(x, z)).distance < 10f || nearPlace(x, z)) continue;
+            float y = ground(x, z);
+            float h = 4f + (float)rng.NextDouble() * 4f;
+            props.AddCylinder(new Vector3(x, y, z), 0.25f, h * 0.45f, 6, new Color(0.40f, 0.28f, 0.18f));
+            var leaves = Color.Lerp(new Color(0.18f, 0.38f, 0.16f), new Color(0.30f, 0.50f, 0.20f), (float)rng.NextDouble());
+            props.AddCylinder(new Vector3(x, y + h * 0.35f, z), h * 0.28f, h * 0.7f, 7, leaves);
+            placed++;
+        }
+    }
+
+    static bool nearPlace(float x, float z)
+    {
+        bool inside(Vector2 c, Vector2 size) => MathF.Abs(x - c.X) < size.X * 0.5f + 10f && MathF.Abs(z - c.Y) < size.Y * 0.5f + 10f;
+        if (inside(TownLayout.HomeBase, TownLayout.HomeBaseSize)) return true;
+        foreach (var p in TownLayout.Places) if (inside(p.centre, p.size)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Content;
+
+/// <summary>Builds a machine's model from primitives as separate named parts under its "Model" object.</summary>
+public sealed class VehicleModel
+{
+    public static readonly Color Dark = new(0.13f, 0.13f, 0.14f);
+    public static readonly Color Steel = new(0.55f, 0.56f, 0.58f);
+    public static readonly Color Glass = new(0.33f, 0.48f, 0.58f);
+    public static readonly Color Light = new(0.95f, 0.92f, 0.70f);
+
+    readonly Transform root;
+    readonly Material material;
+    public readonly VehicleSpec spec;
+
+    public VehicleModel(Transform root, Material material, VehicleSpec spec)
+    {
+        this.root = root;
+        this.material = material;
+        this.spec = spec;
+    }
+
+    /// <summary>One named part: the builder fills it in the part's own axes; the part sits at <paramref name="position"/>.</summary>
+    public Transform part(string name, Vector3 position, Action<MeshBuilder> fill, Transform? parent = null)
+    {
+        var b = new MeshBuilder();
+        fill(b);
+        var go = MeshBuilder.CreateObject(name, b.ToMesh(spec.id + "_" + name), material, parent ?? root);
+        go.transform.localPosition = position;
+        return go.transform;
+    }
+
+    /// <summary>A cab with windows and lights, its floor at <paramref name="floor"/>.</summary>
+    public Transform cab(Vector3 floor, Vector3 size, Color paint, string name = "Cab") => part(name, floor, b =>
+    {
+        b.AddBox(new Vector3(0f, size.Y * 0.5f, 0f), size, paint);
+        b.AddBox(new Vector3(0f, size.Y * 0.68f, size.Z * 0.5f + 0.01f), new Vector3(size.X * 0.86f, size.Y * 0.42f, 0.04f), Glass);
+        b.AddBox(new Vector3(size.X * 0.5f + 0.01f, size.Y * 0.68f, 0.05f), new Vector3(0.04f, size.Y * 0.38f, size.Z * 0.7f), Glass);
+        b.AddBox(new Vector3(-size.X * 0.5f - 0.01f, size.Y * 0.68f, 0.05f), new Vector3(0.04f, size.Y * 0.38f, size.Z * 0.7f), Glass);
+        b.AddBox(new Vector3(0f, size.Y * 0.14f, size.Z * 0.5f + 0.03f), new Vector3(size.X * 0.9f, size.Y * 0.2f, 0.06f), Dark);
+        foreach (float x in new[] { -1f, 1f })
+            b.AddBox(new Vector3(x * size.X * 0.36f, size.Y * 0.3f, size.Z * 0.5f + 0.05f), new Vector3(0.3f, 0.16f, 0.04f), Light);
+        b.AddBox(new Vector3(0f, size.Y + 0.06f, 0f), new Vector3(size.X * 0.5f, 0.12f, size.Z * 0.3f), new Color(0.95f, 0.55f, 0.05f));
+    });
+
+    /// <summary>A wheel on the side (x sign) at an axle position; grows outwards from the hub.</summary>
+    public void wheel(MeshBuilder b, float x, float z, float y)
+    {
+        float r = spec.wheelRadius, w = spec.wheelWidth;
+        var rot = Quat.Euler(0f, 0f, x > 0f ? -90f : 90f);
+        var hub = new Vector3(x - MathF.Sign(x) * w * 0.5f, y, z);
+        b.AddCylinder(hub, r, w, 16, Dark, rot);
+        b.AddCylinder(hub + new Vector3(MathF.Sign(x) * (w + 0.005f), 0f, 0f), r * 0.55f, 0.01f, 10, Steel, rot);
+    }
+
+    public Transform chassis(float length, float height, float y) => part("Chassis", Vector3.Zero, b =>
+    {
+        b.AddBox(new Vector3(0f, y, 0f), new Vector3(spec.halfTrack * 1.1f, height, length), Dark);
+        foreach (float z in new[] { spec.frontZ, spec.rearZ }.Concat(spec.modelAxles))
+            b.AddBox(new Vector3(0f, spec.wheelRadius, z), new Vector3(spec.halfTrack * 2f - spec.wheelWidth, 0.14f, 0.14f), Dark);
+    });
+
+    /// <summary>Fenders over the wheels of every axle.</summary>
+    public void fenders(MeshBuilder b, Color paint)
+    {
+        foreach (float z in new[] { spec.frontZ, spec.rearZ }.Concat(spec.modelAxles))
+        foreach (float x in new[] { -1f, 1f })
+            b.AddBox(new Vector3(x * (spec.halfTrack - spec.wheelWidth * 0.5f + 0.02f), spec.wheelRadius * 2f + 0.08f, z),
+                new Vector3(spec.wheelWidth + 0.1f, 0.06f, spec.wheelRadius * 2.3f), paint);
+    }
+
+    /// <summary>The wheels shown on model-only axles (the driven ones sit on the wheel objects).</summary>
+    public void modelWheels()
+    {
+        if (spec.modelAxles.Length == 0) return;
+        part("ExtraWheels", Vector3.Zero, b =>
+        {
+            foreach (float z in spec.modelAxles)
+                foreach (float x in new[] { -spec.halfTrack, spec.halfTrack }) wheel(b, x, z, spec.wheelRadius);
+        });
+    }
+
+    /// <summary>A crawler track on one side, over the length of the machine.</summary>
+    public void track(MeshBuilder b, float x, float length, float height)
+    {
+        b.AddBox(new Vector3(x, height * 0.5f, 0f), new Vector3(spec.wheelWidth, height, length), Dark);
+        b.AddCylinder(new Vector3(x - spec.wheelWidth * 0.5f, height * 0.5f, length * 0.5f), height * 0.5f, spec.wheelWidth, 12, Dark, Quat.Euler(0f, 0f, -90f));
+        b.AddCylinder(new Vector3(x - spec.wheelWidth * 0.5f, height * 0.5f, -length * 0.5f), height * 0.5f, spec.wheelWidth, 12, Dark, Quat.Euler(0f, 0f, -90f));
+        for (int i = -2; i <= 2; i++)
+            b.AddCylinder(new Vector3(x - MathF.Sign(x) * 0.01f - spec.wheelWidth * 0.5f * MathF.Sign(x), height * 0.35f, i * length * 0.18f), height * 0.22f, spec.wheelWidth + 0.02f, 8, Steel, Quat.Euler(0f, 0f, x > 0 ? -90f : 90f));
+    }
+}

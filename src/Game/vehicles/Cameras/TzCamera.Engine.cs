@@ -1,0 +1,12 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzCamera
+{
+    partial void applyFieldOfView(float value)
+    {
+        var cam = GetComponent<Camera>();
+        if (cam != null) cam!.fieldOfView = value;
+    }
+}
