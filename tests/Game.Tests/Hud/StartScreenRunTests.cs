@@ -31,6 +31,8 @@ public sealed class StartScreenRunTests
                     click Profile0
                     frames 5
                     """);
+                // On a tablet the intro flight holds the game paused for a few seconds of real time.
+                Assert.True(first.host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start after the intro flight");
                 Assert.True(TzAdministration.gameStarted);
                 Assert.False(TzAdministration.gamePaused);
                 Assert.Equal(1f, Time.timeScale);
@@ -86,6 +88,7 @@ public sealed class StartScreenRunTests
                 click Profile0
                 frames 5
                 """);
+            Assert.True(second.host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start after the intro flight");
             Assert.True(TzAdministration.gameStarted);
             Assert.False(TzAdministration.gamePaused);
             Assert.Contains("gameStarted", second.firedEvents);
