@@ -179,7 +179,7 @@ public sealed class TownPlaces
         for (int attempt = 0; attempt < 2000 && placed < 260; attempt++)
         {
             float x = (float)(rng.NextDouble() - 0.5) * (TownLayout.Size - 20f), z = (float)(rng.NextDouble() - 0.5) * (TownLayout.Size - 20f);
-            if (roads.nearest(new Vector2(x, z)).distance < 10f || nearPlace(x, z)) continue;
+            if (roads.nearest(new Vector2(x, z), false).distance < 10f || nearPlace(x, z)) continue;
             float y = ground(x, z);
             float h = 4f + (float)rng.NextDouble() * 4f;
             props.AddCylinder(new Vector3(x, y, z), 0.25f, h * 0.45f, 6, new Color(0.40f, 0.28f, 0.18f));

@@ -13,10 +13,22 @@ public sealed class TownRoads
     /// <summary>Each road as its sampled centre points (x, height, z).</summary>
     public readonly List<Vector3[]> centreLines = new();
 
+    const float Cell = 32f;
+    readonly Dictionary<(int, int), List<(int line, int index)>> grid = new();
+
     public TownRoads()
     {
         foreach (var line in TownLayout.Roads) centreLines.Add(sample(round(line)));
+        for (int l = 0; l < centreLines.Count; l++)
+        for (int i = 1; i < centreLines[l].Length; i++)
+        {
+            var key = cellOf(new Vector2(centreLines[l][i].X, centreLines[l][i].Z));
+            if (!grid.TryGetValue(key, out var list)) grid[key] = list = new();
+            list.Add((l, i));
+        }
     }
+
+    static (int, int) cellOf(Vector2 p) => ((int)MathF.Floor(p.X / Cell), (int)MathF.Floor(p.Y / Cell));
 
     static List<Vector2> round(Vector2[] line)
     {
@@ -66,24 +78,36 @@ public sealed class TownRoads
         return result;
     }
 
-    /// <summary>Distance on the ground to the nearest road centre line, and the road's height there.</summary>
-    public (float distance, float height) nearest(Vector2 p)
+    /// <summary>
+    /// Distance on the ground to the nearest road centre line, and the road's height there. With
+    /// <paramref name="exact"/> false, a point with no road in the neighbouring cells (beyond about 30 m) is only
+    /// reported as far, which is all the ground shaping needs.
+    /// </summary>
+    public (float distance, float height) nearest(Vector2 p, bool exact = true)
     {
         float best = float.MaxValue, height = TownTerrain.Hills(p.X, p.Y);
-        foreach (var line in centreLines)
-        for (int i = 1; i < line.Length; i++)
+        var (cx, cz) = cellOf(p);
+        for (int dx = -1; dx <= 1; dx++)
+        for (int dz = -1; dz <= 1; dz++)
+            if (grid.TryGetValue((cx + dx, cz + dz), out var list))
+                foreach (var (l, i) in list) test(centreLines[l], i, p, ref best, ref height);
+        if (best == float.MaxValue && exact)
+            foreach (var line in centreLines)
+                for (int i = 1; i < line.Length; i++) test(line, i, p, ref best, ref height);
+        return (best == float.MaxValue ? float.MaxValue : MathF.Sqrt(best), height);
+    }
+
+    static void test(Vector3[] line, int i, Vector2 p, ref float best, ref float height)
+    {
+        var a = new Vector2(line[i - 1].X, line[i - 1].Z); var b = new Vector2(line[i].X, line[i].Z);
+        var ab = b - a;
+        float t = MathUtil.Clamp01(Vector2.Dot(p - a, ab) / MathF.Max(1e-6f, ab.LengthSquared()));
+        float d = Vector2.DistanceSquared(p, a + ab * t);
+        if (d < best)
         {
-            var a = new Vector2(line[i - 1].X, line[i - 1].Z); var b = new Vector2(line[i].X, line[i].Z);
-            var ab = b - a;
-            float t = MathUtil.Clamp01(Vector2.Dot(p - a, ab) / MathF.Max(1e-6f, ab.LengthSquared()));
-            float d = Vector2.DistanceSquared(p, a + ab * t);
-            if (d < best)
-            {
-                best = d;
-                height = MathUtil.LerpUnclamped(line[i - 1].Y, line[i].Y, t);
-            }
+            best = d;
+            height = MathUtil.LerpUnclamped(line[i - 1].Y, line[i].Y, t);
         }
-        return (MathF.Sqrt(best), height);
     }
 
     public void Build(Material material)

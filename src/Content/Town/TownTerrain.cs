@@ -22,19 +22,20 @@ public static class TownTerrain
     {
         int n = Samples;
         var h = new float[n * n];
+        var areas = flatAreas().Select(a => (a.centre, a.size, level: plateau(a.centre, roads))).ToArray();
         for (int iz = 0; iz < n; iz++)
         for (int ix = 0; ix < n; ix++)
         {
             float x = Origin + ix * Spacing, z = Origin + iz * Spacing;
             float height = Hills(x, z);
-            var (dist, centre) = roads.nearest(new Vector2(x, z));
+            var (dist, centre) = roads.nearest(new Vector2(x, z), false);
             float roadBlend = 1f - MathUtil.Clamp01((dist - TownLayout.RoadWidth * 0.5f - 2f) / 10f);
             height = MathUtil.LerpUnclamped(height, centre, roadBlend);
-            foreach (var (c, size) in flatAreas())
+            foreach (var (c, size, level) in areas)
             {
                 float dx = MathF.Max(0f, MathF.Abs(x - c.X) - size.X * 0.5f), dz = MathF.Max(0f, MathF.Abs(z - c.Y) - size.Y * 0.5f);
                 float blend = 1f - MathUtil.Clamp01(MathF.Sqrt(dx * dx + dz * dz) / 14f);
-                height = MathUtil.LerpUnclamped(height, plateau(c, roads), blend);
+                height = MathUtil.LerpUnclamped(height, level, blend);
             }
             h[iz * n + ix] = height;
         }
