@@ -83,8 +83,7 @@ public sealed class TownPlaces
         switch (place.type)
         {
             case TzMapMarkerType.Sandbox:
-                props.AddBox(new Vector3(c.X, y + 0.03f, c.Y + 6f), new Vector3(place.size.X - 8f, 0.06f, place.size.Y - 20f), new Color(0.86f, 0.76f, 0.52f));
-                props.AddWedge(new Vector3(c.X + 14f, y + 1.5f, c.Y + 12f), new Vector3(10f, 3f, 8f), new Color(0.80f, 0.68f, 0.44f));
+                SandboxGround.Build(c, y);
                 break;
             case TzMapMarkerType.IronFoundry:
                 building(new Vector3(c.X, y, c.Y + 8f), new Vector3(34f, 14f, 18f), new Color(0.55f, 0.35f, 0.28f), new Color(0.25f, 0.25f, 0.27f));

@@ -91,6 +91,7 @@ public static partial class FleetBuilder
 
         spec.model(model);
         model.modelWheels();
+        MachineryParts.Attach(go, spec.id);
         cameraTargets(go, spec);
         Resources.Register(TemplateFolder + spec.id, go);
         return vehicle;
