@@ -53,6 +53,7 @@ public static partial class MachineryParts
         shovel.fillupLayers = 1 << MachineryLayers.fillTriggerLayer;
         shovel.objectIDs = [.. fillableBodies];
         shovel.shovelsNeededToFillUpHalfpipe = scale < 1 ? 6 : 3;
+        shovel.unloadSound = MachinerySounds.EarthPour();
 
         var guard = template.CreateChild("ModeSwitchGuard").AddComponent<TzBlockModeSwitchComponent>();
         guard.functionGroup = mode;
@@ -92,5 +93,6 @@ public static partial class MachineryParts
         shovel.fillupLayers = 1 << MachineryLayers.fillTriggerLayer;
         shovel.objectIDs = [.. fillableBodies];
         shovel.shovelsNeededToFillUpHalfpipe = 2;
+        shovel.unloadSound = MachinerySounds.EarthPour();
     }
 }
