@@ -49,10 +49,30 @@ public abstract class TzVehicleComponent : TzEditorScript
 
     public void resetInputs() => blockInputs.Clear();
 
-    // Sound helpers over the component sound on the same object. The component sound is not part of the game yet,
-    // so there is never one to drive and these do nothing, as they must without one.
-    public void startAudioLoop() { }
-    public void endAudio() { }
-    public void startAudioOnce() { }
-    public void setPitch(float pitch) { _ = pitch; }
+    // Sound helpers over the component sound on the same object; without one they do nothing.
+    TzSoundComponent? sound() => GetComponent<TzSoundComponent>();
+
+    public void startAudioLoop()
+    {
+        var s = sound();
+        if (s != null) s!.startAudioLoop();
+    }
+
+    public void endAudio()
+    {
+        var s = sound();
+        if (s != null) s!.endAudio();
+    }
+
+    public void startAudioOnce()
+    {
+        var s = sound();
+        if (s != null) s!.startMainAudioClipOnce();
+    }
+
+    public void setPitch(float pitch)
+    {
+        var s = sound();
+        if (s != null) s!.setPitch(pitch);
+    }
 }
