@@ -55,6 +55,20 @@ public static partial class MachineryParts
         shovel.shovelsNeededToFillUpHalfpipe = scale < 1 ? 6 : 3;
         shovel.unloadSound = MachinerySounds.EarthPour();
 
+        // The bucket stops on a truck's body or a wall instead of sinking through it.
+        var volume = new GameObject("BucketBlocker", bucket);
+        volume.layer = MachineryLayers.blockerLayer;
+        volume.transform.localPosition = new Vector3(0, 0.25f, 0) * scale;
+        var box = volume.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(1.1f, 0.5f, 1.0f) * scale;
+        var stop = volume.AddComponent<TzBlockComponentOnTriggerStay>();
+        stop.functionGroup = mode;
+        stop.componentPriority = 5;
+        stop.targetComponent = [boomJoint];
+        stop.targetInput = BOOM_DOWN;
+        shovel.blocker = volume;
+
         var guard = template.CreateChild("ModeSwitchGuard").AddComponent<TzBlockModeSwitchComponent>();
         guard.functionGroup = mode;
         guard.message = "outriggersNotInStartState";

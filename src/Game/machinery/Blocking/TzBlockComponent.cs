@@ -12,10 +12,14 @@ public class TzBlockComponent : TzVehicleComponent
 
     protected override void Awake()
     {
-        var collider = gameObject.GetComponent<Collider>();
-        if (gameObject.GetComponent<Rigidbody>() == null && (collider == null || collider.attachedRigidbody == null))
-            gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        // Its own kinematic body makes the volume follow its part and report contacts.
+        if (gameObject.GetComponent<Rigidbody>() != null) return;
+        var rb = gameObject.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        rb.useGravity = false;
     }
+
+    protected override void Start() => TzBlockVolume.ignoreOwnMachine(gameObject);
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -12,16 +12,27 @@ public abstract class TzBlockVolume : TzVehicleComponent
 
     protected override void Awake()
     {
-        // A volume inside a machine's body reports through that body (and ignores the machine's own colliders);
-        // only a free-standing volume gets its own kinematic body.
-        var own = gameObject.GetComponent<Rigidbody>();
-        var collider = gameObject.GetComponent<Collider>();
-        if (own == null && (collider == null || collider.attachedRigidbody == null))
+        // The volume gets its own kinematic body, so that it follows the part it sits on and reports contacts.
+        rb = gameObject.GetComponent<Rigidbody>();
+        if (rb == null)
         {
-            own = gameObject.AddComponent<Rigidbody>();
-            own.isKinematic = true;
+            rb = gameObject.AddComponent<Rigidbody>();
+            rb.isKinematic = true;
+            rb.useGravity = false;
         }
-        rb = own != null ? own : collider == null ? null : collider.attachedRigidbody;
+    }
+
+    /// <summary>A volume never blocks on the machine it belongs to.</summary>
+    protected override void Start() => ignoreOwnMachine(gameObject);
+
+    internal static void ignoreOwnMachine(GameObject volume)
+    {
+        var machine = volume.GetComponentInParent<TzVehicle>();
+        if (machine == null) return;
+        var own = volume.GetComponents<Collider>();
+        foreach (var other in machine.GetComponentsInChildren<Collider>(true))
+            foreach (var mine in own)
+                if (other != mine) Physics.IgnoreCollision(mine, other);
     }
 
     /// <summary>Solid objects count; other trigger volumes do not.</summary>
