@@ -1,0 +1,9 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+/// <summary>The part the inspection gizmo moves; set by an outside picking tool, none otherwise.</summary>
+public static class TzVehicleEditor
+{
+    public static GameObject? selectedObject;
+}
