@@ -36,9 +36,10 @@ public sealed class VehicleModel
     public Transform cab(Vector3 floor, Vector3 size, Color paint, string name = "Cab") => part(name, floor, b =>
     {
         b.AddBox(new Vector3(0f, size.Y * 0.5f, 0f), size, paint);
-        b.AddBox(new Vector3(0f, size.Y * 0.68f, size.Z * 0.5f + 0.01f), new Vector3(size.X * 0.86f, size.Y * 0.42f, 0.04f), Glass);
-        b.AddBox(new Vector3(size.X * 0.5f + 0.01f, size.Y * 0.68f, 0.05f), new Vector3(0.04f, size.Y * 0.38f, size.Z * 0.7f), Glass);
-        b.AddBox(new Vector3(-size.X * 0.5f - 0.01f, size.Y * 0.68f, 0.05f), new Vector3(0.04f, size.Y * 0.38f, size.Z * 0.7f), Glass);
+        // Windows are single faces looking out, so the driver's view from inside the cab stays clear.
+        b.AddFace(new Vector3(0f, size.Y * 0.68f, size.Z * 0.5f + 0.01f), Vector3.UnitZ, Vector3.UnitY, size.X * 0.43f, size.Y * 0.21f, Glass);
+        b.AddFace(new Vector3(size.X * 0.5f + 0.01f, size.Y * 0.68f, 0.05f), Vector3.UnitX, Vector3.UnitY, size.Z * 0.35f, size.Y * 0.19f, Glass);
+        b.AddFace(new Vector3(-size.X * 0.5f - 0.01f, size.Y * 0.68f, 0.05f), -Vector3.UnitX, Vector3.UnitY, size.Z * 0.35f, size.Y * 0.19f, Glass);
         b.AddBox(new Vector3(0f, size.Y * 0.14f, size.Z * 0.5f + 0.03f), new Vector3(size.X * 0.9f, size.Y * 0.2f, 0.06f), Dark);
         foreach (float x in new[] { -1f, 1f })
             b.AddBox(new Vector3(x * size.X * 0.36f, size.Y * 0.3f, size.Z * 0.5f + 0.05f), new Vector3(0.3f, 0.16f, 0.04f), Light);
