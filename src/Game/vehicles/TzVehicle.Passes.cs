@@ -48,9 +48,8 @@ public partial class TzVehicle
         services.setFillState(fillState);
         foreach (var component in vehicleComponents.ToList())
             if (component != null) component.enableComponent(enable);
-        // The engine runs while the player is in the vehicle. The engine sound, once the machines have one, starts
-        // it after its start clip instead; until then it runs at once.
-        isStarted = enable;
+        // The engine sound starts the engine after its start clip; a vehicle without one runs as soon as it is entered.
+        if (GetComponent<TzVehicleSound>() == null) isStarted = enable;
         if (!enable)
         {
             if (services.isMobile()) services.hideVehicleControls(vehicleID);

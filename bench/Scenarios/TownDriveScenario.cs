@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Brumhall.Content;
+using Brumhall.Engine;
+using Brumhall.Engine.Raylib;
+using Brumhall.Game;
+
+namespace Brumhall.Bench;
+
+/// <summary>
+/// The town with the whole fleet parked at the home base and the tipper driving a lap of the town's roads, by a
+/// driver that follows the road centre lines. Measures game logic plus physics per frame (headless, fixed steps)
+/// and frames per second in the window.
+/// </summary>
+public sealed class TownDriveScenario : IBenchScenario
+{
+    public string name => "town-drive";
+
+    const int WarmUpFrames = 90;
+    const int MeasuredFrames = 900;
+
+    /// <summary>Out of the gate, north, west along the ring, back east on the main street and north again.</summary>
+    static readonly Vector2[] Lap =
+    [
+        new(0f, -20f), new(0f, 215f), new(-20f, 230f), new(-140f, 230f), new(-215f, 160f), new(-220f, 20f),
+        new(-200f, 0f), new(-15f, 0f), new(0f, 20f), new(0f, 215f),
+    ];
+
+    sealed class Driver : Behaviour
+    {
+        public int next = 1;
+        public float targetKmh = 40f;
+        public float distance;
+        Vector3 last;
+
+        protected internal override void Update()
+        {
+            var v = TzVehicleManager.getCurrentVehicle();
+            if (v == null || v!.vehicleControl == null) return;
+            var t = v.transform;
+            var p = new Vector2(t.position.X, t.position.Z);
+            if (last != Vector3.Zero) distance += Vector3.Distance(last, t.position);
+            last = t.position;
+            if (next < Lap.Length && Vector2.Distance(p, Lap[next]) < 14f) next = Math.Min(next + 1, Lap.Length - 1);
+            var aim = Lap[next] - p;
+            var forward = new Vector2(t.forward.X, t.forward.Z);
+            float angle = MathF.Atan2(forward.X * aim.Y - forward.Y * aim.X, Vector2.Dot(forward, aim));
+            // Tilt to the side of the aim point (positive x steers right).
+            float steer = Math.Clamp(-angle * 1.2f, -1f, 1f);
+            var host = EngineHost.Current;
+            host.input.acceleration = new Vector3(steer * 0.4f, 0f, -MathF.Sqrt(1f - steer * steer * 0.16f));
+            float kmh = v.GetVehicleSpeed() * 3.6f;
+            set("accelerate", kmh < targetKmh ? 1f : 0f);
+            set("handbrake", kmh > targetKmh + 8f ? 1f : 0f);
+        }
+
+        static void set(string id, float value)
+        {
+            var d = TzInputManager.getInputDefinition(id);
+            if (d != null && d.uiValue != value) d.setValue(value);
+        }
+    }
+
+    public int Run(BenchArgs args)
+    {
+        IBackend backend;
+        if (args.window)
+        {
+            var window = RaylibBackend.TryOpen(1280, 800, "Brumhall bench", out var why);
+            if (window is null) { Console.Error.WriteLine($"bench: can't open the window: {why}"); return 1; }
+            window.limitFrameRate = false;
+            backend = window;
+        }
+        else backend = new NullBackend();
+
+        var root = Path.Combine(Path.GetTempPath(), "brumhall-bench-" + Guid.NewGuid().ToString("N"));
+        using var host = new EngineHost(new EngineHostOptions
+        {
+            paths = AppPaths.ForTests(root),
+            backend = backend,
+            deterministic = !args.window,
+            echoLogToConsole = false,
+        });
+        ContentScenes.RegisterAll();
+        SceneManager.LoadNow("BootScene");
+        if (!host.TickUntil(() => TzAdministration.sceneLoaded, 600)) { Console.Error.WriteLine("bench: the town did not load"); return 1; }
+        if (TzAdministration.instance != null) TzAdministration.instance!.showCameraMovement = false;
+        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Bench"));
+        TzAdministration.loadProfileData(0);
+        TzAdministration.StartGame();
+        host.Tick(5);
+        // The whole fleet, bought and parked at the home base.
+        TzVehicleServices.current = new FleetBuyer(TzVehicleServices.current);
+        foreach (var v in TzVehicleManager.getVehiclesAvailable()) TzVehicleManager.purchaseVehicle(v.vehicleID);
+        int owned = TzVehicleManager.purchasedVehicles.Count;
+        var driver = new GameObject("BenchDriver").AddComponent<Driver>();
+        host.Tick(WarmUpFrames);
+
+        var logic = new double[MeasuredFrames];
+        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int f = 0; f < MeasuredFrames; f++)
+        {
+            host.RunFrame();
+            var t = host.timings;
+            logic[f] = t.physicsMs + t.updateMs + t.lateMs;
+        }
+        double seconds = clock.Elapsed.TotalSeconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+        Array.Sort(logic);
+        var current = TzVehicleManager.getCurrentVehicle();
+        Console.WriteLine($"vehicles_owned: {owned}");
+        Print("logic_ms_median", logic[logic.Length / 2]);
+        Print("logic_ms_p95", logic[(int)(logic.Length * 0.95)]);
+        if (args.window) Print("fps", MeasuredFrames / seconds);
+        Print("driven_m", driver.distance);
+        Console.WriteLine($"lap_point: {driver.next}/{Lap.Length - 1}");
+        Console.WriteLine($"upright: {(current != null && current!.transform.up.Y > 0.9f ? "yes" : "no")}");
+        Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
+        try { Directory.Delete(root, true); } catch (IOException) { }
+        return 0;
+    }
+
+    /// <summary>Buys the fleet without touching the player's purse.</summary>
+    sealed class FleetBuyer(TzVehicleServices inner) : TzVehicleServices
+    {
+        public override int getPlayerMoney() => int.MaxValue;
+        public override void addPlayerMoney(int amount, bool showOnScreen, string reason, bool coinPackage) { }
+        public override void saveProfile() { }
+        public override void showSpecialVehicleFunction(bool show) => inner.showSpecialVehicleFunction(show);
+        public override void showFillState(bool show) => inner.showFillState(show);
+        public override void setFillState(float value) => inner.setFillState(value);
+        public override void showVehicleControls(string vehicleId, string mode, bool animate) => inner.showVehicleControls(vehicleId, mode, animate);
+        public override void hideVehicleControls(string vehicleId) => inner.hideVehicleControls(vehicleId);
+        public override void setCameraCount(int current, int max) => inner.setCameraCount(current, max);
+        public override bool getAccelerometer() => inner.getAccelerometer();
+    }
+
+    static void Print(string key, double value) => Console.WriteLine($"{key}: {value.ToString("0.000", CultureInfo.InvariantCulture)}");
+}
