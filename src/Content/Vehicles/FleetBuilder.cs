@@ -49,6 +49,7 @@ public static partial class FleetBuilder
         control.vehicleTrigger = outline;
         control.centerOfMass = com;
         control.steerMax01 = spec.steerMax;
+        control.steerMax02 = spec.steerMax2;
         control.maxSpeedForward = spec.maxSpeedForward;
         control.maxSpeedBackward = spec.maxSpeedBackward;
         control.motorBalance = spec.motorBalance;

@@ -59,6 +59,9 @@ public static class FleetMachines
         price = 28000, delivery = 500, mass = 4200f, bodyCentre = new(0f, 0.9f, -0.2f), bodySize = new(1.3f, 1.1f, 2.6f),
         halfTrack = 0.6f, frontZ = 0.7f, rearZ = -0.9f, wheelRadius = 0.33f, wheelWidth = 0.25f, maxSpeedForward = 20f, maxSpeedBackward = 15f,
         steerMax = 45f, cockpit = new(0f, 2.0f, -0.4f), orbitMin = 5f, orbitMax = 10f, paint = Orange, centreOfMassY = 0.45f,
+        // Drives on the front wheels under the load, steers with the rear ones; a lock of 55 degrees on the far
+        // wheel turns it tight without the wheel dragging sideways.
+        motorBalance = 0f, steerMax2 = 55f,
         model = m =>
         {
             m.part("Body", Vector3.Zero, b =>

@@ -30,6 +30,8 @@ public sealed class VehicleSpec
     public float maxSpeedForward = 80f, maxSpeedBackward = 12f;
     public float wheelTorque = 1999.9f;
     public float steerMax = 40f;
+    /// <summary>The forklift's second rear steering limit (its left wheel's lock).</summary>
+    public float steerMax2 = 85f;
     public float motorBalance = 0.5f;
     /// <summary>Drag coefficients of the control, sized for the machine's mass.</summary>
     public float airDrag = 12f, frictionDrag = 10f;
