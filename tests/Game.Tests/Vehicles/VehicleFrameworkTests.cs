@@ -210,4 +210,32 @@ public class VehicleFrameworkTests
         Assert.Equal(valid, TzVehicle.IsValidBound(value));
         Assert.Equal(valid, TzVehicle.IsValidVectorBound(new Vector3(0f, value, 0f)));
     }
+
+    sealed class InputProbe : TzVehicleComponent { }
+
+    [Fact]
+    public void the_first_definition_of_an_input_in_priority_order_is_registered_and_equal_priorities_keep_their_order()
+    {
+        using var w = new VehicleWorld();
+        TzInputManager.inputDefinitions = new Dictionary<string, TzInputDefinition>();
+        new GameObject("InputManager").AddComponent<TzInputManager>();
+        var go = new GameObject("crane");
+        var v = go.AddComponent<TzVehicle>();
+        v.vehicleID = "crane";
+        var late = go.CreateChild("late").AddComponent<InputProbe>();
+        late.componentPriority = 5;
+        late.functionGroup = "drive";
+        late.inputDefinitions = [new TzInputDefinition("rotateBoom", KeyCode.Q), new TzInputDefinition("liftHook", KeyCode.E)];
+        var early = go.CreateChild("early").AddComponent<InputProbe>();
+        early.componentPriority = 1;
+        early.functionGroup = "drive";
+        early.inputDefinitions = [new TzInputDefinition("rotateBoom", KeyCode.Z)];
+        var twin = go.CreateChild("twin").AddComponent<InputProbe>();
+        twin.componentPriority = 5;
+        twin.functionGroup = "drive";
+        v.addComponents("crane", go);
+        Assert.Equal(KeyCode.Z, TzInputManager.getInputDefinition("rotateBoom")!.defaultKeyCode);
+        Assert.Equal(KeyCode.E, TzInputManager.getInputDefinition("liftHook")!.defaultKeyCode);
+        Assert.Equal(new TzVehicleComponent[] { early, late, twin }, v.vehicleComponents);
+    }
 }

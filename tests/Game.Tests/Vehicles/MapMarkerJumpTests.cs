@@ -1,0 +1,137 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Vehicles;
+
+[Collection(Foundation.StaticsCollection.Name)]
+public class MapMarkerJumpTests
+{
+    /// <summary>A marker with slots: "o" ordinary, "t" trailer, upper case already taken by "other".</summary>
+    static TzMapMarker marker(VehicleWorld w, string id, string slots, bool jumpable = true, bool free = false)
+    {
+        if (TzMapManager.instance == null) new GameObject("MapManager").AddComponent<TzMapManager>();
+        var go = new GameObject(id);
+        var m = go.AddComponent<TzMapMarker>();
+        m.markerId = id;
+        m.isJumpable = jumpable;
+        m.freeOfCharge = free;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = go.CreateChild("Slot" + i);
+            slot.transform.position = new Vector3(i * 20f + (id.Length * 300f), 0f, 0f);
+            var box = slot.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = new Vector3(4f, 3f, 8f);
+            var area = slot.AddComponent<TzTriggerArea>();
+            area.trailerArea = char.ToLowerInvariant(slots[i]) == 't';
+            if (char.IsUpper(slots[i])) area.setOccupied("other");
+        }
+        m.init();
+        return m;
+    }
+
+    [Theory]
+    [InlineData("oo", false, "truck", 0)]
+    [InlineData("Oo", false, "truck", 1)]
+    [InlineData("OOt", false, "truck", 2)]
+    [InlineData("oot", true, "truck", 2)]
+    [InlineData("oo", true, "truck", -1)]
+    [InlineData("", false, "truck", -1)]
+    [InlineData("Oo", false, "other", 0)]
+    [InlineData("OT", false, "truck", -1)]
+    public void a_marker_hands_out_the_first_free_slot_of_the_right_kind(string slots, bool trailer, string vehicleId, int expected)
+    {
+        using var w = new VehicleWorld();
+        var m = marker(w, "site", slots);
+        var slot = m.getJumpLocation(vehicleId, trailer);
+        if (expected < 0) Assert.Null(slot);
+        else
+        {
+            Assert.Equal(m.jumpAreas[expected].transform, slot);
+            Assert.True(m.jumpAreas[expected].containsVehicle(vehicleId));
+        }
+        Assert.Null(marker(w, "closed", "oo", jumpable: false).getJumpLocation(vehicleId, trailer));
+    }
+
+    [Fact]
+    public void taking_a_slot_clears_the_vehicle_from_every_other_marker_and_a_parked_vehicle_blocks_its_slot()
+    {
+        using var w = new VehicleWorld();
+        w.manager.vehicles = [w.template("truck", unlocked: true, start: new Vector3(-500f, 0f, 0f)), w.template("blocker", unlocked: true, start: new Vector3(-900f, 0f, 0f))];
+        w.manager.init();
+        var a = marker(w, "a", "oo");
+        var b = marker(w, "bb", "oo");
+        Assert.Equal(a.jumpAreas[0].transform, a.getJumpLocation("truck", false));
+        Assert.Equal(b.jumpAreas[0].transform, b.getJumpLocation("truck", false));
+        Assert.False(a.jumpAreas[0].isOccupied);
+        Assert.True(b.jumpAreas[0].containsVehicle("truck"));
+        // The blocker stands in b's second slot without being assigned to it.
+        var blocker = TzVehicleManager.getVehicle("blocker")!;
+        blocker.placeAt(b.jumpAreas[1].transform.position, Quaternion.Identity);
+        Assert.True(b.doubleCheckTriggerArea(b.jumpAreas[1], "truck"));
+        Assert.False(b.doubleCheckTriggerArea(b.jumpAreas[1], "blocker"));
+        Assert.Equal(b.jumpAreas[0].transform, b.getJumpLocation("truck", false));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1000)]
+    public void a_jump_charges_the_delivery_costs_when_it_lands_unless_free(bool free, int charged)
+    {
+        using var w = new VehicleWorld();
+        w.manager.vehicles = [w.template("truck", unlocked: true)];
+        w.manager.currentVehicle = w.manager.vehicles[0];
+        w.manager.init();
+        w.manager.currentVehicle!.vehicleData.vehicleDeliveryCosts = 1000;
+        var m = marker(w, "harbour", "oo", free: free);
+        w.services.deferLoadingScreen = true;
+        w.manager.initJump(m);
+        Assert.Equal(["vehicleJump"], w.services.achievements);
+        Assert.Empty(w.services.money);
+        w.services.pendingLoadingCallback!();
+        Assert.Equal(charged == 0 ? [] : new[] { (-charged, "vehicleDelivery") }, w.services.money);
+        Assert.Equal(m.jumpAreas[0].transform.position, w.manager.currentVehicle.transform.position);
+        Assert.Empty(w.services.popups);
+    }
+
+    [Fact]
+    public void a_blocked_jump_shows_the_popup_and_charges_and_counts_nothing()
+    {
+        using var w = new VehicleWorld();
+        w.manager.vehicles = [w.template("truck", unlocked: true)];
+        w.manager.currentVehicle = w.manager.vehicles[0];
+        w.manager.init();
+        w.manager.initJump(marker(w, "harbour", "OO"));
+        Assert.Equal(["jumpAreaBlockedHead/jumpAreaBlockedText"], w.services.popups);
+        Assert.Empty(w.services.money);
+        Assert.Empty(w.services.achievements);
+    }
+
+    [Fact]
+    public void a_mission_placement_without_a_free_slot_goes_to_the_home_base()
+    {
+        using var w = new VehicleWorld();
+        w.homebase(10f);
+        w.manager.vehicles = [w.template("truck", unlocked: true), w.template("loader", unlocked: true, start: new Vector3(200f, 0f, 0f))];
+        w.manager.currentVehicle = w.manager.vehicles[0];
+        w.manager.init();
+        w.manager.initJumpForVehicle(marker(w, "plot", "O"), "loader", false);
+        Assert.Equal(new Vector3(10f, 0f, 50f), TzVehicleManager.getVehicle("loader")!.transform.position);
+        Assert.Empty(w.services.money);
+    }
+
+    [Fact]
+    public void a_missing_marker_moves_nothing_and_a_catalogue_entry_is_never_placed()
+    {
+        using var w = new VehicleWorld();
+        w.homebase(10f);
+        w.manager.vehicles = [w.template("truck", unlocked: true), w.template("forSale")];
+        w.manager.currentVehicle = w.manager.vehicles[0];
+        w.manager.init();
+        w.manager.setToLocation("nowhere", "truck", true, false);
+        Assert.True(w.logged("Warning couldn't reset Vehicle, MapMarker non-existant.", LogLevel.Warning));
+        w.manager.setToLocation("homebase", "forSale", true, false);
+        Assert.Equal(Vector3.Zero, TzVehicleManager.getVehicle("forSale")!.transform.position);
+        Assert.Empty(w.services.popups);
+    }
+}
