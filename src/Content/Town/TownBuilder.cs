@@ -78,6 +78,8 @@ public static class TownBuilder
         var manager = managerGo.AddComponent<TzVehicleManager>();
         manager.restorableObjectId = "vehicleManager";
         manager.vehicles = templates.ToArray();
+        manager.trailers = TrailerTemplates.ForTown(heights);
+        TrailerTemplates.SkidmarkStore();
         manager.currentVehicle = templates.First(t => t.vehicleID == InitialVehicle);
     }
 }

@@ -38,17 +38,40 @@ public static class TrailerHitches
         point.transform.localPosition = hitchPoint(template);
         hitch.triggerPosition = point.transform;
         hitch.connectorTriggerSize = new Vector3(1.2f, 1.2f, 1.6f);
-        var steel = new Material(new Color(0.2f, 0.2f, 0.22f), "FifthWheel");
-        var plate = MeshBuilder.CreateObject("FifthWheel", MeshBuilder.Cylinder(0.55f, 0.12f, 16, new Color(0.2f, 0.2f, 0.22f), "FifthWheel"), steel, point.transform);
-        plate.transform.localPosition = new Vector3(0f, -0.14f, 0f);
+        clearUnderNeck(template, point.transform.localPosition);
     }
 
     /// <summary>
-    /// Over the rearmost wheels, at the kingpin height above the ground those wheels stand on (their resting
-    /// centre less the radius); without wheel colliders, 2.5 m behind the origin.
+    /// A tractor's body is only its cab and a low frame behind it: one box over the whole truck would keep a
+    /// trailer's neck from passing over the fifth wheel.
+    /// </summary>
+    static void clearUnderNeck(GameObject template, Vector3 hitch)
+    {
+        var hull = template.GetComponents<BoxCollider>().FirstOrDefault(c => !c.isTrigger);
+        if (hull == null) return;
+        float bottom = hull!.center.Y - hull.size.Y * 0.5f, top = hull.center.Y + hull.size.Y * 0.5f;
+        float front = hull.center.Z + hull.size.Z * 0.5f;
+        float frameTop = hitch.Y - 0.2f, cabRear = MathF.Min(front - 1f, hitch.Z + 1.5f);
+        if (frameTop <= bottom) return;
+        hull.center = new Vector3(hull.center.X, (bottom + frameTop) * 0.5f, hull.center.Z);
+        hull.size = new Vector3(hull.size.X, frameTop - bottom, hull.size.Z);
+        var cab = new GameObject("CabCollider", template.transform).AddComponent<BoxCollider>();
+        cab.center = new Vector3(hull.center.X, (bottom + top) * 0.5f, (cabRear + front) * 0.5f);
+        cab.size = new Vector3(hull.size.X, top - bottom, front - cabRear);
+    }
+
+    /// <summary>
+    /// On top of the model's fifth wheel when it has one; else over the rearmost wheels at the kingpin height
+    /// above the ground they stand on (their resting centre less the radius); without wheels, 2.5 m behind the origin.
     /// </summary>
     public static Vector3 hitchPoint(GameObject template)
     {
+        var plate = template.transform.FindDeep("FifthWheel");
+        if (plate != null)
+        {
+            var p = template.transform.InverseTransformPoint(plate!.position);
+            return new Vector3(0f, p.Y + 0.12f, p.Z);
+        }
         var wheels = template.GetComponentsInChildren<WheelCollider>(true);
         if (wheels.Length == 0) return new Vector3(0f, TrailerTemplates.KINGPIN_HEIGHT, -2.5f);
         var root = template.transform;

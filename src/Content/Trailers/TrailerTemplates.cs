@@ -16,7 +16,7 @@ public static partial class TrailerTemplates
     public const string HALFPIPE_ID = "halfpipeTrailer_IOS";
     public const string TEMPLATE_FOLDER = "Objects/Trailers/";
     /// <summary>Height of the kingpin above the trailer's origin, and so above the ground under it.</summary>
-    public const float KINGPIN_HEIGHT = 1.3f;
+    public const float KINGPIN_HEIGHT = 1.57f;
 
     static readonly Color frameColor = new(0.16f, 0.17f, 0.19f);
     static readonly Color deckColor = new(0.42f, 0.3f, 0.18f);

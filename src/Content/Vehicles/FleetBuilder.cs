@@ -93,6 +93,8 @@ public static partial class FleetBuilder
         spec.model(model);
         model.modelWheels();
         MachineryParts.Attach(go, spec.id);
+        TrailerHitches.Attach(go, spec.id);
+        VehicleDressing.Attach(go);
         cameraTargets(go, spec);
         Resources.Register(TemplateFolder + spec.id, go);
         return vehicle;
