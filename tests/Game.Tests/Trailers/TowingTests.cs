@@ -114,7 +114,16 @@ public class TowingTests
         Assert.False(hitch.isConnected);
         Assert.Equal(0.41f, TrailerRig.coupling(t).supportLegs!.localPosition.Y, 3);
         var left = t.transform.position;
-        Assert.True(rig.host.TickUntil(() => t.rb!.isKinematic, 600), "never froze");
+        // The truck drives off; the trailer stays on its legs and brakes.
+        foreach (var w in wheels) w.brakeTorque = 0f;
+        for (int k = 0; k < 90; k++)
+        {
+            wheels[2].motorTorque = wheels[3].motorTorque = 3000f;
+            rig.host.Tick(1);
+        }
+        foreach (var w in wheels) { w.motorTorque = 0f; w.brakeTorque = 20000f; }
+        Assert.True(Vector3.Distance(truck.transform.position, t.transform.position) > 4f, "truck stayed");
+        rig.host.Simulate(6f);
         Assert.True(Vector3.Distance(left, t.transform.position) < 0.3f, "moved after uncoupling");
     }
 }
