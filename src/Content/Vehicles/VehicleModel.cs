@@ -44,6 +44,9 @@ public sealed class VehicleModel
         foreach (float x in new[] { -1f, 1f })
             b.AddBox(new Vector3(x * size.X * 0.36f, size.Y * 0.3f, size.Z * 0.5f + 0.05f), new Vector3(0.3f, 0.16f, 0.04f), Light);
         b.AddBox(new Vector3(0f, size.Y + 0.06f, 0f), new Vector3(size.X * 0.5f, 0.12f, size.Z * 0.3f), new Color(0.95f, 0.55f, 0.05f));
+        // Dashboard and wheel, seen from the driver's seat.
+        b.AddBox(new Vector3(0f, size.Y * 0.42f, size.Z * 0.38f), new Vector3(size.X * 0.92f, size.Y * 0.12f, size.Z * 0.2f), Dark);
+        b.AddCylinder(new Vector3(-size.X * 0.22f, size.Y * 0.5f, size.Z * 0.22f), 0.2f, 0.04f, 14, Dark, Quat.Euler(-60f, 0f, 0f));
     });
 
     /// <summary>A wheel on the side (x sign) at an axle position; grows outwards from the hub.</summary>
