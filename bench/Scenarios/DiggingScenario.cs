@@ -9,7 +9,7 @@ using Brumhall.Game.VehicleSystem.DiggingComponents;
 namespace Brumhall.Bench;
 
 /// <summary>
-/// An excavator bucket digging continuously in a 4 × 4-tile ground: it curls through the earth, lifts, swings
+/// An excavator bucket digging continuously in the town's sandbox ground (5 × 5 tiles): it curls through the earth, lifts, swings
 /// and dumps back onto the ground, round and round. Measures the ground's share of the frame (the bucket's pass
 /// with every ground edit, and the push of the changed tiles to meshes and colliders) and what it allocates.
 /// </summary>
@@ -27,6 +27,7 @@ public sealed class DiggingScenario : IBenchScenario
         public Transform slew = null!;
         public readonly List<double> ms = new();
         public long allocated;
+        public float maxFill;
         public bool measuring;
         int frame;
 
@@ -54,6 +55,7 @@ public sealed class DiggingScenario : IBenchScenario
             long t1 = Stopwatch.GetTimestamp();
             long a1 = GC.GetAllocatedBytesForCurrentThread();
             if (!measuring) return;
+            maxFill = MathF.Max(maxFill, bucket.vehicle == null ? 0 : bucket.vehicle.fillState);
             ms.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
             allocated += a1 - a0;
         }
@@ -62,7 +64,7 @@ public sealed class DiggingScenario : IBenchScenario
     public int Run(BenchArgs args)
     {
         using var host = EngineHost.CreateHeadless();
-        var ground = DiggingGroundBuilder.Build("benchPit", new Vector3(-20, 0, -20), 4, 4);
+        var ground = SandboxGround.Build(Vector2.Zero, 0);
         var machine = new GameObject("excavator").AddComponent<TzVehicle>();
         machine.vehicleID = "excavator_IOS";
         var slew = new GameObject("slew", machine.transform);
@@ -85,20 +87,20 @@ public sealed class DiggingScenario : IBenchScenario
         op.slew = slew.transform;
         host.Tick(Warmup);
         op.measuring = true;
-        float before = ground.vertices.Sum(v => v.worldPosition.Y);
         host.Tick(Frames);
-        float after = ground.vertices.Sum(v => v.worldPosition.Y);
+        int moved = ground.vertices.Count(v => v.worldPosition.Y != v.startPosition.Y);
         var sorted = op.ms.OrderBy(x => x).ToList();
         double median = sorted[sorted.Count / 2];
         double p95 = sorted[(int)(sorted.Count * 0.95)];
-        bool worked = after < before && ground.children.Count == 16;
+        // Digging and dumping went on: many vertices moved and the bucket filled on the way.
+        bool worked = moved > 20 && op.maxFill > 0.1f && ground.children.Count == SandboxGround.Tiles * SandboxGround.Tiles;
         Console.WriteLine($"ground_tiles: {ground.children.Count}");
         Console.WriteLine($"ground_vertices: {ground.vertices.Count}");
         Console.WriteLine($"ground_ms_median: {median.ToString("F4", CultureInfo.InvariantCulture)}");
         Console.WriteLine($"ground_ms_p95: {p95.ToString("F4", CultureInfo.InvariantCulture)}");
         Console.WriteLine($"ground_alloc_bytes_per_frame: {(op.allocated / (double)Frames).ToString("F1", CultureInfo.InvariantCulture)}");
-        Console.WriteLine($"ground_moved_m: {(before - after).ToString("F2", CultureInfo.InvariantCulture)}");
-        Console.WriteLine($"bucket_fill: {machine.fillState.ToString("F2", CultureInfo.InvariantCulture)}");
+        Console.WriteLine($"ground_vertices_moved: {moved}");
+        Console.WriteLine($"bucket_fill_max: {op.maxFill.ToString("F2", CultureInfo.InvariantCulture)}");
         Console.WriteLine($"digging: {(worked ? "yes" : "no")}");
         return worked ? 0 : 1;
     }

@@ -5,22 +5,24 @@ using Brumhall.Game.VehicleSystem.DiggingComponents;
 namespace Brumhall.Content;
 
 /// <summary>
-/// The sandbox: a free digging ground of 4 × 4 tiles where the player digs, fills and tips as he likes. It is
+/// The sandbox: a free digging ground of 5 × 5 tiles where the player digs, fills and tips as he likes. It is
 /// saved with the profile and never flattened by a mission start.
 /// </summary>
 public static class SandboxGround
 {
     public const string Id = "sandbox";
-    public const int Tiles = 4;
+    public const int Tiles = 5;
     public const float Size = Tiles * TzDiggingPlane.Size;
     /// <summary>How far the town's own ground is let down under the digging ground, so a pit is seen and driven into.</summary>
     public const float TownGroundDrop = 3.6f;
 
     /// <summary>
-    /// A firm grass rim, where the town's ground rises back to the surface under the tiles: nothing digs or fills
-    /// there, so the town's ground never shows through a pit wall.
+    /// A firm grass rim, where the town's ground rises back to the surface under the tiles (within two of its 4 m
+    /// cells): nothing digs or fills there, so the town's ground never shows through a pit wall.
     /// </summary>
-    public const float Rim = 5f;
+    public const float Rim = 8f;
+    /// <summary>The tiles lie this much above the place's flat ground, so the two surfaces never flicker into each other.</summary>
+    public const float Lift = 0.06f;
 
     /// <summary>
     /// The ground centred on <paramref name="centre"/> (x, z) at height <paramref name="height"/>. The town's ground
@@ -28,7 +30,7 @@ public static class SandboxGround
     /// </summary>
     public static TzDiggingTerrainParent Build(Vector2 centre, float height, Transform? parent = null)
     {
-        var corner = new Vector3(centre.X - Size * 0.5f, height, centre.Y - Size * 0.5f);
+        var corner = new Vector3(centre.X - Size * 0.5f, height + Lift, centre.Y - Size * 0.5f);
         bool onRim(float x, float z) => !covers(centre, x, z, Rim);
         var town = GameObject.Find("Terrain");
         var townGround = town == null ? null : town.GetComponent<HeightfieldCollider>();
@@ -57,7 +59,8 @@ public static class SandboxGround
             for (int ix = 0; ix < nx; ix++)
             {
                 float x = origin.X + ix * town.spacing, z = origin.Z + iz * town.spacing;
-                if (!covers(centre, x, z, 0.5f)) continue;
+                // Only samples whose every cell lies under the tiles go down, so no slope shows outside the ground.
+                if (!covers(centre, x, z, town.spacing)) continue;
                 float h = town.GetHeight(ix, iz) - TownGroundDrop;
                 town.SetHeight(ix, iz, h);
                 int i = iz * nx + ix;

@@ -29,12 +29,12 @@ public sealed class TownSandboxTests
         Play(game, "Ana");
 
         var ground = Sandbox();
-        Assert.Equal(16, ground.children.Count);
+        Assert.Equal(SandboxGround.Tiles * SandboxGround.Tiles, ground.children.Count);
         Assert.False(ground.resetOnMissionStart);
         var profile = TzProfileManager.currentProfile!;
         Assert.All(ground.children, t => Assert.True(profile.restorableObjects.ContainsKey(t.restorableObjectId)));
         // The town's own ground lies well below the diggable middle of the sandbox.
-        var centre = ground.children[0].transform.position + new Vector3(20, 0, 20);
+        var centre = ground.children[0].transform.position + new Vector3(SandboxGround.Size * 0.5f, 0, SandboxGround.Size * 0.5f);
         var town = GameObject.Find("Terrain")!.GetComponent<HeightfieldCollider>()!;
         Assert.True(town.SampleHeight(centre) < centre.Y - 3f);
         // The fleet's excavator carries its shovel.

@@ -35,8 +35,10 @@ public sealed class WorkLoopTests
         float pit = rig.SumWhere(nearPit);
         Assert.True(pit < pitBefore - 1f, $"pit sum {pit}");
 
-        // Load: boom up, slew round to the tipper behind, open the bucket over its body.
+        // Load: bucket curled right in so nothing spills, boom up, slew round to the tipper behind, open the bucket over its body.
+        rig.Hold(KeyCode.J, 120);
         rig.Hold(KeyCode.W, 200);
+        Assert.True(rig.excavator.fillState >= 0.99f, $"spilled on the way up: {rig.excavator.fillState}");
         var upper = rig.excavator.transform.FindDeep("UpperStructure")!;
         rig.Hold(KeyCode.D, 400, () => Vector3.Dot(upper.forward, -Vector3.UnitZ) > 0.999f);
         rig.Hold(KeyCode.L, 240, () => rig.excavator.fillState <= 0);
