@@ -21,7 +21,7 @@ public sealed class WorkLoopTests
 
         // Dig: boom down into the earth, curl the bucket in; open it and go deeper until it is full.
         rig.Enter(rig.excavator, "excavator");
-        float pitBefore = 0;
+        float pitBefore = rig.SumWhere(nearPit);
         bool reached = false;
         for (int pass = 0; pass < 8 && rig.excavator.fillState < 0.99f; pass++)
         {
@@ -32,8 +32,8 @@ public sealed class WorkLoopTests
         }
         Assert.True(reached, "the bucket never reached the ground");
         Assert.True(rig.excavator.fillState >= 0.99f, $"bucket at {rig.excavator.fillState}");
-        float pit = rig.SumWhere(nearPit);
-        Assert.True(pit < pitBefore - 1f, $"pit sum {pit}");
+        float pit = rig.SumWhere(nearPit) - pitBefore;
+        Assert.True(pit < -1f, $"pit {pit}");
 
         // Load: bucket curled right in so nothing spills, boom up, slew round to the tipper behind, open the bucket over its body.
         rig.Hold(KeyCode.J, 120);
