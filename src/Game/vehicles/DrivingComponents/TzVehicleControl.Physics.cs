@@ -7,6 +7,8 @@ public partial class TzVehicleControl
 {
     /// <summary>The vehicle's outline, used by the blocked-pose test; on its own child object.</summary>
     public BoxCollider? vehicleTrigger;
+    /// <summary>Joint to a second rigid part of the vehicle (the roller's front frame), optional.</summary>
+    public ConfigurableJoint? configJoint;
     [NonSerialized] public Rigidbody? rb;
 
     partial void bindBody() => rb = GetComponent<Rigidbody>();
@@ -18,6 +20,12 @@ public partial class TzVehicleControl
 
     partial void setUpBody()
     {
+        var connected = configJoint == null ? null : configJoint!.connectedBody;
+        if (connected != null)
+        {
+            if (centerOfMassHinge != null) connected!.centerOfMass = centerOfMassHinge!.localPosition;
+            connected!.interpolation = RigidbodyInterpolation.Interpolate;
+        }
         if (rb != null) rb!.maxAngularVelocity = 10f;
     }
 
@@ -46,29 +54,47 @@ public partial class TzVehicleControl
         if (freeze && !forceFreeze && !rb.IsSleeping()) return;
         rb.isKinematic = freeze;
         rb.interpolation = freeze ? RigidbodyInterpolation.None : RigidbodyInterpolation.Interpolate;
+        var connected = configJoint == null ? null : configJoint!.connectedBody;
+        if (connected == null) return;
+        connected!.isKinematic = freeze;
+        connected.interpolation = rb.interpolation;
     }
 
-    /// <summary>The outline's world box when the vehicle's outline object stands at the given world pose.</summary>
-    public Bounds outlineBoundsAt(Vector3 position, Quaternion rotation)
+    // The outlines are not moved for the test: their boxes at the asked pose are computed, which gives the same
+    // world boxes without disturbing the bodies they belong to.
+    partial void testPoseBlocked(Vector3 position, Quaternion rotation, ref bool blocked)
     {
-        var box = vehicleTrigger!;
+        if (vehicleTrigger == null) return;
+        var own = vehicle == null ? "" : vehicle!.vehicleID;
+        var coupled = vehicle == null ? null : vehicle!.trailer;
+        if (occupied(boundsAt(vehicleTrigger!, position, rotation), own, coupled)) { blocked = true; return; }
+        // A coupled trailer goes along: its outline at the same pose must be free as well.
+        var trailerBox = coupled == null ? null : coupled!.getVehicleTrigger();
+        if (trailerBox != null) blocked = occupied(boundsAt(trailerBox!, position, rotation), own, coupled);
+    }
+
+    static Bounds boundsAt(BoxCollider box, Vector3 position, Quaternion rotation)
+    {
         var m = Matrix4x4.CreateScale(box.transform.lossyScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         return new Bounds(box.center, box.size).Transformed(m);
     }
 
-    // The outline is not moved for the test: its box at the asked pose is computed, which gives the same world box
-    // without disturbing the body it belongs to.
-    partial void testPoseBlocked(Vector3 position, Quaternion rotation, ref bool blocked)
+    /// <summary>Whether another owned vehicle, or an owned trailer other than the coupled one, overlaps the box.</summary>
+    static bool occupied(Bounds box, string ownId, TzTrailer? coupled)
     {
-        if (vehicleTrigger == null) return;
-        var box = outlineBoundsAt(position, rotation);
-        var own = vehicle == null ? "" : vehicle!.vehicleID;
         foreach (var id in TzVehicleManager.purchasedVehicles)
         {
-            if (id == own) continue;
+            if (id == ownId) continue;
             var other = TzVehicleManager.getVehicle(id);
-            if (other != null && other!.checkVehicleBounds(box)) { blocked = true; return; }
+            if (other != null && other!.checkVehicleBounds(box)) return true;
         }
+        foreach (var id in TzVehicleManager.purchasedTrailers)
+        {
+            var t = TzVehicleManager.getTrailer(id);
+            if (t == null || (coupled != null && t == coupled)) continue;
+            if (t!.checkTrailerBounds(box)) return true;
+        }
+        return false;
     }
 
     partial void outlineOverlaps(Bounds bounds, ref bool overlaps)
