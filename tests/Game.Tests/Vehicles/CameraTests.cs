@@ -176,4 +176,49 @@ public class CameraTests
         Assert.False(TzCameraManager.cutsceneCameraActive);
         Assert.Equal(["pause", "cameraMovementFinished", "unpause", "gameStarted"], slow.fired);
     }
+
+    [Theory]
+    [InlineData(3.6f, false, 90f)]
+    [InlineData(3.4f, false, 0f)]
+    [InlineData(-3.6f, false, 270f)]
+    [InlineData(-3.4f, false, 0f)]
+    [InlineData(8f, true, 0f)]
+    public void the_orbit_swings_behind_the_moving_vehicle_unless_dragged(float speed, bool dragged, float wanted)
+    {
+        using var rig = new Rig();
+        var v = rig.world.vehicle("truck", ("d", "drive", 0, false));
+        v.vehicleInput = v.gameObject.AddComponent<TzVehicleInput>();
+        v.vehicleInput.vehicleSpeed = speed;
+        v.transform.rotation = Quat.Euler(0f, 90f, 0f);
+        rig.world.manager.currentVehicle = v;
+        var cam = rig.camera;
+        cam.cameraFollow = true;
+        cam.camFollowSpeed = 3.5f;
+        cam.dragged = dragged;
+        cam.curX = cam.dstX = 0f;
+        cam.stepOrbit(0.1f);
+        Assert.Equal(wanted, cam.dstX, 2);
+    }
+
+    [Fact]
+    public void while_paused_the_orbit_keeps_its_angles_but_follows_its_target()
+    {
+        using var rig = new Rig();
+        var v = rig.world.vehicle("truck", ("d", "drive", 0, false));
+        rig.world.manager.currentVehicle = v;
+        var target = rig.add(TzCameraType.OrbitCamera, "drive", true);
+        target.transform.SetParent(v.transform, false);
+        TzCameraManager.setCameraTargets(rig.targets, "drive");
+        rig.camera.dstX = 120f;
+        float yaw = rig.camera.curX;
+        rig.world.services.paused = true;
+        v.transform.position = new Vector3(50f, 0f, 0f);
+        rig.world.host.Tick(2);
+        Assert.Equal(yaw, rig.camera.curX);
+        rig.world.services.paused = false;
+        rig.world.host.Tick(2);
+        Assert.NotEqual(yaw, rig.camera.curX);
+        float distance = Vector3.Distance(rig.camera.transform.position, target.transform.position);
+        Assert.Equal(rig.camera.curDistance, distance, 2);
+    }
 }

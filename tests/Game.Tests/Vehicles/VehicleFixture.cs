@@ -17,6 +17,7 @@ public sealed class RecordingServices : TzVehicleServices
     public int playerMoney;
     public int saves;
     public bool mobile = true;
+    public bool paused;
     public bool accelerometer;
     public Vector3 acceleration;
     public Action? pendingLoadingCallback;
@@ -44,6 +45,7 @@ public sealed class RecordingServices : TzVehicleServices
     public override bool getInputDown(string inputId) => down.Contains(inputId);
     public override float getAnalogInput(string inputId) => analog.TryGetValue(inputId, out var v) ? v : held.Contains(inputId) ? 1f : 0.5f;
     public override bool isMobile() => mobile;
+    public override bool isGamePaused() => paused;
     public override string getText(string textId) => textId;
     public override bool getAccelerometer() => accelerometer;
     public override Vector3 getAcceleration() => acceleration;
