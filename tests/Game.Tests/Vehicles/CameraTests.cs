@@ -209,6 +209,7 @@ public class CameraTests
         var target = rig.add(TzCameraType.OrbitCamera, "drive", true);
         target.transform.SetParent(v.transform, false);
         TzCameraManager.setCameraTargets(rig.targets, "drive");
+        rig.world.host.Tick(1);
         rig.camera.dstX = 120f;
         float yaw = rig.camera.curX;
         rig.world.services.paused = true;
