@@ -88,7 +88,10 @@ public partial class TzVehicle
         bindBody();
         cameraTargets = GetComponentsInChildren<TzCameraTarget>(false).OrderBy(t => (int)t.cameraType).ToList();
         if (vehicleControl == null) vehicleControl = GetComponent<TzVehicleControl>();
+        if (vehicleSettings == null) vehicleSettings = GetComponent<TzVehicleSettings>();
+        if (vehicleVisuals == null) vehicleVisuals = GetComponent<TzVehicleVisuals>();
         if (vehicleInput == null) vehicleInput = GetComponent<TzVehicleInput>();
+        if (vehicleSound == null) vehicleSound = GetComponent<TzVehicleSound>();
         bool isCurrent = TzVehicleManager.getCurrentVehicle() == this;
         for (int k = 0; k < vehicleComponents.Count; k++)
         {

@@ -49,7 +49,7 @@ public partial class TzVehicle
         foreach (var component in vehicleComponents.ToList())
             if (component != null) component.enableComponent(enable);
         // The engine sound starts the engine after its start clip; a vehicle without one runs as soon as it is entered.
-        if (GetComponent<TzVehicleSound>() == null) isStarted = enable;
+        if (vehicleSound == null) isStarted = enable;
         if (!enable)
         {
             if (services.isMobile()) services.hideVehicleControls(vehicleID);

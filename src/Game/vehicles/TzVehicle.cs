@@ -24,7 +24,10 @@ public partial class TzVehicle : TzRestorableObject
     public Vector3 startPosition;
     public Vector3 startRotation;
     public TzVehicleControl? vehicleControl;
+    public TzVehicleSettings? vehicleSettings;
+    public TzVehicleVisuals? vehicleVisuals;
     public TzVehicleInput? vehicleInput;
+    public TzVehicleSound? vehicleSound;
     public bool initialized;
     public bool resetValuesUpdated;
     public bool isActive;
