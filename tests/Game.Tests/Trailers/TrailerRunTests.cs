@@ -1,0 +1,72 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Trailers;
+
+/// <summary>
+/// The player's run by keys: out of the bay, reverse round under the low loader, couple, tow it 100 m through a
+/// bend, uncouple, quit and start again: both stand where they were left, uncoupled.
+/// </summary>
+[Collection(Foundation.StaticsCollection.Name)]
+public class TrailerRunTests
+{
+    [Fact]
+    public void drive_to_the_trailer_couple_tow_it_through_a_bend_uncouple_and_find_both_after_a_restart()
+    {
+        Vector3 truckLeft, trailerLeft;
+        float trailerYaw;
+        TzProfile saved;
+        using (var r = new TrailerRunRig(new TzProfile()))
+        {
+            Assert.True(r.truck.isStarted, "engine never started");
+            r.Hold([KeyCode.W], 30);
+            r.Stop();
+            r.Hold([KeyCode.S, KeyCode.A], 900, () => r.truck.transform.eulerAngles.Y > 88f && r.truck.transform.eulerAngles.Y < 180f);
+            r.Stop();
+            r.Hold([KeyCode.S], 600, () => r.hitch.trailerConnector != null);
+            r.Stop();
+            Assert.NotNull(r.hitch.trailerConnector);
+            r.Tap(KeyCode.Space);
+            Assert.True(r.hitch.isConnected, "not coupled: " + string.Join(",", r.services.messages));
+            Assert.Equal(["trailerConnect"], r.services.events);
+
+            // Tow: a straight, then a long right-hand bend, until the trailer has travelled 100 m.
+            var last = r.trailer.transform.position;
+            float travelled = 0f, startYaw = r.truck.transform.eulerAngles.Y;
+            r.host.input.SetKey(KeyCode.W, true);
+            for (int f = 0; f < 3000 && travelled < 100f; f++)
+            {
+                r.host.input.SetKey(KeyCode.D, travelled > 30f && travelled < 70f);
+                r.host.Tick();
+                travelled += Vector3.Distance(last, r.trailer.transform.position);
+                last = r.trailer.transform.position;
+            }
+            r.host.input.SetKey(KeyCode.W, false);
+            r.host.input.SetKey(KeyCode.D, false);
+            Assert.True(travelled >= 100f, "towed " + travelled);
+            float turned = MathF.Abs(MathUtil.DeltaAngle(startYaw, r.truck.transform.eulerAngles.Y));
+            Assert.True(turned > 30f, "no bend: " + turned);
+            Assert.True(MathF.Abs(Vector3.Dot(r.trailer.transform.right, Vector3.UnitY)) < 0.05f, "the trailer rolled");
+            r.Stop();
+            r.host.Simulate(1.5f);
+            r.Tap(KeyCode.Space);
+            Assert.False(r.hitch.isConnected);
+            Assert.Equal(["trailerConnect", "trailerDisconnect"], r.services.events);
+            r.host.Simulate(2f);
+            truckLeft = r.truck.transform.position;
+            trailerLeft = r.trailer.transform.position;
+            trailerYaw = r.trailer.transform.eulerAngles.Y;
+            saved = r.Save();
+        }
+        using (var r = new TrailerRunRig(saved))
+        {
+            Assert.True(Vector3.Distance(truckLeft, r.truck.transform.position) < 0.5f, $"truck at {r.truck.transform.position}, left at {truckLeft}");
+            Assert.True(Vector3.Distance(trailerLeft, r.trailer.transform.position) < 0.5f, $"trailer at {r.trailer.transform.position}, left at {trailerLeft}");
+            Assert.True(MathF.Abs(MathUtil.DeltaAngle(trailerYaw, r.trailer.transform.eulerAngles.Y)) < 2f);
+            Assert.Null(r.truck.trailer);
+            Assert.Null(r.trailer.connectedVehicle);
+            Assert.False(r.hitch.isConnected);
+        }
+    }
+}
+
