@@ -53,6 +53,10 @@ public class TrailerRunTests
             Assert.False(r.hitch.isConnected);
             Assert.Equal(["trailerConnect", "trailerDisconnect"], r.services.events);
             r.host.Simulate(2f);
+            // The player drives off the trailer before leaving the game.
+            r.Hold([KeyCode.W], 60);
+            r.Stop();
+            Assert.True(Vector3.Distance(r.hitch.triggerPosition!.position, r.trailer.transform.TransformPoint(new Vector3(0f, 1.57f, 0f))) > 4f);
             truckLeft = r.truck.transform.position;
             trailerLeft = r.trailer.transform.position;
             trailerYaw = r.trailer.transform.eulerAngles.Y;
