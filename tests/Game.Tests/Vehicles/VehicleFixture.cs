@@ -18,6 +18,7 @@ public sealed class RecordingServices : TzVehicleServices
     public int saves;
     public bool mobile = true;
     public bool paused;
+    public bool started = true;
     public bool accelerometer;
     public Vector3 acceleration;
     public Action? pendingLoadingCallback;
@@ -46,6 +47,7 @@ public sealed class RecordingServices : TzVehicleServices
     public override float getAnalogInput(string inputId) => analog.TryGetValue(inputId, out var v) ? v : held.Contains(inputId) ? 1f : 0.5f;
     public override bool isMobile() => mobile;
     public override bool isGamePaused() => paused;
+    public override bool isGameStarted() => started;
     public override string getText(string textId) => textId;
     public override bool getAccelerometer() => accelerometer;
     public override Vector3 getAcceleration() => acceleration;

@@ -159,4 +159,24 @@ public class VehicleManagerTests
         Assert.Equal("a", TzVehicleManager.getCurrentVehicle()!.vehicleID);
         Assert.True(TzVehicleManager.getVehicle("b")!.gameObject.isTemplateObject);
     }
+
+    [Theory]
+    [InlineData(true, "switchVehicleMode", "crane", 0)]
+    [InlineData(true, "resetVehicle", "drive", 1)]
+    [InlineData(false, "switchVehicleMode", "drive", 0)]
+    [InlineData(false, "resetVehicle", "drive", 0)]
+    public void the_player_switches_modes_and_resets_only_once_play_has_started(bool started, string input, string mode, int resets)
+    {
+        using var w = new VehicleWorld();
+        var truck = w.vehicle("truck", ("d", "drive", 0, false), ("c", "crane", 1, false));
+        truck.InitVehicle();
+        w.manager.currentVehicle = truck;
+        w.services.started = started;
+        w.journal.Clear();
+        w.services.down.Add(input);
+        w.host.Tick(1);
+        w.services.down.Clear();
+        Assert.Equal(mode, truck.getCurrentComponentGroupName());
+        Assert.Equal(resets, w.journal.Count(e => e == "d.reset"));
+    }
 }
