@@ -1,0 +1,60 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Game;
+
+namespace Brumhall.Content;
+
+/// <summary>
+/// The low-loader tractor towing its trailer round a wide bend on a dirt field, laying tyre marks, with the
+/// camera following the pair. Opened with --scene TrailerDemo.
+/// </summary>
+public sealed class TrailerDemoScene : ISceneDefinition
+{
+    public string sceneName => "TrailerDemo";
+    public int buildIndex => 160;
+
+    public void Build(Scene scene)
+    {
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = new Color(0.74f, 0.82f, 0.9f);
+        RenderSettings.fogStartDistance = 90f;
+        RenderSettings.fogEndDistance = 320f;
+        RenderSettings.ambientLight = new Color(0.47f, 0.49f, 0.55f);
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quat.Euler(50f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.color = new Color(1f, 0.96f, 0.88f);
+        RenderSettings.sun = light;
+
+        var material = new Material(Color.white, "DemoVertexColour");
+        var field = MeshBuilder.CreateObject("Field", MeshBuilder.Box(new Vector3(400f, 1f, 400f), new Color(0.55f, 0.45f, 0.3f)), material);
+        field.transform.position = new Vector3(0f, -0.5f, 0f);
+        field.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
+        TrailerTemplates.SkidmarkStore();
+        new GameObject("AudioManager").AddComponent<TzAudioManager>();
+        new GameObject("InputManager").AddComponent<TzInputManager>().inputGroups = StartSceneInputs.Groups();
+
+        var truckTemplate = FleetBuilder.Build(FleetTrucks.LowLoaderTruck(), new Material(Color.white, "DemoVehicleColour"), new Vector3(0f, 0.05f, 0f), 0f);
+        truckTemplate.unlockedFromStart = true;
+        var trailerTemplate = TrailerTemplates.All()[0];
+        trailerTemplate.unlockedFromStart = true;
+        var hitch = TrailerHitches.hitchPoint(truckTemplate.gameObject);
+        trailerTemplate.startPosition = new Vector3(0f, hitch.Y - TrailerTemplates.KINGPIN_HEIGHT + 0.05f, hitch.Z - 0.05f);
+        trailerTemplate.startRotation = Vector3.Zero;
+        var managerGo = new GameObject("VehicleManager");
+        var manager = managerGo.AddComponent<TzVehicleManager>();
+        manager.vehicles = [truckTemplate];
+        manager.trailers = [trailerTemplate];
+        manager.currentVehicle = truckTemplate;
+        managerGo.AddComponent<TrailerDemoDriver>();
+
+        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        camGo.transform.position = new Vector3(-14f, 9f, -16f);
+        var cam = camGo.AddComponent<Camera>();
+        cam.fieldOfView = 50f;
+        cam.farClipPlane = 600f;
+        cam.backgroundColor = RenderSettings.fogColor;
+        camGo.AddComponent<AudioListener>();
+        camGo.AddComponent<TrailerDemoCamera>();
+    }
+}
