@@ -225,10 +225,13 @@ public sealed partial class Rigidbody
     internal void Interpolate(float alpha)
     {
         if (body is null || kinematic) return;
-        if (interpolation == RigidbodyInterpolation.Interpolate && body.IsActive)
+        if (transform.version != lastVersion)
+        {
+            // Moved by code (or with its parent) since the last step: that is a teleport, even in a frame without a step.
+            PlaceBody(transform.position, transform.rotation);
+        }
+        else if (interpolation == RigidbodyInterpolation.Interpolate && body.IsActive)
             transform.SetPositionAndRotation(Vector3.Lerp(prevPos, curPos, alpha), Quaternion.Slerp(prevRot, curRot, alpha));
-        else if (transform.version != lastVersion)
-            transform.SetPositionAndRotation(curPos, curRot);
         else return;
         AfterSync();
     }

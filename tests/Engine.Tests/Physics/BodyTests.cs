@@ -53,6 +53,25 @@ public class BodyTests
     }
 
     [Theory]
+    [InlineData(RigidbodyInterpolation.None)]
+    [InlineData(RigidbodyInterpolation.Interpolate)]
+    public void A_pose_set_in_a_frame_without_a_physics_step_is_kept(RigidbodyInterpolation interpolation)
+    {
+        using var s = new PhysicsScene();
+        var rb = s.Box("Box", new Vector3(0f, 0.5f, 0f), Vector3.One, 1000f);
+        rb.interpolation = interpolation;
+        s.Seconds(1f);
+        Time.timeScale = 0f;
+        var target = new Vector3(30f, 0.5f, 7f);
+        rb.transform.position = target;
+        s.host.Tick(3);
+        Assert.Equal(target, rb.transform.position);
+        Time.timeScale = 1f;
+        s.Seconds(0.5f);
+        Assert.True(Vector3.Distance(target, rb.transform.position) < 0.05f, $"the body went back to {rb.transform.position}");
+    }
+
+    [Theory]
     [InlineData(ForceMode.Force, 1000f, 0.02f)]
     [InlineData(ForceMode.Impulse, 1000f, 1f)]
     [InlineData(ForceMode.Acceleration, 1f, 0.02f)]
