@@ -30,9 +30,17 @@ public static partial class TrailerTemplates
     {
         var lowLoader = Resources.Load<GameObject>(TEMPLATE_FOLDER + LOW_LOADER_ID);
         var halfpipe = Resources.Load<GameObject>(TEMPLATE_FOLDER + HALFPIPE_ID);
-        if (lowLoader == null) { lowLoader = LowLoader().gameObject; Resources.Register(TEMPLATE_FOLDER + LOW_LOADER_ID, lowLoader); }
-        if (halfpipe == null) { halfpipe = Halfpipe().gameObject; Resources.Register(TEMPLATE_FOLDER + HALFPIPE_ID, halfpipe); }
+        if (lowLoader == null) lowLoader = register(LowLoader());
+        if (halfpipe == null) halfpipe = register(Halfpipe());
         return [lowLoader!.GetComponent<TzTrailer>()!, halfpipe!.GetComponent<TzTrailer>()!];
+    }
+
+    // The working parts (ramps, the tipping body) come from the machinery, by the part names the models give.
+    static GameObject register(TzTrailer trailer)
+    {
+        MachineryParts.Attach(trailer.gameObject, trailer.vehicleID);
+        Resources.Register(TEMPLATE_FOLDER + trailer.vehicleID, trailer.gameObject);
+        return trailer.gameObject;
     }
 
     /// <summary>A low-bed trailer: a raised neck over the truck, a long low deck with ramps at the tail, wall sets for missions.</summary>
