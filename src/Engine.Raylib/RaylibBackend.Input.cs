@@ -37,6 +37,10 @@ public sealed partial class RaylibBackend
 
         var m = GetMousePosition();
         var engineMouse = new Vector2(m.X, height - m.Y);
+        // The mouse's movement this frame as the axes "MouseX" and "MouseY" (y up), a tenth of a pixel per unit.
+        var moved = GetMouseDelta();
+        input.SetAxis("MouseX", moved.X * 0.1f);
+        input.SetAxis("MouseY", -moved.Y * 0.1f);
         if (engineMouse != lastMouse)
         {
             input.mousePosition = engineMouse;
