@@ -25,13 +25,22 @@ public static partial class MachineryParts
         slew.buttonRightDefaultKey = "D";
         slew.rotationAxis = new Vector3(0, -1, 0);
         slew.rotationSpeed = 30;
+        hydraulics(slew);
 
         // Boom: lowering drops it 50° below its travel pose, into a pit three metres deep; raising lifts it over a
         // tipper's side walls (the small machine needs the steeper lift for that).
         float lift = scale < 1 ? -55 : -25;
-        var boomJoint = joint(boom, mode, 11, BOOM_UP, "W", BOOM_DOWN, "S", new Vector3(50, 0, 0), new Vector3(lift, 0, 0), 50f / (50 - lift), 0.3f);
-        var stickJoint = joint(stick, mode, 12, STICK_OUT, "I", STICK_IN, "K", new Vector3(45, 0, 0), new Vector3(-30, 0, 0), 45f / 75f, 0.4f);
+        var boomJoint = joint(boom, mode, 11, BOOM_UP, "I", BOOM_DOWN, "K", new Vector3(50, 0, 0), new Vector3(lift, 0, 0), 50f / (50 - lift), 0.3f);
+        var stickJoint = joint(stick, mode, 12, STICK_OUT, "W", STICK_IN, "S", new Vector3(45, 0, 0), new Vector3(-30, 0, 0), 45f / 75f, 0.4f);
         var bucketJoint = joint(bucket, mode, 13, BUCKET_IN, "J", BUCKET_OUT, "L", new Vector3(-60, 0, 0), new Vector3(100, 0, 0), 60f / 160f, 0.5f);
+
+        // The keys follow the panel's lever pattern: the euro option trades the stick's keys for the boom's.
+        var levers = template.CreateChild("EuroLeverKeys").AddComponent<TzEuroLeverKeys>();
+        levers.functionGroup = mode;
+        levers.componentPriority = 1;
+        levers.leverA = [STICK_OUT, STICK_IN];
+        levers.leverB = [BOOM_UP, BOOM_DOWN];
+        if (scale < 1) blade(template, mode, scale);
 
         var shovel = bucket.gameObject.AddComponent<TzDiggingComponent3>();
         shovel.functionGroup = mode;
@@ -56,26 +65,17 @@ public static partial class MachineryParts
         shovel.unloadSound = MachinerySounds.EarthPour();
 
         // The bucket stops on a truck's body or a wall instead of sinking through it.
-        var volume = new GameObject("BucketBlocker", bucket);
-        volume.layer = MachineryLayers.blockerLayer;
-        volume.transform.localPosition = new Vector3(0, 0.25f, 0) * scale;
-        var box = volume.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(1.1f, 0.5f, 1.0f) * scale;
-        var stop = volume.AddComponent<TzBlockComponentOnTriggerStay>();
-        stop.functionGroup = mode;
-        stop.componentPriority = 5;
-        stop.targetComponent = [boomJoint];
-        stop.targetInput = BOOM_DOWN;
-        shovel.blocker = volume;
+        shovel.blocker = blockingVolume(bucket, "BucketBlocker", mode, new Vector3(0, 0.25f, 0) * scale, new Vector3(1.1f, 0.5f, 1.0f) * scale,
+            boomJoint, BOOM_DOWN);
 
         var guard = template.CreateChild("ModeSwitchGuard").AddComponent<TzBlockModeSwitchComponent>();
         guard.functionGroup = mode;
         guard.message = "outriggersNotInStartState";
         guard.diggingComponent = shovel;
         guard.components.Add(new TzBlockModeSwitchObject { blockComponent = boomJoint, stateThreshold = 0.6f });
-        _ = stickJoint;
-        _ = bucketJoint;
+        hydraulics(boomJoint);
+        hydraulics(stickJoint);
+        hydraulics(bucketJoint);
     }
 
     /// <summary>Loader arm and bucket with its shovel: it digs into heaps by driving in and dumps at the top of the lift.</summary>
@@ -85,8 +85,10 @@ public static partial class MachineryParts
         var bucket = find(template, "Bucket");
         if (boom == null || bucket == null) return;
         const string mode = "frontLoader";
-        joint(boom, mode, 10, LOADER_ARM_UP, "W", LOADER_ARM_DOWN, "S", new Vector3(25, 0, 0), new Vector3(-45, 0, 0), 25f / 70f, 0.3f);
-        joint(bucket, mode, 11, LOADER_BUCKET_IN, "A", LOADER_BUCKET_OUT, "D", new Vector3(45, 0, 0), new Vector3(-50, 0, 0), 45f / 95f, 0.45f);
+        var arm = joint(boom, mode, 10, LOADER_ARM_UP, "W", LOADER_ARM_DOWN, "S", new Vector3(25, 0, 0), new Vector3(-45, 0, 0), 25f / 70f, 0.3f);
+        var tilt = joint(bucket, mode, 11, LOADER_BUCKET_IN, "A", LOADER_BUCKET_OUT, "D", new Vector3(45, 0, 0), new Vector3(-50, 0, 0), 45f / 95f, 0.45f);
+        hydraulics(arm);
+        hydraulics(tilt);
 
         var shovel = bucket.gameObject.AddComponent<TzDiggingComponent3>();
         shovel.functionGroup = mode;
@@ -108,5 +110,50 @@ public static partial class MachineryParts
         shovel.objectIDs = [.. fillableBodies];
         shovel.shovelsNeededToFillUpHalfpipe = 2;
         shovel.unloadSound = MachinerySounds.EarthPour();
+        // The lowering arm stops with the bucket on a truck's side wall or a wall; driving into a heap is the shovel's job.
+        shovel.blocker = blockingVolume(bucket, "LoaderBucketBlocker", mode, new Vector3(0, 0.45f, 0), new Vector3(2.6f, 0.9f, 1.1f), arm, LOADER_ARM_DOWN);
     }
+
+    /// <summary>A stay blocker on a trigger box riding the part: while something solid is inside, the target's input is held.</summary>
+    static GameObject blockingVolume(Transform part, string name, string mode, Vector3 centre, Vector3 size, TzVehicleComponent target, string input)
+    {
+        var volume = new GameObject(name, part);
+        volume.layer = MachineryLayers.blockerLayer;
+        volume.transform.localPosition = centre;
+        var box = volume.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = size;
+        var stop = volume.AddComponent<TzBlockComponentOnTriggerStay>();
+        stop.functionGroup = mode;
+        stop.componentPriority = 5;
+        stop.targetComponent = [target];
+        stop.targetInput = input;
+        return volume;
+    }
+
+    /// <summary>The mini excavator's dozer blade on a hinge at the front of the undercarriage, under its own pair of inputs.</summary>
+    static void blade(GameObject template, string mode, float scale)
+    {
+        var tracks = template.transform.FindDeep("Tracks");
+        if (tracks == null)
+        {
+            Log.Warning($"MachineryParts: \"{template.name}\" has no part \"Tracks\"");
+            return;
+        }
+        var material = tracks.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
+        var pivot = new GameObject("BladeHinge", tracks);
+        pivot.transform.localPosition = new Vector3(0, 0.45f * scale, 1.8f * scale);
+        var mesh = new MeshBuilder();
+        float width = 2.95f * scale;
+        mesh.AddBox(new Vector3(0, -0.05f * scale, 0.75f * scale), new Vector3(width, 0.75f * scale, 0.12f * scale), bladeColour);
+        mesh.AddBox(new Vector3(0.45f * scale, 0, 0.35f * scale), new Vector3(0.14f * scale, 0.16f * scale, 0.8f * scale), bladeArmColour);
+        mesh.AddBox(new Vector3(-0.45f * scale, 0, 0.35f * scale), new Vector3(0.14f * scale, 0.16f * scale, 0.8f * scale), bladeArmColour);
+        MeshBuilder.CreateObject("Blade", mesh.ToMesh("Blade"), material, pivot.transform);
+        // State 1 lifts the blade clear of the ground; state 0 presses its edge below the track pads.
+        var joint = MachineryParts.joint(pivot.transform, mode, 14, BLADE_UP, "Y", BLADE_DOWN, "H", new Vector3(8, 0, 0), new Vector3(-35, 0, 0), 8f / 43f, 0.5f);
+        hydraulics(joint);
+    }
+
+    static readonly Color bladeColour = new(0.95f, 0.75f, 0.1f);
+    static readonly Color bladeArmColour = new(0.2f, 0.2f, 0.22f);
 }

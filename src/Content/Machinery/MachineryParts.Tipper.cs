@@ -18,9 +18,9 @@ public static partial class MachineryParts
         var vehicle = template.GetComponent<TzVehicle>();
         // The bed's rear edge: 2 m behind its centre, at its floor.
         var pivot = hinge(bed, bed.localPosition + new Vector3(0, 0, -2f), "BedHinge");
-        var tailboard = template.transform.FindDeep("Tailboard");
-        if (tailboard != null) tailboard.SetParent(bed, true);
         var body = joint(pivot, mode, 10, TIPPER_UP, "W", TIPPER_DOWN, "S", Vector3.Zero, new Vector3(-50, 0, 0), 0, 0.2f);
+        hydraulics(body);
+        var tailboard = tailboardJoint(template, bed);
 
         var flowObject = template.CreateChild("TipperFlow");
         var flow = flowObject.AddComponent<TzDiggingUnloader>();
@@ -32,7 +32,7 @@ public static partial class MachineryParts
         flow.unloadTime = 8;
         flow.leftRight = new TzCurve((0f, 1f), (1.2f, 0.7f), (2.2f, 0f), (2.21f, -1f));
         flow.frontBack = new TzCurve((0f, 1f), (1.0f, 0.6f), (2.0f, 0f), (2.01f, -1f));
-        flow.parentRotationComponents = [body];
+        flow.parentRotationComponents = tailboard == null ? [body] : [body, tailboard];
         flow.targetInput = TIPPER_UP;
 
         var material = bed.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
@@ -55,5 +55,23 @@ public static partial class MachineryParts
         var trigger = opening.AddComponent<TzVehicleFillTrigger>();
         trigger.vehicle = vehicle;
         trigger.fillplane = load;
+    }
+
+    /// <summary>
+    /// The tailboard hangs from its top edge on the bed and rides the bed's own inputs: it stays shut for the first
+    /// part of the lift, swings out as the bed tips (hanging down as the bed stands up) and shuts as the bed comes back.
+    /// </summary>
+    static TzRotationLimitComponent? tailboardJoint(GameObject template, Transform bed)
+    {
+        var board = template.transform.FindDeep("Tailboard");
+        if (board == null) return null;
+        board.SetParent(bed, true);
+        // The board is 0.9 m high; its hinge is its top edge.
+        var hingeAt = board.localPosition + new Vector3(0, 0.45f, 0);
+        var top = hinge(board, hingeAt, "TailboardHinge");
+        var j = joint(top, "tipper", 11, TIPPER_UP, "W", TIPPER_DOWN, "S", Vector3.Zero, new Vector3(55, 0, 0), 0, 0.2f);
+        j.rotationCurve = new TzCurve((0f, 0f), (0.12f, 0f), (0.75f, 1f), (1f, 1f));
+        j.turnUpEngine = false;
+        return j;
     }
 }

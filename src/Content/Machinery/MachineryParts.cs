@@ -61,5 +61,21 @@ public static partial class MachineryParts
         return pivot.transform;
     }
 
+    /// <summary>The part plays the hydraulics loop while it moves, its pitch following the lever.</summary>
+    static void hydraulics(TzVehicleComponent part)
+    {
+        var clip = MachinerySounds.Hydraulics();
+        if (clip == null) return;
+        var s = part.gameObject.AddComponent<TzSoundComponent>();
+        s.mainAudioClip = clip;
+        s.audioLoop = true;
+        s.audioVolume = 0.55f;
+        s.componentPitch = true;
+        s.audioMinPitch = 0.85f;
+        s.audioMaxPitch = 1.2f;
+        s.fadeOut = true;
+        s.fadeOutSpeed = 3f;
+    }
+
     static TzCurve footprint(float full, float edge) => new((0f, 1f), (full, 0.6f), (edge, 0f), (edge + 0.01f, -1f));
 }

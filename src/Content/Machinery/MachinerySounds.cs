@@ -1,5 +1,6 @@
 using Brumhall.Engine;
 using Brumhall.Content.Sounds;
+using Brumhall.Game;
 
 namespace Brumhall.Content;
 
@@ -7,6 +8,20 @@ namespace Brumhall.Content;
 public static class MachinerySounds
 {
     public const string EARTH_POUR = "earth_pour";
+    static AudioClip? hydraulics;
+
+    /// <summary>
+    /// The catalogue's hydraulics loop, one clip for every moving part so they share a single source. Taken from
+    /// the audio manager when it has one, else made once from the sound bank.
+    /// </summary>
+    public static AudioClip? Hydraulics()
+    {
+        if (hydraulics != null) return hydraulics;
+        var clip = TzAudioManager.instance?.getClipInDictionary(SoundBank.HYDRAULICS)?.audioClip
+            ?? SoundBank.Catalogue().Find(c => c.name == SoundBank.HYDRAULICS)?.audioClip;
+        if (clip == null) Log.Warning("MachinerySounds: no \"" + SoundBank.HYDRAULICS + "\" clip in the catalogue");
+        return hydraulics = clip;
+    }
 
     /// <summary>A second and a half of low rumbling noise with grit on top, swelling and dying away.</summary>
     public static AudioClip EarthPour()

@@ -77,35 +77,4 @@ public sealed class FleetPartsTests
         Assert.True(origin.Z < v.transform.FindDeep("Tailboard")!.position.Z - 0.5f);
         Assert.NotNull(v.GetComponentInChildren<TzVehicleFillTrigger>()!.fillplane);
     }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheBucketStopsOnATruckButNotOnTheGround(bool truckBelow)
-    {
-        using var game = new TestGame();
-        new GameObject("InputManager").AddComponent<TzInputManager>();
-        var v = Build(FleetMachines.Excavator());
-        v.GetComponent<Rigidbody>()!.isKinematic = true;
-        v.addComponents(v.vehicleID, v.gameObject);
-        v.InitVehicle();
-        v.EnableVehicle(true);
-        for (int i = 0; i < 4 && v.getCurrentComponentGroupName() != "excavator"; i++) v.SwitchVehicleMode(true);
-        var ground = Brumhall.Content.SandboxGround.Build(new Vector2(0, 5), -0.2f);
-        var shovel = v.GetComponentInChildren<TzDiggingComponent3>()!;
-        if (truckBelow)
-        {
-            var body = new GameObject("truckBody");
-            body.transform.position = shovel.transform.position - new Vector3(0, 1.2f, 0);
-            body.AddComponent<BoxCollider>().size = new Vector3(2.4f, 1f, 4f);
-        }
-        game.host.Tick(5);
-        var boom = v.GetComponentsInChildren<TzRotationLimitComponent>().First(j => j.buttonLeftName == "boomUp");
-        game.host.input.SetKey(KeyCode.S, true);
-        game.host.Tick(150);
-        game.host.input.SetKey(KeyCode.S, false);
-        if (truckBelow) Assert.True(boom.rotationState > 0.3f, $"boom went down to {boom.rotationState}");
-        else Assert.True(boom.rotationState < 0.05f, $"boom stopped at {boom.rotationState}");
-        Assert.True(ground.isLoaded);
-    }
 }

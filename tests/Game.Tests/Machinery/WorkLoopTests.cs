@@ -25,7 +25,7 @@ public sealed class WorkLoopTests
         bool reached = false;
         for (int pass = 0; pass < 8 && rig.excavator.fillState < 0.99f; pass++)
         {
-            rig.Hold(KeyCode.S, 150, () => rig.shovel.underEarth && (reached = true));
+            rig.Hold(KeyCode.K, 150, () => rig.shovel.underEarth && (reached = true));
             rig.Hold(KeyCode.J, 150, () => rig.excavator.fillState >= 0.99f);
             if (rig.excavator.fillState >= 0.99f) break;
             rig.Hold(KeyCode.L, 150);
@@ -37,7 +37,7 @@ public sealed class WorkLoopTests
 
         // Load: bucket curled right in so nothing spills, boom up, slew round to the tipper behind, open the bucket over its body.
         rig.Hold(KeyCode.J, 120);
-        rig.Hold(KeyCode.W, 200);
+        rig.Hold(KeyCode.I, 200);
         Assert.True(rig.excavator.fillState >= 0.99f, $"spilled on the way up: {rig.excavator.fillState}");
         var upper = rig.excavator.transform.FindDeep("UpperStructure")!;
         rig.Hold(KeyCode.D, 400, () => Vector3.Dot(upper.forward, -Vector3.UnitZ) > 0.999f);

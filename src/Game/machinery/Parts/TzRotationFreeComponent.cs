@@ -15,6 +15,7 @@ public class TzRotationFreeComponent : TzVehicleComponent
     public bool turnUpEngine = true;
     public float inputThreshold = 0.6f;
     Quaternion startRotation = Quaternion.Identity;
+    public readonly TzHydraulicEngine engine = new();
 
     protected override void Awake()
     {
@@ -31,20 +32,28 @@ public class TzRotationFreeComponent : TzVehicleComponent
 
     public override void processInputs()
     {
+        engine.capture(this, turnUpEngine);
         float rate = TzTwoButtonDrive.read(this, buttonLeftName, buttonRightName, inputThreshold, out float v);
         if (rate == 0)
         {
-            endAudio();
+            stop();
             return;
         }
         transform.Rotate(rotationAxis, rate * Time.deltaTime * rotationSpeed, false);
         startAudioLoop();
         setPitch(v);
+        engine.moving(this, turnUpEngine, v);
+    }
+
+    void stop()
+    {
+        engine.stopped(this, turnUpEngine);
+        endAudio();
     }
 
     public override void switchVehicleMode(bool enabled)
     {
-        if (!enabled) endAudio();
+        if (!enabled) stop();
     }
 
     public override void enableComponent(bool enable)

@@ -21,6 +21,8 @@ public class TzRotationLimitComponent : TzVehicleComponent
     Quaternion endQuaternion = Quaternion.Identity;
     public bool turnUpEngine = true;
     public float inputThreshold = 0.6f;
+    /// <summary>The captured engine sound and its pitch and volume at capture.</summary>
+    public readonly TzHydraulicEngine engine = new();
 
     protected override void Awake()
     {
@@ -42,6 +44,7 @@ public class TzRotationLimitComponent : TzVehicleComponent
 
     public override void processInputs()
     {
+        engine.capture(this, turnUpEngine);
         float rate = TzTwoButtonDrive.read(this, buttonLeftName, buttonRightName, inputThreshold, out float v);
         if (rate == 0)
         {
@@ -50,6 +53,7 @@ public class TzRotationLimitComponent : TzVehicleComponent
         }
         rotationState = MathUtil.Clamp01(rotationState + rate * Time.deltaTime * rotationSpeed);
         setRotation();
+        engine.moving(this, turnUpEngine, v);
         if (rotationState == 0 || rotationState == 1)
         {
             stop();
@@ -59,7 +63,11 @@ public class TzRotationLimitComponent : TzVehicleComponent
         setPitch(v);
     }
 
-    void stop() => endAudio();
+    void stop()
+    {
+        engine.stopped(this, turnUpEngine);
+        endAudio();
+    }
 
     public override void switchVehicleMode(bool enabled)
     {

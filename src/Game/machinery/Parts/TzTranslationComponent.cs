@@ -20,6 +20,7 @@ public class TzTranslationComponent : TzVehicleComponent
     float state;
     public bool turnUpEngine = true;
     public float inputThreshold = 0.6f;
+    public readonly TzHydraulicEngine engine = new();
 
     protected override void Awake()
     {
@@ -48,27 +49,35 @@ public class TzTranslationComponent : TzVehicleComponent
 
     public override void processInputs()
     {
+        engine.capture(this, turnUpEngine);
         float rate = TzTwoButtonDrive.read(this, buttonForwardName, buttonBackwardName, inputThreshold, out float v);
         if (rate == 0)
         {
-            endAudio();
+            stop();
             return;
         }
         translationState = MathUtil.Clamp01(translationState + rate * Time.deltaTime * translationSpeed);
         setTranslation();
+        engine.moving(this, turnUpEngine, v);
         bool outside = rate > 0 && (state < 0 || state > 1);
         if (translationState == 0 || translationState == 1 || outside)
         {
-            endAudio();
+            stop();
             return;
         }
         startAudioLoop();
         setPitch(v);
     }
 
+    void stop()
+    {
+        engine.stopped(this, turnUpEngine);
+        endAudio();
+    }
+
     public override void switchVehicleMode(bool enabled)
     {
-        if (!enabled) endAudio();
+        if (!enabled) stop();
     }
 
     public override void enableComponent(bool enable)
