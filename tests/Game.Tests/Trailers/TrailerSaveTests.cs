@@ -32,7 +32,7 @@ public class TrailerSaveTests
         Assert.Null(t.connectedVehicle);
         Assert.Equal(expectedX, t.transform.position.X, 2);
         Assert.True(float.IsFinite(t.transform.position.Y));
-        if (expectedX == 10f) Assert.Equal(50f, t.transform.position.Z, 2);
+        if (expectedX == 10f) Assert.Equal(55f, t.transform.position.Z, 2);
         else Assert.Equal(45f, t.transform.eulerAngles.Y, 2);
         if (expectedX != 10f) Assert.Equal(t.transform.position, t.trailerControl!.resetPosition);
         Assert.Equal(TzTrailerControl.PARKING_BRAKE_TORQUE, t.trailerControl!.wheelColL01!.brakeTorque);
@@ -136,6 +136,8 @@ public class TrailerSaveTests
         var live = TzVehicleManager.getTrailer("halfpipe")!;
         Assert.True(live.initialized);
         Assert.Equal(10f, live.transform.position.X, 2);
+        // Its outline (5 m behind the coupling point) is centred on the slot.
+        Assert.Equal(55f, live.transform.position.Z, 2);
         Assert.Equal(live.transform.position, live.trailerControl!.resetPosition);
         Assert.Equal(1, rig.services.saves);
         Assert.Empty(rig.services.events);

@@ -106,8 +106,17 @@ public partial class TzVehicleManager
         if (t == null) return false;
         if (!isTrailerUnlocked(trailerID) || t!.connectedVehicle != null) return true;
         var slot = marker.getJumpLocation(trailerID, true);
-        if (slot != null) t.setTrailer(slot!.position, slot.rotation);
+        if (slot != null) t.setTrailer(slotPosition(t, slot!.position, slot.rotation), slot.rotation);
         return true;
+    }
+
+    /// <summary>The trailer's root is its coupling point, at the front: it stands so that its outline is centred on the slot.</summary>
+    static Vector3 slotPosition(TzTrailer trailer, Vector3 slot, Quaternion rotation)
+    {
+        var box = trailer.getVehicleTrigger();
+        if (box == null) return slot;
+        var centre = trailer.transform.InverseTransformPoint(box!.transform.TransformPoint(box.center));
+        return slot - Vector3.Transform(new Vector3(centre.X, 0f, centre.Z), rotation);
     }
 
     void restoreTrailers()
