@@ -58,6 +58,16 @@ public sealed class MachineryDemoScene : ISceneDefinition
         pose(excavator, "Stick", 0.45f);
         pose(excavator, "Bucket", 0.15f);
 
+        // Further round the pit: the mini excavator with its blade down, and a second tipper tipped right up,
+        // its tailboard hanging open.
+        var mini = EngineObject.Instantiate(FleetBuilder.Build(FleetMachines.MiniExcavator(), vehicleMaterial, Vector3.Zero, 0), new Vector3(-8f, 0.05f, 2f), Quat.Euler(0, 215, 0));
+        var tipped = EngineObject.Instantiate(FleetBuilder.Build(FleetTrucks.DepositTipper(), vehicleMaterial, Vector3.Zero, 0), new Vector3(10f, 0.05f, 9f), Quat.Euler(0, 120, 0));
+        foreach (var v in new[] { mini, tipped })
+            if (v.GetComponent<Rigidbody>() is { } body) body.isKinematic = true;
+        pose(mini, "BladeHinge", 0f);
+        pose(tipped, "BedHinge", 1f);
+        pose(tipped, "TailboardHinge", 1f);
+
         var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camGo.transform.position = new Vector3(-12f, 13f, -12f);
         camGo.transform.LookAt(new Vector3(1.5f, 0.5f, 2f));
@@ -72,6 +82,8 @@ public sealed class MachineryDemoScene : ISceneDefinition
     {
         var t = v.transform.FindDeep(part);
         if (t == null || t.GetComponent<TzRotationLimitComponent>() is not { } joint) return;
+        // The parts wake after the scene is built and start from their start state: the pose becomes that state.
+        joint.startRotationState = state;
         joint.rotationState = state;
         joint.setRotation();
     }
