@@ -53,15 +53,7 @@ internal sealed partial class SceneRenderer
 
         BeginTextureMode(shadowMap);
         ClearBackground(new Raylib_cs.Color(255, 255, 255, 255));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConvert.ToRl(proj));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConvert.ToRl(view));
-        Rlgl.EnableDepthTest();
+        BeginView(view, proj);
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         int mask = sun.cullingMask;

@@ -103,13 +103,9 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    void DrawCamera(RenderWorld world, Camera cam)
+    /// <summary>Flushes what was batched, then loads a projection (pushed, popped by the caller) and a view, depth test on.</summary>
+    static void BeginView(Matrix4x4 view, Matrix4x4 proj)
     {
-        var view = cam.worldToCameraMatrix;
-        var proj = cam.projectionMatrix;
-        var frustum = Frustum.FromViewProjection(view * proj);
-        var camPos = cam.transform.position;
-
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -119,6 +115,16 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(RaylibConvert.ToRl(view));
         Rlgl.EnableDepthTest();
+    }
+
+    void DrawCamera(RenderWorld world, Camera cam)
+    {
+        var view = cam.worldToCameraMatrix;
+        var proj = cam.projectionMatrix;
+        var frustum = Frustum.FromViewProjection(view * proj);
+        var camPos = cam.transform.position;
+
+        BeginView(view, proj);
 
         SetSceneUniforms(world, camPos);
         transparent.Clear();
