@@ -70,7 +70,7 @@ public static partial class MachineryParts
 
         var guard = template.CreateChild("ModeSwitchGuard").AddComponent<TzBlockModeSwitchComponent>();
         guard.functionGroup = mode;
-        guard.message = "outriggersNotInStartState";
+        guard.message = "boomNotInStartState";
         guard.diggingComponent = shovel;
         guard.components.Add(new TzBlockModeSwitchObject { blockComponent = boomJoint, stateThreshold = 0.6f });
         hydraulics(boomJoint);
