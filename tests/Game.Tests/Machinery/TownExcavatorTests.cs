@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
+using Brumhall.Engine.UI;
 using Brumhall.Game.Tests.Foundation;
 using Brumhall.Game.VehicleSystem.DiggingComponents;
 
@@ -20,6 +21,11 @@ public sealed class TownExcavatorTests
         host.input.SetKey(key, false);
         host.Tick(3);
     }
+
+    static Transform Panel(string name) =>
+        EngineObject.FindObjectsOfType<Transform>(true).Single(t => t.name == "Panel_" + name && t.parent != null && t.parent.name == "HUD");
+
+    static Transform Button(Transform panel, string inputId) => panel.FindDeep("Button_" + inputId)!;
 
     [Fact]
     public void TheBoughtExcavatorDigsTheSandboxUnderBothLeverPatterns()
@@ -52,6 +58,9 @@ public sealed class TownExcavatorTests
         var boom = excavator.GetComponentsInChildren<TzRotationLimitComponent>().First(j => j.buttonLeftName == "boomUp");
         var stick = excavator.GetComponentsInChildren<TzRotationLimitComponent>().First(j => j.buttonLeftName == "stickOut");
 
+        Assert.True(Panel("Excavator").gameObject.activeInHierarchy);
+        Assert.False(Panel("ExcavatorEuro").gameObject.activeInHierarchy);
+
         // Standard pattern: the right hand's I raises the boom, and its hydraulics run while it moves.
         float boomBefore = boom.rotationState, stickBefore = stick.rotationState;
         game.host.input.SetKey(KeyCode.I, true);
@@ -62,10 +71,29 @@ public sealed class TownExcavatorTests
         Assert.True(boom.rotationState > boomBefore);
         Assert.Equal(stickBefore, stick.rotationState);
         Assert.False(boom.GetComponent<TzSoundComponent>()!.isAudioRegistred);
+        float raised = boom.rotationState;
+        Hold(game.host, KeyCode.K, 1.5f);
+        Assert.True(boom.rotationState < raised - 0.2f, $"K left the boom at {boom.rotationState}");
 
         // The euro option from the options page: the left hand's W and S now work the boom, down into the sand.
         TzGUIManager.enableEuroControls(true);
         game.host.Tick(2);
+        var euro = Panel("ExcavatorEuro");
+        Assert.True(euro.gameObject.activeInHierarchy);
+        Assert.False(Panel("Excavator").gameObject.activeInHierarchy);
+        // On the euro panel the boom's arrows sit left of the stick's, and they drive the boom itself.
+        var boomButton = Button(euro, "boomUp");
+        Assert.True(boomButton.position.X < Button(euro, "stickOut").position.X);
+        Assert.True(Button(Panel("Excavator"), "boomUp").position.X > Button(Panel("Excavator"), "stickOut").position.X);
+        boomBefore = boom.rotationState;
+        var press = boomButton.GetComponent<UIEventListener>()!;
+        press.OnPress(true);
+        game.host.Simulate(0.5f);
+        press.OnPress(false);
+        game.host.Tick(3);
+        Assert.True(boom.rotationState > boomBefore, "the euro panel's boom button did not raise the boom");
+        Assert.Equal(stickBefore, stick.rotationState);
+
         boomBefore = boom.rotationState;
         Hold(game.host, KeyCode.W, 0.5f);
         Assert.True(boom.rotationState > boomBefore);
