@@ -78,7 +78,7 @@ public sealed class MachineryDemoScene : ISceneDefinition
         camGo.AddComponent<AudioListener>();
     }
 
-    static void pose(TzVehicle v, string part, float state)
+    internal static void pose(TzVehicle v, string part, float state)
     {
         var t = v.transform.FindDeep(part);
         if (t == null || t.GetComponent<TzRotationLimitComponent>() is not { } joint) return;

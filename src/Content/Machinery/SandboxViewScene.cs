@@ -1,9 +1,14 @@
 using System.Numerics;
 using Brumhall.Engine;
+using Brumhall.Game;
+using Brumhall.Game.VehicleSystem.DiggingComponents;
 
 namespace Brumhall.Content;
 
-/// <summary>The town seen from above its sandbox, for a look at the digging ground in its place (--scene SandboxView).</summary>
+/// <summary>
+/// The town seen from above its sandbox, for a look at the digging ground in its place (--scene SandboxView):
+/// the fleet's excavator at work in the middle, a tipper waiting beside it and one tipping at the rim.
+/// </summary>
 public sealed class SandboxViewScene : ISceneDefinition
 {
     public string sceneName => "SandboxView";
@@ -16,7 +21,32 @@ public sealed class SandboxViewScene : ISceneDefinition
         var cam = GameObject.Find("Main Camera");
         if (cam == null) return;
         foreach (var b in cam.GetComponents<Behaviour>()) if (b is not Camera and not AudioListener) b.enabled = false;
-        cam.transform.position = new Vector3(place.centre.X - 34f, 26f, place.centre.Y - 40f);
-        cam.transform.LookAt(new Vector3(place.centre.X, 4f, place.centre.Y));
+        cam.transform.position = new Vector3(place.centre.X - 18f, 14f, place.centre.Y - 22f);
+        cam.transform.LookAt(new Vector3(place.centre.X + 2f, 1f, place.centre.Y));
+        machines(place.centre);
+    }
+
+    static void machines(Vector2 centre)
+    {
+        var ground = EngineObject.FindObjectsOfType<TzDiggingTerrainParent>(true).FirstOrDefault(g => g.name == SandboxGround.Id);
+        if (ground == null || ground.transform.childCount == 0) return;
+        float y = ground.transform.GetChild(0).position.Y + 0.05f;
+        var material = new Material(Color.white, "SandboxViewVehicleColour");
+        TzVehicle place(VehicleSpec spec, float x, float z, float heading)
+        {
+            var v = EngineObject.Instantiate(FleetBuilder.Build(spec, material, Vector3.Zero, 0), new Vector3(centre.X + x, y, centre.Y + z), Quat.Euler(0, heading, 0));
+            if (v.GetComponent<Rigidbody>() is { } body) body.isKinematic = true;
+            return v;
+        }
+        var excavator = place(FleetMachines.Excavator(), -2f, 0f, 215f);
+        MachineryDemoScene.pose(excavator, "Boom", 0.1f);
+        MachineryDemoScene.pose(excavator, "Stick", 0.7f);
+        MachineryDemoScene.pose(excavator, "Bucket", 0.3f);
+        place(FleetTrucks.DepositTipper(), 4f, -3f, 180f);
+        var tipping = place(FleetTrucks.DepositTipper(), 9f, 8f, 90f);
+        MachineryDemoScene.pose(tipping, "BedHinge", 0.8f);
+        MachineryDemoScene.pose(tipping, "TailboardHinge", 0.8f);
+        var mini = place(FleetMachines.MiniExcavator(), -9f, -6f, 200f);
+        MachineryDemoScene.pose(mini, "BladeHinge", 1f);
     }
 }
