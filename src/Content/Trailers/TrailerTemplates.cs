@@ -46,7 +46,7 @@ public static partial class TrailerTemplates
     /// <summary>A low-bed trailer: a raised neck over the truck, a long low deck with ramps at the tail, wall sets for missions.</summary>
     public static TzTrailer LowLoader()
     {
-        var t = chassis(LOW_LOADER_ID, TzTrailerType.LowLoader, 40000, new Vector3(-38f, 0.05f, -62f), 3000f, -7f);
+        var t = chassis(LOW_LOADER_ID, TzTrailerType.LowLoader, 40000, new Vector3(-38f, 0.05f, -62f), 7000f, -7f);
         var root = t.gameObject;
         var paint = new Material(paintColor, "TrailerPaint");
         var deck = new Material(deckColor, "TrailerDeck");
@@ -66,7 +66,7 @@ public static partial class TrailerTemplates
     /// <summary>A tipper semi-trailer whose half-round body ("Bed") tips on a hinge at its rear edge.</summary>
     public static TzTrailer Halfpipe()
     {
-        var t = chassis(HALFPIPE_ID, TzTrailerType.Halfpipe, 36000, new Vector3(-44f, 0.05f, -62f), 2800f, -8.5f);
+        var t = chassis(HALFPIPE_ID, TzTrailerType.Halfpipe, 36000, new Vector3(-44f, 0.05f, -62f), 6000f, -8.5f);
         var root = t.gameObject;
         var paint = new Material(new Color(0.2f, 0.45f, 0.75f), "HalfpipePaint");
         var frame = new Material(frameColor, "TrailerFrame");

@@ -265,7 +265,8 @@ public sealed class Transform : Component
 
     void MarkDirty()
     {
-        if (worldDirty) { version++; return; }
+        // The whole subtree is walked even when this transform was already dirty: the children's versions are how
+        // the physics notices that a collider on a moved child (a trailer's foot on its raised legs) moved.
         worldDirty = true;
         inverseDirty = true;
         version++;

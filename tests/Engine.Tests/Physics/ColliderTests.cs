@@ -33,6 +33,35 @@ public class ColliderTests
         Assert.Same(armCollider, hit.collider);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_on_a_grandchild_follows_when_its_parent_moves(bool parentReadFirst)
+    {
+        // A trailer's foot sits on the legs object: raising the legs must raise the foot's shape too, even when
+        // nothing has read the legs' world pose since the body last moved them.
+        using var s = new PhysicsScene();
+        var rb = s.Box("Cart", new Vector3(0f, 2f, 0f), new Vector3(2f, 0.5f, 1f), 400f);
+        s.Seconds(2f);
+        var legs = rb.gameObject.CreateChild("Legs");
+        var foot = legs.CreateChild("Foot");
+        foot.transform.localPosition = new Vector3(0f, 1f, 0f);
+        var ball = foot.AddComponent<SphereCollider>();
+        ball.radius = 0.2f;
+        s.Steps(2);
+        float y = rb.transform.position.Y + 1f;
+        Assert.True(Physics.Raycast(new Vector3(-5f, y, 0f), Vector3.UnitX, out var hit, 10f));
+        Assert.Same(ball, hit.collider);
+        s.Steps(1);
+        if (parentReadFirst) _ = legs.transform.position;
+        legs.transform.localPosition = new Vector3(0f, 1.5f, 0f);
+        s.Steps(1);
+        y = rb.transform.position.Y;
+        Assert.False(Physics.Raycast(new Vector3(-5f, y + 1f, 0f), Vector3.UnitX, out hit, 10f) && hit.collider == ball, "the foot's shape stayed behind");
+        Assert.True(Physics.Raycast(new Vector3(-5f, y + 2.5f, 0f), Vector3.UnitX, out hit, 10f));
+        Assert.Same(ball, hit.collider);
+    }
+
     [Fact]
     public void A_collider_moved_under_another_body_joins_it()
     {

@@ -10,6 +10,37 @@ namespace Brumhall.Game.Tests.Trailers;
 [Collection(Foundation.StaticsCollection.Name)]
 public class TrailerRunTests
 {
+    /// <summary>
+    /// Full accelerator from rest with the trailer coupled: a 9.5 t tractor with the 7 t low loader, empty and with
+    /// 4 t on its deck, reaches walking pace in a few seconds and is well past it soon after.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 2.0f, 1.4f, 5.0f, 3.0f)]
+    [InlineData(4000f, 2.5f, 1.4f, 5.0f, 2.5f)]
+    public void the_tractor_pulls_its_heavy_trailer_off_from_rest(float load, float walkingBy, float walking, float later, float fasterThan)
+    {
+        using var r = new TrailerRunRig(new TzProfile());
+        Assert.Equal(7000f, r.trailer.rb!.mass);
+        r.trailer.rb.mass += load;
+        r.trailer.placeAt(r.truck.transform.position - r.truck.transform.forward * 8f, r.truck.transform.rotation);
+        r.host.Simulate(1f);
+        TrailerRig.inReach(r.truck, r.trailer);
+        r.hitch.pressTrailerButton();
+        Assert.True(r.hitch.isConnected);
+        // Standing coupled long enough for both bodies to fall asleep, as at a site.
+        r.host.Simulate(3f);
+        var start = r.truck.transform.position;
+        r.host.input.SetKey(KeyCode.W, true);
+        int frames = 0;
+        for (; frames < (int)(later * 60f) && r.speed < walking; frames++) r.host.Tick();
+        Assert.True(r.speed >= walking && frames <= walkingBy * 60f, $"{r.speed:F2} m/s after {frames / 60f:F2} s");
+        for (; frames < (int)(later * 60f); frames++) r.host.Tick();
+        r.host.input.SetKey(KeyCode.W, false);
+        Assert.True(r.speed > fasterThan, $"{r.speed:F2} m/s after {later} s");
+        Assert.True(r.hitch.isConnected);
+        Assert.True(Vector3.Distance(start, r.truck.transform.position) > 5f);
+    }
+
     [Fact]
     public void drive_to_the_trailer_couple_tow_it_through_a_bend_uncouple_and_find_both_after_a_restart()
     {
