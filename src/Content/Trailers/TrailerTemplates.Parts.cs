@@ -36,9 +36,8 @@ public static partial class TrailerTemplates
         var outline = new GameObject("VehicleTrigger", root.transform);
         var box = outline.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        // From behind a coupled tractor's frame to the tail: the neck over the fifth wheel is the tractor's room.
-        box.center = new Vector3(0f, 1.4f, -7.7f);
-        box.size = new Vector3(2.7f, 2.6f, 11.8f);
+        box.center = new Vector3(0f, 1.4f, -6.3f);
+        box.size = new Vector3(2.7f, 2.6f, 14.6f);
         control.vehicleTrigger = box;
         t.trailerControl = control;
 

@@ -26,4 +26,5 @@ public partial class TzVehicle
 
     /// <summary>Whether a world box overlaps this vehicle's outline; false without a vehicle control.</summary>
     public bool checkVehicleBounds(Bounds box) => vehicleControl != null && vehicleControl!.checkVehicleBounds(box);
+    public bool checkVehicleOutline(TzOutlineBox box) => vehicleControl != null && vehicleControl!.checkVehicleOutline(box);
 }

@@ -41,6 +41,25 @@ public class TrailerRunTests
         Assert.True(Vector3.Distance(start, r.truck.transform.position) > 5f);
     }
 
+    /// <summary>
+    /// The restore test for the fleet's tractor beside its parked low loader, turned 25° against it, its centre
+    /// this far from the middle of the trailer's outline to the trailer's right. At 4.4 m the two stand apart
+    /// (their axis-aligned boxes would overlap by more than a metre); at 3.5 m their corners overlap.
+    /// </summary>
+    [Theory]
+    [InlineData(8f, false)]
+    [InlineData(4.4f, false)]
+    [InlineData(3.5f, true)]
+    public void a_tractor_at_an_angle_beside_the_parked_trailer_is_blocked_only_where_they_overlap(float apart, bool blocked)
+    {
+        using var r = new TrailerRunRig(new TzProfile());
+        var t = r.trailer.transform;
+        var middle = t.TransformPoint(new Vector3(0f, 0f, -6.3f));
+        var rotation = t.rotation * Quat.Euler(0f, 25f, 0f);
+        var pose = middle + t.right * apart;
+        Assert.Equal(blocked, r.truck.vehicleControl!.isResetPositionBlocked(pose, rotation));
+    }
+
     [Fact]
     public void drive_to_the_trailer_couple_tow_it_through_a_bend_uncouple_and_find_both_after_a_restart()
     {

@@ -60,42 +60,40 @@ public partial class TzVehicleControl
         connected.interpolation = rb.interpolation;
     }
 
-    // The outlines are not moved for the test: their boxes at the asked pose are computed, which gives the same
-    // world boxes without disturbing the bodies they belong to.
+    // The outlines are not moved for the test: their oriented boxes at the asked pose are computed, which gives the
+    // same boxes without disturbing the bodies they belong to. Oriented, so that a neighbour standing close beside
+    // a vehicle at an angle does not count as overlapping.
     partial void testPoseBlocked(Vector3 position, Quaternion rotation, ref bool blocked)
     {
         if (vehicleTrigger == null) return;
         var own = vehicle == null ? "" : vehicle!.vehicleID;
         var coupled = vehicle == null ? null : vehicle!.trailer;
-        if (occupied(boundsAt(vehicleTrigger!, position, rotation), own, coupled)) { blocked = true; return; }
+        if (occupied(TzOutlineBox.placed(vehicleTrigger!, position, rotation), own, coupled)) { blocked = true; return; }
         // A coupled trailer goes along: its outline at the same pose must be free as well.
         var trailerBox = coupled == null ? null : coupled!.getVehicleTrigger();
-        if (trailerBox != null) blocked = occupied(boundsAt(trailerBox!, position, rotation), own, coupled);
-    }
-
-    static Bounds boundsAt(BoxCollider box, Vector3 position, Quaternion rotation)
-    {
-        var m = Matrix4x4.CreateScale(box.transform.lossyScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-        return new Bounds(box.center, box.size).Transformed(m);
+        if (trailerBox != null) blocked = occupied(TzOutlineBox.placed(trailerBox!, position, rotation), own, coupled);
     }
 
     /// <summary>Whether another owned vehicle, or an owned trailer other than the coupled one, overlaps the box.</summary>
-    static bool occupied(Bounds box, string ownId, TzTrailer? coupled)
+    static bool occupied(TzOutlineBox box, string ownId, TzTrailer? coupled)
     {
         foreach (var id in TzVehicleManager.purchasedVehicles)
         {
             if (id == ownId) continue;
             var other = TzVehicleManager.getVehicle(id);
-            if (other != null && other!.checkVehicleBounds(box)) return true;
+            if (other != null && other!.checkVehicleOutline(box)) return true;
         }
         foreach (var id in TzVehicleManager.purchasedTrailers)
         {
             var t = TzVehicleManager.getTrailer(id);
             if (t == null || (coupled != null && t == coupled)) continue;
-            if (t!.checkTrailerBounds(box)) return true;
+            if (t!.checkTrailerOutline(box)) return true;
         }
         return false;
     }
+
+    /// <summary>Whether this vehicle's outline, where it stands, overlaps the oriented box; false without one.</summary>
+    public bool checkVehicleOutline(TzOutlineBox box) => vehicleTrigger != null && TzOutlineBox.of(vehicleTrigger!).overlaps(box);
 
     partial void outlineOverlaps(Bounds bounds, ref bool overlaps)
     {

@@ -62,6 +62,7 @@ public partial class TzTrailer : TzRestorableObject
 
     /// <summary>Whether a world box overlaps the trailer's blocking box; false without a trailer control.</summary>
     public bool checkTrailerBounds(Bounds bounds) => trailerControl != null && trailerControl!.checkTrailerBounds(bounds);
+    public bool checkTrailerOutline(TzOutlineBox box) => trailerControl != null && trailerControl!.checkTrailerOutline(box);
 
     public BoxCollider? getVehicleTrigger() => trailerControl == null ? null : trailerControl!.vehicleTrigger;
 

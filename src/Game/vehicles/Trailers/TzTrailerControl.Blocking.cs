@@ -13,33 +13,31 @@ public partial class TzTrailerControl
     public bool isResetPositionBlocked(Vector3 checkPosition, Quaternion checkRotation)
     {
         if (vehicleTrigger == null) return false;
-        var box = blockingBoundsAt(checkPosition, checkRotation);
+        var box = blockingOutlineAt(checkPosition, checkRotation);
         var own = trailer == null ? null : trailer!;
         var puller = own == null ? null : own!.connectedVehicle;
         foreach (var id in TzVehicleManager.purchasedVehicles)
         {
             var v = TzVehicleManager.getVehicle(id);
             if (v == null || (puller != null && v == puller)) continue;
-            if (v!.checkVehicleBounds(box)) return true;
+            if (v!.checkVehicleOutline(box)) return true;
         }
         foreach (var id in TzVehicleManager.purchasedTrailers)
         {
             var t = TzVehicleManager.getTrailer(id);
             if (t == null || (own != null && t == own)) continue;
-            if (t!.checkTrailerBounds(box)) return true;
+            if (t!.checkTrailerOutline(box)) return true;
         }
         return false;
     }
 
-    // The box is computed at the asked pose rather than by moving the trigger: the same world box, and the body
-    // it belongs to is never disturbed.
-    Bounds blockingBoundsAt(Vector3 position, Quaternion rotation)
+    // The box is computed at the asked pose rather than by moving the trigger: the same oriented box, and the
+    // body it belongs to is never disturbed.
+    TzOutlineBox blockingOutlineAt(Vector3 position, Quaternion rotation)
     {
         var box = vehicleTrigger!;
-        var local = Matrix4x4.CreateScale(box.transform.lossyScale)
-            * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(transform.rotation) * box.transform.rotation)
-            * Matrix4x4.CreateTranslation(transform.InverseTransformPoint(box.transform.position));
-        var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-        return new Bounds(box.center, box.size).Transformed(local * world);
+        var localRotation = Quaternion.Inverse(transform.rotation) * box.transform.rotation;
+        var localPosition = transform.InverseTransformPoint(box.transform.position);
+        return TzOutlineBox.placed(box, position + Vector3.Transform(localPosition, rotation), rotation * localRotation);
     }
 }

@@ -104,4 +104,5 @@ public partial class TzTrailerControl : TzVehicleComponent
     public Quaternion getResetRotation() => resetRotation;
 
     public bool checkTrailerBounds(Bounds bounds) => vehicleTrigger != null && vehicleTrigger!.bounds.Intersects(bounds);
+    public bool checkTrailerOutline(TzOutlineBox box) => vehicleTrigger != null && TzOutlineBox.of(vehicleTrigger!).overlaps(box);
 }
