@@ -98,6 +98,8 @@ public static class FleetTrucks
         infoDe = "Zieht den Tieflader, der Maschinen von Baustelle zu Baustelle bringt.",
         price = 85000, delivery = 1500, mass = 9500f, bodyCentre = new(0f, 1.5f, 0.5f), bodySize = new(2.5f, 1.8f, 6.4f),
         halfTrack = 1.05f, frontZ = 2.3f, rearZ = -1.8f, modelAxles = [-0.5f], wheelRadius = 0.55f, maxSpeedForward = 85f,
+        // Tractor units start a loaded semi-trailer uphill: a low first gear puts far more torque on the wheels.
+        wheelTorque = 4500f,
         cockpit = new(-0.45f, 2.65f, 2.5f), paint = Red,
         model = m =>
         {
@@ -116,6 +118,8 @@ public static class FleetTrucks
         infoDe = "Bewegt die großen Mengen: zieht den Muldenkipper, der sich in Sekunden leert.",
         price = 78000, delivery = 1400, mass = 9000f, bodyCentre = new(0f, 1.5f, 0.5f), bodySize = new(2.5f, 1.8f, 6.2f),
         halfTrack = 1.05f, frontZ = 2.2f, rearZ = -1.8f, wheelRadius = 0.55f, maxSpeedForward = 85f,
+        // Tractor units start a loaded semi-trailer uphill: a low first gear puts far more torque on the wheels.
+        wheelTorque = 4500f,
         cockpit = new(-0.45f, 2.65f, 2.4f), paint = Green,
         model = m =>
         {

@@ -37,7 +37,8 @@ public sealed class TrailerRunRig : IDisposable
     public static readonly Vector3 TrailerStart = new(-11.35f, 0.05f, -9.25f);
     public const float TrailerYaw = 99.4f;
 
-    public TrailerRunRig(TzProfile profile)
+    /// <summary>With a slope the road rises ahead of the truck (towards +z) by that many degrees.</summary>
+    public TrailerRunRig(TzProfile profile, float slopeDegrees = 0f)
     {
         host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-trailer-run-" + Guid.NewGuid().ToString("N")));
         TzMapManager.instance = null;
@@ -47,6 +48,8 @@ public sealed class TrailerRunRig : IDisposable
         TzVehicleServices.current = services;
         var road = new GameObject("Road");
         road.tag = "Street";
+        var tilt = Quat.Euler(-slopeDegrees, 0f, 0f);
+        road.transform.rotation = tilt;
         var box = road.AddComponent<BoxCollider>();
         box.size = new Vector3(600f, 1f, 600f);
         box.center = new Vector3(0f, -0.5f, 0f);
@@ -57,8 +60,9 @@ public sealed class TrailerRunRig : IDisposable
         TzProfileManager.currentProfile = profile;
         var truckTemplate = FleetBuilder.Build(FleetTrucks.LowLoaderTruck(), new Material(new Color(0.7f, 0.2f, 0.2f)), TruckStart, 0f);
         var trailerTemplate = TrailerTemplates.All()[0];
-        trailerTemplate.startPosition = TrailerStart;
-        trailerTemplate.startRotation = new Vector3(0f, TrailerYaw, 0f);
+        trailerTemplate.startPosition = Vector3.Transform(TrailerStart, tilt);
+        trailerTemplate.startRotation = new Vector3(slopeDegrees == 0f ? 0f : -slopeDegrees, slopeDegrees == 0f ? TrailerYaw : 0f, 0f);
+        if (slopeDegrees != 0f) truckTemplate.startRotation = new Vector3(-slopeDegrees, 0f, 0f);
         truckTemplate.unlockedFromStart = true;
         trailerTemplate.unlockedFromStart = true;
         var go = new GameObject("VehicleManager");

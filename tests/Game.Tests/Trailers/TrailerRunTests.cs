@@ -12,14 +12,17 @@ public class TrailerRunTests
 {
     /// <summary>
     /// Full accelerator from rest with the trailer coupled: a 9.5 t tractor with the 7 t low loader, empty and with
-    /// 4 t on its deck, reaches walking pace in a few seconds and is well past it soon after.
+    /// 4 t on its deck, on the flat and uphill, reaches walking pace (1.4 m/s) within the time given and is past
+    /// the second speed after five seconds.
     /// </summary>
     [Theory]
-    [InlineData(0f, 2.0f, 1.4f, 5.0f, 3.0f)]
-    [InlineData(4000f, 2.5f, 1.4f, 5.0f, 2.5f)]
-    public void the_tractor_pulls_its_heavy_trailer_off_from_rest(float load, float walkingBy, float walking, float later, float fasterThan)
+    [InlineData(0f, 0f, 2.0f, 3.0f)]
+    [InlineData(4000f, 0f, 2.5f, 2.5f)]
+    [InlineData(4000f, 5f, 4.0f, 1.5f)]
+    public void the_tractor_pulls_its_heavy_trailer_off_from_rest(float load, float slope, float walkingBy, float fasterThan)
     {
-        using var r = new TrailerRunRig(new TzProfile());
+        const float walking = 1.4f, later = 5f;
+        using var r = new TrailerRunRig(new TzProfile(), slope);
         Assert.Equal(7000f, r.trailer.rb!.mass);
         r.trailer.rb.mass += load;
         r.trailer.placeAt(r.truck.transform.position - r.truck.transform.forward * 8f, r.truck.transform.rotation);
