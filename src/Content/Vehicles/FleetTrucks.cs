@@ -99,7 +99,7 @@ public static class FleetTrucks
         price = 85000, delivery = 1500, mass = 9500f, bodyCentre = new(0f, 1.5f, 0.5f), bodySize = new(2.5f, 1.8f, 6.4f),
         halfTrack = 1.05f, frontZ = 2.3f, rearZ = -1.8f, modelAxles = [-0.5f], wheelRadius = 0.55f, maxSpeedForward = 85f,
         // Tractor units start a loaded semi-trailer uphill: a low first gear puts far more torque on the wheels.
-        wheelTorque = 4500f,
+        wheelTorque = 4000f,
         cockpit = new(-0.45f, 2.65f, 2.5f), paint = Red,
         model = m =>
         {
@@ -119,7 +119,7 @@ public static class FleetTrucks
         price = 78000, delivery = 1400, mass = 9000f, bodyCentre = new(0f, 1.5f, 0.5f), bodySize = new(2.5f, 1.8f, 6.2f),
         halfTrack = 1.05f, frontZ = 2.2f, rearZ = -1.8f, wheelRadius = 0.55f, maxSpeedForward = 85f,
         // Tractor units start a loaded semi-trailer uphill: a low first gear puts far more torque on the wheels.
-        wheelTorque = 4500f,
+        wheelTorque = 4000f,
         cockpit = new(-0.45f, 2.65f, 2.4f), paint = Green,
         model = m =>
         {

@@ -16,9 +16,10 @@ public class TrailerRunTests
     /// the second speed after five seconds.
     /// </summary>
     [Theory]
-    [InlineData(0f, 0f, 2.0f, 3.0f)]
-    [InlineData(4000f, 0f, 2.5f, 2.5f)]
-    [InlineData(4000f, 5f, 4.0f, 1.5f)]
+    [InlineData(0f, 0f, 1.0f, 10f)]
+    [InlineData(4000f, 0f, 1.0f, 8f)]
+    [InlineData(4000f, 5f, 2.0f, 4f)]
+    [InlineData(4000f, 8f, 4.0f, 1.5f)]
     public void the_tractor_pulls_its_heavy_trailer_off_from_rest(float load, float slope, float walkingBy, float fasterThan)
     {
         const float walking = 1.4f, later = 5f;
