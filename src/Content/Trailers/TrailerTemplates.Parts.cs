@@ -103,6 +103,16 @@ public static partial class TrailerTemplates
         set.SetActive(false);
     }
 
+    /// <summary>A bar across the first or last axle, on the body; the trailer's chassis steps it.</summary>
+    static TzVehicleAntiRollBar antiRoll(TzTrailer t, WheelCollider left, WheelCollider right)
+    {
+        var bar = t.gameObject.AddComponent<TzVehicleAntiRollBar>();
+        bar.functionGroup = TzVehicle.DEFAULT_VEHICLE_MODE;
+        bar.wheelL = left;
+        bar.wheelR = right;
+        return bar;
+    }
+
     /// <summary>Three axles of twin-width wheels: colliders on the body, pivots placed on the ground, meshes spun.</summary>
     static void wheels(TzTrailer t, float[] axles, float radius, float halfTrack)
     {
@@ -140,6 +150,8 @@ public static partial class TrailerTemplates
         }
         (control.wheelColL01, control.wheelColR01, control.wheelColL02, control.wheelColR02, control.wheelColL03, control.wheelColR03) =
             (colliders[0], colliders[1], colliders[2], colliders[3], colliders[4], colliders[5]);
+        control.antiRollFront = antiRoll(t, colliders[0], colliders[1]);
+        control.antiRollRear = antiRoll(t, colliders[4], colliders[5]);
         (visuals.pivotL01, visuals.pivotR01, visuals.pivotL02, visuals.pivotR02, visuals.pivotL03, visuals.pivotR03) =
             (pivots[0], pivots[1], pivots[2], pivots[3], pivots[4], pivots[5]);
         (visuals.meshL01, visuals.meshR01, visuals.meshL02, visuals.meshR02, visuals.meshL03, visuals.meshR03) =

@@ -1,3 +1,4 @@
+using Brumhall.Content;
 using System.Numerics;
 using Brumhall.Engine;
 
@@ -43,6 +44,44 @@ public class TrailerRunTests
         Assert.True(r.speed > fasterThan, $"{r.speed:F2} m/s after {later} s");
         Assert.True(r.hitch.isConnected);
         Assert.True(Vector3.Distance(start, r.truck.transform.position) > 5f);
+    }
+
+    /// <summary>
+    /// The template trailers carry a bar across the first and across the last axle. Towed through a tight bend the
+    /// bars push against the lean, the trailer stays nearly level, and it stays coupled.
+    /// </summary>
+    [Fact]
+    public void the_trailer_anti_roll_bars_work_on_its_first_and_last_axles_in_a_bend()
+    {
+        using var r = new TrailerRunRig(new TzProfile());
+        foreach (var template in TrailerTemplates.All())
+        {
+            var c = template.trailerControl!;
+            Assert.Same(c.wheelColL01, c.antiRollFront!.wheelL);
+            Assert.Same(c.wheelColR01, c.antiRollFront.wheelR);
+            Assert.Same(c.wheelColL03, c.antiRollRear!.wheelL);
+            Assert.Same(c.wheelColR03, c.antiRollRear.wheelR);
+        }
+        r.trailer.placeAt(r.truck.transform.position - r.truck.transform.forward * 8f, r.truck.transform.rotation);
+        r.host.Simulate(1f);
+        TrailerRig.inReach(r.truck, r.trailer);
+        r.hitch.pressTrailerButton();
+        Assert.True(r.hitch.isConnected);
+        var bars = r.trailer.trailerControl!;
+        float strongest = 0f, lean = 0f;
+        r.host.input.SetKey(KeyCode.W, true);
+        for (int f = 0; f < 600; f++)
+        {
+            r.host.input.SetKey(KeyCode.D, f > 180);
+            r.host.Tick();
+            strongest = MathF.Max(strongest, MathF.Abs(bars.antiRollFront!.getAntiRollForce()) + MathF.Abs(bars.antiRollRear!.getAntiRollForce()));
+            lean = MathF.Max(lean, MathF.Abs(Vector3.Dot(r.trailer.transform.right, Vector3.UnitY)));
+        }
+        r.host.input.SetKey(KeyCode.W, false);
+        r.host.input.SetKey(KeyCode.D, false);
+        Assert.True(strongest > 100f, "the bars never pushed: " + strongest);
+        Assert.True(lean < 0.08f, "leaned " + lean);
+        Assert.True(r.hitch.isConnected);
     }
 
     /// <summary>

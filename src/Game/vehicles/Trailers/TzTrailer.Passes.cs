@@ -35,6 +35,8 @@ public partial class TzTrailer
         {
             var component = vehicleComponents[_idx];
             if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
+            // The chassis steps its own anti-roll bars, with the factor of the step before.
+            if (trailerControl != null && (component == trailerControl!.antiRollFront || component == trailerControl.antiRollRear)) continue;
             component.fixedUpdateComponent();
         }
     }
