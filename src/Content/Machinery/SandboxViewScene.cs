@@ -32,9 +32,9 @@ public sealed class SandboxViewScene : ISceneDefinition
         if (ground == null || ground.transform.childCount == 0) return;
         float y = ground.transform.GetChild(0).position.Y + 0.05f;
         var material = new Material(Color.white, "SandboxViewVehicleColour");
-        TzVehicle place(VehicleSpec spec, float x, float z, float heading)
+        TzVehicle place(VehicleBlueprint blueprint, float x, float z, float heading)
         {
-            var v = EngineObject.Instantiate(FleetBuilder.Build(spec, material, Vector3.Zero, 0), new Vector3(centre.X + x, y, centre.Y + z), Quat.Euler(0, heading, 0));
+            var v = EngineObject.Instantiate(FleetBuilder.Build(blueprint, material, Vector3.Zero, 0), new Vector3(centre.X + x, y, centre.Y + z), Quat.Euler(0, heading, 0));
             if (v.GetComponent<Rigidbody>() is { } body) body.isKinematic = true;
             return v;
         }

@@ -68,11 +68,11 @@ public static class TownBuilder
     {
         var templates = new List<TzVehicle>();
         int slot = 0;
-        foreach (var spec in FleetMachines.All())
+        foreach (var blueprint in FleetMachines.All())
         {
             var p = TownPlaces.HomeSlot(slot++);
             float y = TownTerrain.HeightAt(heights, p.X, p.Y) + 0.15f;
-            templates.Add(FleetBuilder.Build(spec, material, new Vector3(p.X, y, p.Y), 0f));
+            templates.Add(FleetBuilder.Build(blueprint, material, new Vector3(p.X, y, p.Y), 0f));
         }
         var managerGo = new GameObject("VehicleManager");
         var manager = managerGo.AddComponent<TzVehicleManager>();

@@ -16,18 +16,18 @@ public static partial class FleetBuilder
     /// Suspension sized for the machine's weight: the spring carries a quarter of it at half travel, damped to
     /// about a third of critical; brakes strong enough to stop a loaded truck.
     /// </summary>
-    static partial void configureCollider(GameObject wheel, VehicleSpec spec, bool front)
+    static partial void configureCollider(GameObject wheel, VehicleBlueprint blueprint, bool front)
     {
         var c = wheel.AddComponent<WheelCollider>();
-        int wheels = spec.tracks ? 8 : 4;
-        float corner = spec.mass / wheels;
-        float spring = corner * 9.81f / (spec.suspension * 0.5f) * 1.2f;
-        c.radius = spec.wheelRadius;
-        c.mass = MathF.Max(20f, spec.mass / 150f);
-        c.suspensionDistance = spec.suspension;
+        int wheels = blueprint.tracks ? 8 : 4;
+        float corner = blueprint.mass / wheels;
+        float spring = corner * 9.81f / (blueprint.suspension * 0.5f) * 1.2f;
+        c.radius = blueprint.wheelRadius;
+        c.mass = MathF.Max(20f, blueprint.mass / 150f);
+        c.suspensionDistance = blueprint.suspension;
         c.suspensionSpring = new JointSpring(spring, 2f * MathF.Sqrt(spring * corner) * 0.35f, 0.5f);
         c.forwardFriction = new WheelFrictionCurve(0.4f, 1f, 0.8f, 0.75f, 1f);
-        c.sidewaysFriction = spec.tracks
+        c.sidewaysFriction = blueprint.tracks
             ? new WheelFrictionCurve(0.25f, 0.8f, 0.6f, 0.6f, 1f)
             : new WheelFrictionCurve(0.2f, 1f, 0.5f, 0.8f, 1f);
     }

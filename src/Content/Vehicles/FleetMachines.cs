@@ -13,7 +13,7 @@ public static class FleetMachines
     static readonly Color Dark = VehicleModel.Dark;
     static readonly Color Steel = VehicleModel.Steel;
 
-    public static VehicleSpec FrontLoader() => new()
+    public static VehicleBlueprint FrontLoader() => new()
     {
         id = "frontLoader_IOS",
         nameEn = "Wheel loader", nameDe = "Radlader",
@@ -48,7 +48,7 @@ public static class FleetMachines
         },
     };
 
-    public static VehicleSpec Forklift() => new()
+    public static VehicleBlueprint Forklift() => new()
     {
         id = "forklift_IOS",
         nameEn = "Forklift", nameDe = "Gabelstapler",
@@ -87,7 +87,7 @@ public static class FleetMachines
         },
     };
 
-    public static VehicleSpec Plattmaker() => new()
+    public static VehicleBlueprint Plattmaker() => new()
     {
         id = "plattmaker_IOS",
         nameEn = "Road roller", nameDe = "Straßenwalze",
@@ -114,20 +114,20 @@ public static class FleetMachines
         },
     };
 
-    public static VehicleSpec Excavator() => tracked("excavator_IOS", "Excavator", "Bagger", "Crawler excavator, 22 t", "Kettenbagger, 22 t",
+    public static VehicleBlueprint Excavator() => tracked("excavator_IOS", "Excavator", "Bagger", "Crawler excavator, 22 t", "Kettenbagger, 22 t",
         "Digs foundations and trenches and loads the spoil onto the trucks.", "Hebt Baugruben und Gräben aus und lädt den Aushub auf die Lastwagen.",
         95000, 2000, 22000f, 1.25f, 2.0f, 1.0f);
 
-    public static VehicleSpec MiniExcavator()
+    public static VehicleBlueprint MiniExcavator()
     {
-        var spec = tracked("miniExcavator_IOS", "Mini excavator", "Minibagger", "Compact excavator, 3 t", "Kompaktbagger, 3 t",
+        var blueprint = tracked("miniExcavator_IOS", "Mini excavator", "Minibagger", "Compact excavator, 3 t", "Kompaktbagger, 3 t",
         "Small enough for gardens and tight sites, strong enough for every trench.", "Klein genug für Gärten und enge Baustellen, stark genug für jeden Graben.",
         38000, 700, 3500f, 0.7f, 1.05f, 0.55f);
-        spec.unlockedFromStart = true;
-        return spec;
+        blueprint.unlockedFromStart = true;
+        return blueprint;
     }
 
-    static VehicleSpec tracked(string id, string en, string de, string techEn, string techDe, string infoEn, string infoDe,
+    static VehicleBlueprint tracked(string id, string en, string de, string techEn, string techDe, string infoEn, string infoDe,
         int price, int delivery, float mass, float halfTrack, float halfLength, float scale) => new()
     {
         id = id, nameEn = en, nameDe = de, techEn = techEn, techDe = techDe, infoEn = infoEn, infoDe = infoDe,
@@ -163,7 +163,7 @@ public static class FleetMachines
         },
     };
 
-    public static VehicleSpec ConcretePump() => new()
+    public static VehicleBlueprint ConcretePump() => new()
     {
         id = "concretePump_IOS",
         nameEn = "Concrete pump", nameDe = "Betonpumpe",
@@ -190,7 +190,7 @@ public static class FleetMachines
         },
     };
 
-    public static VehicleSpec TruckCrane() => new()
+    public static VehicleBlueprint TruckCrane() => new()
     {
         id = "truckCrane_IOS",
         nameEn = "Truck crane", nameDe = "Autokran",
@@ -226,7 +226,7 @@ public static class FleetMachines
         },
     };
 
-    public static VehicleSpec TowerCrane() => new()
+    public static VehicleBlueprint TowerCrane() => new()
     {
         id = "towerCrane_IOS",
         nameEn = "Tower crane", nameDe = "Turmdrehkran",
@@ -264,7 +264,7 @@ public static class FleetMachines
     };
 
     /// <summary>The fleet in catalogue order. A new profile owns the mini excavator and the tipper; the later of the two, the tipper, is the one it starts in.</summary>
-    public static IEnumerable<VehicleSpec> All() =>
+    public static IEnumerable<VehicleBlueprint> All() =>
     [
         MiniExcavator(), FleetTrucks.DepositTipper(), FleetTrucks.LittleFlatbed(), Forklift(), FleetTrucks.LowLoaderTruck(), Plattmaker(),
         FleetTrucks.HalfpipeTruck(), FrontLoader(), ConcretePump(), FleetTrucks.ConcreteMixer(), TruckCrane(), TowerCrane(),

@@ -16,12 +16,12 @@ public static class FleetTrucks
 
     static void truckBase(VehicleModel m, Color paint, float cabZ, float length)
     {
-        m.chassis(length, 0.35f, m.spec.wheelRadius + 0.25f);
-        m.cab(new Vector3(0f, m.spec.wheelRadius + 0.45f, cabZ), new Vector3(m.spec.halfTrack * 2f + 0.1f, 1.9f, 1.9f), paint);
+        m.chassis(length, 0.35f, m.blueprint.wheelRadius + 0.25f);
+        m.cab(new Vector3(0f, m.blueprint.wheelRadius + 0.45f, cabZ), new Vector3(m.blueprint.halfTrack * 2f + 0.1f, 1.9f, 1.9f), paint);
         m.part("Fenders", Vector3.Zero, b => m.fenders(b, paint));
     }
 
-    public static VehicleSpec DepositTipper() => new()
+    public static VehicleBlueprint DepositTipper() => new()
     {
         id = "depositTipper_IOS",
         nameEn = "Tipper", nameDe = "Kipper",
@@ -46,7 +46,7 @@ public static class FleetTrucks
         },
     };
 
-    public static VehicleSpec LittleFlatbed() => new()
+    public static VehicleBlueprint LittleFlatbed() => new()
     {
         id = "littleFlatbedTruck_IOS",
         nameEn = "Little flatbed", nameDe = "Kleiner Pritschenwagen",
@@ -70,7 +70,7 @@ public static class FleetTrucks
 
     static Color Steel() => VehicleModel.Steel;
 
-    public static VehicleSpec Flatbed() => new()
+    public static VehicleBlueprint Flatbed() => new()
     {
         id = "flatbedTruck_IOS",
         nameEn = "Flatbed truck", nameDe = "Pritschen-LKW",
@@ -89,7 +89,7 @@ public static class FleetTrucks
         },
     };
 
-    public static VehicleSpec LowLoaderTruck() => new()
+    public static VehicleBlueprint LowLoaderTruck() => new()
     {
         id = "lowLoaderTruck_IOS",
         nameEn = "Low loader tractor", nameDe = "Tieflader-Zugmaschine",
@@ -109,7 +109,7 @@ public static class FleetTrucks
         },
     };
 
-    public static VehicleSpec HalfpipeTruck() => new()
+    public static VehicleBlueprint HalfpipeTruck() => new()
     {
         id = "halfpipeTruck_IOS",
         nameEn = "Half-pipe tractor", nameDe = "Mulden-Zugmaschine",
@@ -128,7 +128,7 @@ public static class FleetTrucks
         },
     };
 
-    public static VehicleSpec ConcreteMixer() => new()
+    public static VehicleBlueprint ConcreteMixer() => new()
     {
         id = "concreteMixer_IOS",
         nameEn = "Concrete mixer", nameDe = "Betonmischer",

@@ -13,13 +13,13 @@ public sealed class VehicleModel
 
     readonly Transform root;
     readonly Material material;
-    public readonly VehicleSpec spec;
+    public readonly VehicleBlueprint blueprint;
 
-    public VehicleModel(Transform root, Material material, VehicleSpec spec)
+    public VehicleModel(Transform root, Material material, VehicleBlueprint blueprint)
     {
         this.root = root;
         this.material = material;
-        this.spec = spec;
+        this.blueprint = blueprint;
     }
 
     /// <summary>One named part: the builder fills it in the part's own axes; the part sits at <paramref name="position"/>.</summary>
@@ -27,7 +27,7 @@ public sealed class VehicleModel
     {
         var b = new MeshBuilder();
         fill(b);
-        var go = MeshBuilder.CreateObject(name, b.ToMesh(spec.id + "_" + name), material, parent ?? root);
+        var go = MeshBuilder.CreateObject(name, b.ToMesh(blueprint.id + "_" + name), material, parent ?? root);
         go.transform.localPosition = position;
         return go.transform;
     }
@@ -52,7 +52,7 @@ public sealed class VehicleModel
     /// <summary>A wheel on the side (x sign) at an axle position; grows outwards from the hub.</summary>
     public void wheel(MeshBuilder b, float x, float z, float y)
     {
-        float r = spec.wheelRadius, w = spec.wheelWidth;
+        float r = blueprint.wheelRadius, w = blueprint.wheelWidth;
         var rot = Quat.Euler(0f, 0f, x > 0f ? -90f : 90f);
         var hub = new Vector3(x - MathF.Sign(x) * w * 0.5f, y, z);
         b.AddCylinder(hub, r, w, 16, Dark, rot);
@@ -61,38 +61,38 @@ public sealed class VehicleModel
 
     public Transform chassis(float length, float height, float y) => part("Chassis", Vector3.Zero, b =>
     {
-        b.AddBox(new Vector3(0f, y, 0f), new Vector3(spec.halfTrack * 1.1f, height, length), Dark);
-        foreach (float z in new[] { spec.frontZ, spec.rearZ }.Concat(spec.modelAxles))
-            b.AddBox(new Vector3(0f, spec.wheelRadius, z), new Vector3(spec.halfTrack * 2f - spec.wheelWidth, 0.14f, 0.14f), Dark);
+        b.AddBox(new Vector3(0f, y, 0f), new Vector3(blueprint.halfTrack * 1.1f, height, length), Dark);
+        foreach (float z in new[] { blueprint.frontZ, blueprint.rearZ }.Concat(blueprint.modelAxles))
+            b.AddBox(new Vector3(0f, blueprint.wheelRadius, z), new Vector3(blueprint.halfTrack * 2f - blueprint.wheelWidth, 0.14f, 0.14f), Dark);
     });
 
     /// <summary>Fenders over the wheels of every axle.</summary>
     public void fenders(MeshBuilder b, Color paint)
     {
-        foreach (float z in new[] { spec.frontZ, spec.rearZ }.Concat(spec.modelAxles))
+        foreach (float z in new[] { blueprint.frontZ, blueprint.rearZ }.Concat(blueprint.modelAxles))
         foreach (float x in new[] { -1f, 1f })
-            b.AddBox(new Vector3(x * (spec.halfTrack - spec.wheelWidth * 0.5f + 0.02f), spec.wheelRadius * 2f + 0.08f, z),
-                new Vector3(spec.wheelWidth + 0.1f, 0.06f, spec.wheelRadius * 2.3f), paint);
+            b.AddBox(new Vector3(x * (blueprint.halfTrack - blueprint.wheelWidth * 0.5f + 0.02f), blueprint.wheelRadius * 2f + 0.08f, z),
+                new Vector3(blueprint.wheelWidth + 0.1f, 0.06f, blueprint.wheelRadius * 2.3f), paint);
     }
 
     /// <summary>The wheels shown on model-only axles (the driven ones sit on the wheel objects).</summary>
     public void modelWheels()
     {
-        if (spec.modelAxles.Length == 0) return;
+        if (blueprint.modelAxles.Length == 0) return;
         part("ExtraWheels", Vector3.Zero, b =>
         {
-            foreach (float z in spec.modelAxles)
-                foreach (float x in new[] { -spec.halfTrack, spec.halfTrack }) wheel(b, x, z, spec.wheelRadius);
+            foreach (float z in blueprint.modelAxles)
+                foreach (float x in new[] { -blueprint.halfTrack, blueprint.halfTrack }) wheel(b, x, z, blueprint.wheelRadius);
         });
     }
 
     /// <summary>A crawler track on one side, over the length of the machine.</summary>
     public void track(MeshBuilder b, float x, float length, float height)
     {
-        b.AddBox(new Vector3(x, height * 0.5f, 0f), new Vector3(spec.wheelWidth, height, length), Dark);
-        b.AddCylinder(new Vector3(x - spec.wheelWidth * 0.5f, height * 0.5f, length * 0.5f), height * 0.5f, spec.wheelWidth, 12, Dark, Quat.Euler(0f, 0f, -90f));
-        b.AddCylinder(new Vector3(x - spec.wheelWidth * 0.5f, height * 0.5f, -length * 0.5f), height * 0.5f, spec.wheelWidth, 12, Dark, Quat.Euler(0f, 0f, -90f));
+        b.AddBox(new Vector3(x, height * 0.5f, 0f), new Vector3(blueprint.wheelWidth, height, length), Dark);
+        b.AddCylinder(new Vector3(x - blueprint.wheelWidth * 0.5f, height * 0.5f, length * 0.5f), height * 0.5f, blueprint.wheelWidth, 12, Dark, Quat.Euler(0f, 0f, -90f));
+        b.AddCylinder(new Vector3(x - blueprint.wheelWidth * 0.5f, height * 0.5f, -length * 0.5f), height * 0.5f, blueprint.wheelWidth, 12, Dark, Quat.Euler(0f, 0f, -90f));
         for (int i = -2; i <= 2; i++)
-            b.AddCylinder(new Vector3(x - MathF.Sign(x) * 0.01f - spec.wheelWidth * 0.5f * MathF.Sign(x), height * 0.35f, i * length * 0.18f), height * 0.22f, spec.wheelWidth + 0.02f, 8, Steel, Quat.Euler(0f, 0f, x > 0 ? -90f : 90f));
+            b.AddCylinder(new Vector3(x - MathF.Sign(x) * 0.01f - blueprint.wheelWidth * 0.5f * MathF.Sign(x), height * 0.35f, i * length * 0.18f), height * 0.22f, blueprint.wheelWidth + 0.02f, 8, Steel, Quat.Euler(0f, 0f, x > 0 ? -90f : 90f));
     }
 }

@@ -8,8 +8,8 @@ namespace Brumhall.Game.Tests.Machinery;
 [Collection(StaticsCollection.Name)]
 public sealed class FleetPartsTests
 {
-    static TzVehicle Build(VehicleSpec spec) =>
-        EngineObject.Instantiate(FleetBuilder.Build(spec, new Material(Color.white), Vector3.Zero, 0), Vector3.Zero, Quaternion.Identity);
+    static TzVehicle Build(VehicleBlueprint blueprint) =>
+        EngineObject.Instantiate(FleetBuilder.Build(blueprint, new Material(Color.white), Vector3.Zero, 0), Vector3.Zero, Quaternion.Identity);
 
     public static TheoryData<string, string, string[]> Machines => new()
     {
@@ -19,7 +19,7 @@ public sealed class FleetPartsTests
         { "depositTipper_IOS", "tipper", ["tipperUp", "tipperDown"] },
     };
 
-    static VehicleSpec spec(string id) => id switch
+    static VehicleBlueprint blueprint(string id) => id switch
     {
         "excavator_IOS" => FleetMachines.Excavator(),
         "miniExcavator_IOS" => FleetMachines.MiniExcavator(),
@@ -29,10 +29,24 @@ public sealed class FleetPartsTests
 
     [Theory]
     [MemberData(nameof(Machines))]
+    public void EveryWorkingModeHasTheDrivingViewsWithADefault(string id, string mode, string[] inputs)
+    {
+        _ = inputs;
+        using var game = new TestGame();
+        var v = Build(blueprint(id));
+        var targets = v.GetComponentsInChildren<TzCameraTarget>(true);
+        var drive = targets.Where(t => t.vehicleMode == "drive").Select(t => t.cameraType).OrderBy(t => t).ToArray();
+        var working = targets.Where(t => t.vehicleMode == mode).Select(t => t.cameraType).OrderBy(t => t).ToArray();
+        Assert.Equal(drive, working);
+        Assert.Single(targets, t => t.vehicleMode == mode && t.defaultTargetForVehicleMode);
+    }
+
+    [Theory]
+    [MemberData(nameof(Machines))]
     public void TheFleetTemplatesCarryTheirWorkingPartsUnderTheDisplaysInputs(string id, string mode, string[] inputs)
     {
         using var game = new TestGame();
-        var v = Build(spec(id));
+        var v = Build(blueprint(id));
         var parts = v.GetComponentsInChildren<TzVehicleComponent>(true).Where(c => c.functionGroup == mode).ToList();
         Assert.NotEmpty(parts);
         var ids = parts.SelectMany(p => p.inputDefinitions).Select(d => d.inputDescriptionId).ToHashSet();
@@ -47,7 +61,7 @@ public sealed class FleetPartsTests
     public void TheBucketReachesBelowTheTracksAndUpAboveABody(string id)
     {
         using var game = new TestGame();
-        var v = Build(spec(id));
+        var v = Build(blueprint(id));
         var shovel = v.GetComponentInChildren<TzDiggingComponent3>()!;
         var joints = v.GetComponentsInChildren<TzRotationLimitComponent>().ToList();
         var arm = joints.First(j => j.buttonLeftName is "boomUp" or "loaderArmUp");

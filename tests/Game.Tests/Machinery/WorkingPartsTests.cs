@@ -9,10 +9,10 @@ namespace Brumhall.Game.Tests.Machinery;
 [Collection(StaticsCollection.Name)]
 public sealed class WorkingPartsTests
 {
-    static TzVehicle Working(VehicleSpec spec, string mode)
+    static TzVehicle Working(VehicleBlueprint blueprint, string mode)
     {
         if (TzInputManager.instance == null) new GameObject("InputManager").AddComponent<TzInputManager>();
-        var v = EngineObject.Instantiate(FleetBuilder.Build(spec, new Material(Color.white), Vector3.Zero, 0), Vector3.Zero, Quaternion.Identity);
+        var v = EngineObject.Instantiate(FleetBuilder.Build(blueprint, new Material(Color.white), Vector3.Zero, 0), Vector3.Zero, Quaternion.Identity);
         v.GetComponent<Rigidbody>()!.isKinematic = true;
         v.addComponents(v.vehicleID, v.gameObject);
         v.InitVehicle();
@@ -44,9 +44,9 @@ public sealed class WorkingPartsTests
         using var game = new TestGame();
         // The option as the options page sets it; the machine's keys pick it up on their own.
         new GameObject("GUIManager").AddComponent<TzGUIManager>().excavatorEuroControls = euro;
-        foreach (var spec in new[] { FleetMachines.Excavator(), FleetMachines.MiniExcavator() })
+        foreach (var blueprint in new[] { FleetMachines.Excavator(), FleetMachines.MiniExcavator() })
         {
-            var v = Working(spec, spec.id == "excavator_IOS" ? "excavator" : "miniExcavator");
+            var v = Working(blueprint, blueprint.id == "excavator_IOS" ? "excavator" : "miniExcavator");
             game.host.Tick();
             var joints = new[] { Joint(v, "boomUp"), Joint(v, "stickOut") };
             var before = joints.Select(j => j.rotationState).ToArray();
@@ -54,7 +54,7 @@ public sealed class WorkingPartsTests
             for (int i = 0; i < joints.Length; i++)
             {
                 bool moved = joints[i].rotationState != before[i];
-                Assert.True(moved == (joints[i].buttonLeftName == movedId), $"{spec.id} {joints[i].buttonLeftName} moved {moved}");
+                Assert.True(moved == (joints[i].buttonLeftName == movedId), $"{blueprint.id} {joints[i].buttonLeftName} moved {moved}");
             }
             // Leaving the mode gives the shared ids their standard keys back.
             v.EnableVehicle(false);

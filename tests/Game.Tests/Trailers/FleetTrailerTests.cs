@@ -13,10 +13,10 @@ public class FleetTrailerTests
     {
         using var w = new VehicleWorld();
         var material = new Material(Color.white);
-        foreach (var spec in FleetMachines.All())
+        foreach (var blueprint in FleetMachines.All())
         {
-            var v = FleetBuilder.Build(spec, material, Vector3.Zero, 0f);
-            bool tractor = TrailerHitches.pairs.Any(p => p.truck == spec.id);
+            var v = FleetBuilder.Build(blueprint, material, Vector3.Zero, 0f);
+            bool tractor = TrailerHitches.pairs.Any(p => p.truck == blueprint.id);
             var hitch = v.GetComponent<TzTruckConnector>();
             Assert.Equal(tractor, hitch != null);
             if (tractor)
@@ -32,11 +32,11 @@ public class FleetTrailerTests
                     Assert.False(local.Intersects(neck), c.gameObject.name + " is in the way of a trailer's neck");
                 }
             }
-            if (spec.type == TzVehicleType.Static) continue;
+            if (blueprint.type == TzVehicleType.Static) continue;
             Assert.NotNull(v.GetComponent<TzVehicleSound>());
             Assert.NotNull(v.GetComponent<TzVehicleSettings>());
             var visuals = v.GetComponent<TzVehicleVisuals>()!;
-            if (!spec.tracks) Assert.NotNull(visuals.meshFL);
+            if (!blueprint.tracks) Assert.NotNull(visuals.meshFL);
         }
     }
 

@@ -8,15 +8,15 @@ namespace Brumhall.Game.Tests.Vehicles;
 [Collection(Foundation.StaticsCollection.Name)]
 public class FleetDrivingTests
 {
-    static TzVehicle onGround(VehicleWorld w, VehicleSpec spec, float slopeDegrees = 0f)
+    static TzVehicle onGround(VehicleWorld w, VehicleBlueprint blueprint, float slopeDegrees = 0f)
     {
         var ground = new GameObject("Ground") { tag = "Street" };
         ground.transform.rotation = Quat.Euler(-slopeDegrees, 0f, 0f);
         var box = ground.AddComponent<BoxCollider>();
         box.size = new Vector3(400f, 2f, 1400f);
         box.center = new Vector3(0f, -1f, 0f);
-        spec.unlockedFromStart = true;
-        var template = FleetBuilder.Build(spec, new Material(Color.white), Vector3.Zero, 0f);
+        blueprint.unlockedFromStart = true;
+        var template = FleetBuilder.Build(blueprint, new Material(Color.white), Vector3.Zero, 0f);
         // Start on the ground at the origin; on a slope the machine faces uphill.
         template.startPosition = Vector3.Transform(new Vector3(0f, 0.2f, -600f), ground.transform.rotation);
         template.startRotation = new Vector3(-slopeDegrees, 0f, 0f);
@@ -113,11 +113,11 @@ public class FleetDrivingTests
     public void every_machine_drives_off_steers_and_stays_upright(string id)
     {
         using var w = new VehicleWorld();
-        var spec = FleetMachines.All().First(v => v.id == id);
-        var v = onGround(w, spec);
+        var blueprint = FleetMachines.All().First(v => v.id == id);
+        var v = onGround(w, blueprint);
         var from = v.transform.position;
         float yaw = v.transform.eulerAngles.Y;
-        bool tracks = spec.tracks;
+        bool tracks = blueprint.tracks;
         if (tracks) { w.services.held.Add("trackDriveLeftForward"); w.services.held.Add("trackDriveRightForward"); }
         else w.services.held.Add("accelerate");
         w.host.Simulate(6f);
@@ -129,8 +129,8 @@ public class FleetDrivingTests
         w.host.Simulate(2f);
         float turned = MathUtil.DeltaAngle(yaw, v.transform.eulerAngles.Y);
         // The roller steers with its articulation, which comes with its working parts; its wheels never steer.
-        if (spec.type != TzVehicleType.Roller) Assert.True(turned > 5f, $"{id} turned only {turned} degrees to the right");
+        if (blueprint.type != TzVehicleType.Roller) Assert.True(turned > 5f, $"{id} turned only {turned} degrees to the right");
         Assert.True(v.transform.up.Y > 0.95f, $"{id} tipped: up {v.transform.up}");
-        Assert.True(v.GetVehicleSpeed() * 3.6f <= spec.maxSpeedForward * 1.1f + 1f, $"{id} runs at {v.GetVehicleSpeed() * 3.6f} km/h");
+        Assert.True(v.GetVehicleSpeed() * 3.6f <= blueprint.maxSpeedForward * 1.1f + 1f, $"{id} runs at {v.GetVehicleSpeed() * 3.6f} km/h");
     }
 }

@@ -5,7 +5,7 @@ using Brumhall.Game;
 namespace Brumhall.Content;
 
 /// <summary>Everything that makes one machine of the fleet: catalogue data, chassis, wheels, driving tuning and its model.</summary>
-public sealed class VehicleSpec
+public sealed class VehicleBlueprint
 {
     public required string id;
     public required string nameEn, nameDe, techEn, techDe, infoEn, infoDe;
