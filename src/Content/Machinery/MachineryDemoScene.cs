@@ -16,16 +16,7 @@ public sealed class MachineryDemoScene : ISceneDefinition
 
     public void Build(Scene scene)
     {
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.72f, 0.81f, 0.90f);
-        RenderSettings.fogStartDistance = 80f;
-        RenderSettings.fogEndDistance = 260f;
-        RenderSettings.ambientLight = new Color(0.46f, 0.48f, 0.54f);
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quat.Euler(48f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.96f, 0.88f);
-        RenderSettings.sun = light;
+        OutdoorLight.Apply(80f, 260f);
 
         var material = new Material(Color.white, "DemoVertexColour");
         var field = MeshBuilder.CreateObject("Field", MeshBuilder.Box(new Vector3(160, 1, 160), new Color(0.36f, 0.53f, 0.24f)), material);

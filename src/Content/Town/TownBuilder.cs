@@ -15,16 +15,7 @@ public static class TownBuilder
 
     public static void Build(Scene scene)
     {
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.72f, 0.81f, 0.90f);
-        RenderSettings.fogStartDistance = 120f;
-        RenderSettings.fogEndDistance = 420f;
-        RenderSettings.ambientLight = new Color(0.46f, 0.48f, 0.54f);
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quat.Euler(48f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.96f, 0.88f);
-        RenderSettings.sun = light;
+        OutdoorLight.Apply(120f, 420f);
 
         var material = new Material(Color.white, "TownVertexColour");
         var roads = new TownRoads();

@@ -15,16 +15,7 @@ public sealed class TrailerDemoScene : ISceneDefinition
 
     public void Build(Scene scene)
     {
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.74f, 0.82f, 0.9f);
-        RenderSettings.fogStartDistance = 90f;
-        RenderSettings.fogEndDistance = 320f;
-        RenderSettings.ambientLight = new Color(0.47f, 0.49f, 0.55f);
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quat.Euler(50f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.96f, 0.88f);
-        RenderSettings.sun = light;
+        OutdoorLight.Apply(90f, 320f);
 
         var material = new Material(Color.white, "DemoVertexColour");
         var field = MeshBuilder.CreateObject("Field", MeshBuilder.Box(new Vector3(400f, 1f, 400f), new Color(0.55f, 0.45f, 0.3f)), material);
