@@ -27,6 +27,18 @@ public sealed class FleetPartsTests
         _ => FleetTrucks.DepositTipper(),
     };
 
+    [Fact]
+    public void CopiesOfOneTemplateKeepTheirOwnHydraulicsState()
+    {
+        using var game = new TestGame();
+        var template = FleetBuilder.Build(blueprint("excavator_IOS"), new Material(Color.white), Vector3.Zero, 0);
+        var a = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponentsInChildren<TzHydraulicPartComponent>(true);
+        var b = EngineObject.Instantiate(template, new Vector3(20, 0, 0), Quaternion.Identity).GetComponentsInChildren<TzHydraulicPartComponent>(true);
+        Assert.NotEmpty(a);
+        Assert.Equal(a.Length, b.Length);
+        for (int i = 0; i < a.Length; i++) Assert.NotSame(a[i].engine, b[i].engine);
+    }
+
     [Theory]
     [MemberData(nameof(Machines))]
     public void EveryWorkingModeHasTheDrivingViewsWithADefault(string id, string mode, string[] inputs)

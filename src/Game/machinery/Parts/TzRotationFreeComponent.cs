@@ -4,7 +4,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game;
 
 /// <summary>A part that turns without end stops about an axis in its own space (the slewing upper carriage).</summary>
-public class TzRotationFreeComponent : TzVehicleComponent
+public class TzRotationFreeComponent : TzHydraulicPartComponent
 {
     public string buttonLeftName = "";
     public string buttonLeftDefaultKey = "";
@@ -12,10 +12,8 @@ public class TzRotationFreeComponent : TzVehicleComponent
     public string buttonRightDefaultKey = "";
     public float rotationSpeed = 1;
     public Vector3 rotationAxis = new(1, 0, 0);
-    public bool turnUpEngine = true;
     public float inputThreshold = 0.6f;
     Quaternion startRotation = Quaternion.Identity;
-    public readonly TzHydraulicEngine engine = new();
 
     protected override void Awake()
     {
@@ -45,21 +43,6 @@ public class TzRotationFreeComponent : TzVehicleComponent
         engine.moving(this, turnUpEngine, v);
     }
 
-    void stop()
-    {
-        engine.stopped(this, turnUpEngine);
-        endAudio();
-    }
-
-    public override void switchVehicleMode(bool enabled)
-    {
-        if (!enabled) stop();
-    }
-
-    public override void enableComponent(bool enable)
-    {
-        if (!enable) endAudio();
-    }
 
     public override void ResetComponent() => transform.localRotation = startRotation;
 }

@@ -4,7 +4,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game;
 
 /// <summary>A joint (boom, arm, bucket, tipping body) that turns between two poses by a state of 0..1.</summary>
-public class TzRotationLimitComponent : TzVehicleComponent
+public class TzRotationLimitComponent : TzHydraulicPartComponent
 {
     public string buttonLeftName = "";
     public string buttonLeftDefaultKey = "";
@@ -19,10 +19,7 @@ public class TzRotationLimitComponent : TzVehicleComponent
     public Vector2 borderValues = new(0, 1);
     Quaternion startQuaternion = Quaternion.Identity;
     Quaternion endQuaternion = Quaternion.Identity;
-    public bool turnUpEngine = true;
     public float inputThreshold = 0.6f;
-    /// <summary>The captured engine sound and its pitch and volume at capture.</summary>
-    public readonly TzHydraulicEngine engine = new();
 
     protected override void Awake()
     {
@@ -63,21 +60,6 @@ public class TzRotationLimitComponent : TzVehicleComponent
         setPitch(v);
     }
 
-    void stop()
-    {
-        engine.stopped(this, turnUpEngine);
-        endAudio();
-    }
-
-    public override void switchVehicleMode(bool enabled)
-    {
-        if (!enabled) stop();
-    }
-
-    public override void enableComponent(bool enable)
-    {
-        if (!enable) endAudio();
-    }
 
     public override void ResetComponent()
     {

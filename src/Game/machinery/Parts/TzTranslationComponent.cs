@@ -4,7 +4,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game;
 
 /// <summary>A part (telescope, outrigger, mast) that slides along one local axis by a state of 0..1.</summary>
-public class TzTranslationComponent : TzVehicleComponent
+public class TzTranslationComponent : TzHydraulicPartComponent
 {
     public string buttonForwardName = "";
     public string buttonForwardDefaultKey = "";
@@ -18,9 +18,7 @@ public class TzTranslationComponent : TzVehicleComponent
     public float startTranslationState;
     public float translationState;
     float state;
-    public bool turnUpEngine = true;
     public float inputThreshold = 0.6f;
-    public readonly TzHydraulicEngine engine = new();
 
     protected override void Awake()
     {
@@ -69,21 +67,6 @@ public class TzTranslationComponent : TzVehicleComponent
         setPitch(v);
     }
 
-    void stop()
-    {
-        engine.stopped(this, turnUpEngine);
-        endAudio();
-    }
-
-    public override void switchVehicleMode(bool enabled)
-    {
-        if (!enabled) stop();
-    }
-
-    public override void enableComponent(bool enable)
-    {
-        if (!enable) endAudio();
-    }
 
     public override void ResetComponent()
     {
