@@ -19,24 +19,8 @@ public sealed class TestSceneScenario : IBenchScenario
 
     public int Run(BenchArgs args)
     {
-        IBackend backend;
-        if (args.window)
-        {
-            var window = RaylibBackend.TryOpen(1280, 800, "Brumhall bench", out var why);
-            if (window is null) { Console.Error.WriteLine($"bench: can't open the window: {why}"); return 1; }
-            window.limitFrameRate = false;
-            backend = window;
-        }
-        else backend = new NullBackend();
-
-        var root = Path.Combine(Path.GetTempPath(), "brumhall-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = new EngineHost(new EngineHostOptions
-        {
-            paths = AppPaths.ForTests(root),
-            backend = backend,
-            deterministic = !args.window,
-            echoLogToConsole = false,
-        });
+        using var host = BenchHost.Open(args);
+        if (host is null) return 1;
         ContentScenes.RegisterAll();
         SceneManager.LoadNow("TestScene");
         if (args.rest.Contains("--no-shadows")) QualitySettings.shadows = ShadowQuality.Disable;
@@ -68,14 +52,14 @@ public sealed class TestSceneScenario : IBenchScenario
             Print($"{names[p]}_max_ms", phases[p][^1]);
         }
         if (args.window) Print("fps", MeasuredFrames / seconds);
-        if (backend is RaylibBackend rb)
+        if (host.backend is RaylibBackend rb)
         {
             Console.WriteLine($"surfaces_drawn: {rb.drawnSurfaces}");
             Console.WriteLine($"renderers_culled: {rb.culledRenderers}");
         }
         Console.WriteLine($"objects: {host.objectCount}");
         Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
-        try { Directory.Delete(root, true); } catch (IOException) { }
+        BenchHost.Cleanup(host);
         return 0;
     }
 

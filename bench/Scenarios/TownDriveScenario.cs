@@ -64,24 +64,8 @@ public sealed class TownDriveScenario : IBenchScenario
 
     public int Run(BenchArgs args)
     {
-        IBackend backend;
-        if (args.window)
-        {
-            var window = RaylibBackend.TryOpen(1280, 800, "Brumhall bench", out var why);
-            if (window is null) { Console.Error.WriteLine($"bench: can't open the window: {why}"); return 1; }
-            window.limitFrameRate = false;
-            backend = window;
-        }
-        else backend = new NullBackend();
-
-        var root = Path.Combine(Path.GetTempPath(), "brumhall-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = new EngineHost(new EngineHostOptions
-        {
-            paths = AppPaths.ForTests(root),
-            backend = backend,
-            deterministic = !args.window,
-            echoLogToConsole = false,
-        });
+        using var host = BenchHost.Open(args);
+        if (host is null) return 1;
         ContentScenes.RegisterAll();
         SceneManager.LoadNow("BootScene");
         if (!host.TickUntil(() => TzAdministration.sceneLoaded, 600)) { Console.Error.WriteLine("bench: the town did not load"); return 1; }
@@ -118,7 +102,7 @@ public sealed class TownDriveScenario : IBenchScenario
         Console.WriteLine($"lap_point: {driver.next}/{Lap.Length - 1}");
         Console.WriteLine($"upright: {(current != null && current!.transform.up.Y > 0.9f ? "yes" : "no")}");
         Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
-        try { Directory.Delete(root, true); } catch (IOException) { }
+        BenchHost.Cleanup(host);
         return 0;
     }
 

@@ -35,26 +35,9 @@ public sealed class Ui500Scenario : IBenchScenario
 
     public int Run(BenchArgs args)
     {
-        IBackend backend;
         UIRaylibOverlay? overlay = null;
-        if (args.window)
-        {
-            var window = RaylibBackend.TryOpen(1280, 800, "Brumhall bench", out var why);
-            if (window is null) { Console.Error.WriteLine($"bench: can't open the window: {why}"); return 1; }
-            window.limitFrameRate = false;
-            overlay = UIRaylibOverlay.Attach(window);
-            backend = window;
-        }
-        else backend = new NullBackend();
-
-        var root = Path.Combine(Path.GetTempPath(), "brumhall-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = new EngineHost(new EngineHostOptions
-        {
-            paths = AppPaths.ForTests(root),
-            backend = backend,
-            deterministic = !args.window,
-            echoLogToConsole = false,
-        });
+        using var host = BenchHost.Open(args, window => overlay = UIRaylibOverlay.Attach(window));
+        if (host is null) return 1;
         host.MakeCurrent();
         InterfaceAtlas.EnsureRegistered();
         int widgets = Build(out var ticker);
@@ -90,7 +73,7 @@ public sealed class Ui500Scenario : IBenchScenario
         Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
         overlay?.Dispose();
         _ = ticker;
-        try { Directory.Delete(root, true); } catch (IOException) { }
+        BenchHost.Cleanup(host);
         return 0;
     }
 

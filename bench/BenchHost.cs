@@ -1,0 +1,39 @@
+using Brumhall.Engine;
+using Brumhall.Engine.Raylib;
+
+namespace Brumhall.Bench;
+
+/// <summary>The host a scenario measures: the window without a frame cap (real time), or headless with deterministic steps.</summary>
+public static class BenchHost
+{
+    /// <summary>A host with throwaway folders; null (with the reason on stderr) when the window cannot open.</summary>
+    public static EngineHost? Open(BenchArgs args, Action<RaylibBackend>? withWindow = null)
+    {
+        IBackend backend;
+        if (args.window)
+        {
+            var window = RaylibBackend.TryOpen(1280, 800, "Brumhall bench", out var why);
+            if (window is null) { Console.Error.WriteLine($"bench: can't open the window: {why}"); return null; }
+            window.limitFrameRate = false;
+            withWindow?.Invoke(window);
+            backend = window;
+        }
+        else backend = new NullBackend();
+
+        var root = Path.Combine(Path.GetTempPath(), "brumhall-bench-" + Guid.NewGuid().ToString("N"));
+        return new EngineHost(new EngineHostOptions
+        {
+            paths = AppPaths.ForTests(root),
+            backend = backend,
+            deterministic = !args.window,
+            echoLogToConsole = false,
+        });
+    }
+
+    /// <summary>Removes the host's throwaway folders.</summary>
+    public static void Cleanup(EngineHost host)
+    {
+        var root = Path.GetDirectoryName(host.paths.persistentDataPath);
+        try { if (root is not null) Directory.Delete(root, true); } catch (IOException) { }
+    }
+}
