@@ -43,15 +43,22 @@ public class LifecycleTests
         Assert.Equal(["a:Awake", "a:OnEnable", "a:Start"], j.Take(3));
     }
 
-    [Fact]
-    public void DeactivatingParentDisablesChildrenParentFirstAndReactivatingSkipsInactiveChild()
+    /// <summary>A recorded parent "p" with children "c1" and "c2", all active, sharing one journal.</summary>
+    static (List<string> journal, GameObject p, GameObject c1, GameObject c2) Family()
     {
-        using var t = new TestHost();
         var j = new List<string>();
         var p = new GameObject("p");
         var c1 = new GameObject("c1", p.transform);
         var c2 = new GameObject("c2", p.transform);
         Add(p, j, "p"); Add(c1, j, "c1"); Add(c2, j, "c2");
+        return (j, p, c1, c2);
+    }
+
+    [Fact]
+    public void DeactivatingParentDisablesChildrenParentFirstAndReactivatingSkipsInactiveChild()
+    {
+        using var t = new TestHost();
+        var (j, p, c1, c2) = Family();
         j.Clear();
         p.SetActive(false);
         Assert.Equal(["p:OnDisable", "c1:OnDisable", "c2:OnDisable"], j);
@@ -67,11 +74,7 @@ public class LifecycleTests
     public void HookThatDeactivatesALaterSiblingIsHonouredWhenTheSiblingIsReached()
     {
         using var t = new TestHost();
-        var j = new List<string>();
-        var p = new GameObject("p");
-        var c1 = new GameObject("c1", p.transform);
-        var c2 = new GameObject("c2", p.transform);
-        Add(p, j, "p"); Add(c1, j, "c1"); Add(c2, j, "c2");
+        var (j, p, c1, c2) = Family();
         p.SetActive(false);
         j.Clear();
         var r1 = c1.GetComponent<Recorder>()!;
