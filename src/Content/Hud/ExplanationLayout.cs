@@ -23,7 +23,7 @@ public static class ExplanationLayout
         InterfaceKit.Frame(g, "Bubble", "Hud_Bubble", 520f, 200f, 60f, 60f, 3);
         InterfaceKit.Sprite(g, "BubbleTail", "Hud_BubbleTail", 48f, 48f, -218f, 96f, 3);
         w.labelHeader = InterfaceKit.Text(g, "LabelHeader", "", 26f, -180f, 128f, 5, InterfacePalette.textDark, UIPivot.Left, bold: true, lineWidth: 430f);
-        w.labelText = InterfaceKit.Text(g, "LabelText", "", 22f, -180f, 98f, 5, new Color(0.18f, 0.20f, 0.25f), UIPivot.TopLeft, lineWidth: 450f);
+        w.labelText = InterfaceKit.Text(g, "LabelText", "", 22f, -180f, 98f, 5, InterfacePalette.bubbleText, UIPivot.TopLeft, lineWidth: 450f);
         var close = InterfaceKit.Button(g, "ButtonClose", 52f, 52f, 306f, 150f, 6, InterfacePalette.red, "Hud_IconCross", 28f);
         w.closeButton = close.button;
         panel.gameObject.SetActive(false);

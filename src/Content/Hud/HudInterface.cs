@@ -42,10 +42,7 @@ public static class HudInterface
     {
         var panel = UIBuild.Panel(parent, "BusyIndicator", BusyDepth);
         var busy = panel.gameObject.AddComponent<TzUIBusyIndicator>();
-        var group = UIBuild.Child(panel.transform, "Spinner");
-        var anchor = group.AddComponent<UIAnchor>();
-        anchor.side = UIAnchorSide.Bottom;
-        anchor.pixelOffset = new System.Numerics.Vector2(0f, 90f);
+        var group = InterfaceKit.Pinned(panel.transform, "Spinner", UIAnchorSide.Bottom, 0f, 90f);
         var spinner = InterfaceKit.Sprite(group.transform, "Dots", "Hud_Spinner", 56f, 56f, 0f, 0f, 0, color: InterfacePalette.yellow);
         busy.spinnerGroup = group;
         busy.spinner = spinner.transform;

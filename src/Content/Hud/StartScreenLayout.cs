@@ -105,25 +105,19 @@ public static class StartScreenLayout
         input.maxChars = TzUIStartScreen.MAX_NAME_LENGTH;
         screen.inputProfileName = input;
         screen.buttonAcceptInput = InterfaceKit.Button(group.transform, "ButtonAcceptName", 96f, 64f, 232f, 4f, 8, InterfacePalette.green, "Hud_IconCheck", 38f).button;
-        screen.buttonCancelInput = InterfaceKit.Button(group.transform, "ButtonCancelName", 200f, 52f, 0f, -78f, 8, new Color(0.38f, 0.42f, 0.50f), "Hud_IconCross", 26f, "cancel", 22f).button;
+        screen.buttonCancelInput = InterfaceKit.Button(group.transform, "ButtonCancelName", 200f, 52f, 0f, -78f, 8, InterfacePalette.grey, "Hud_IconCross", 26f, "cancel", 22f).button;
     }
 
     static void BuildSignIn(TzUIStartScreen screen, Transform t)
     {
-        var anchor = InterfaceKit.Group(t, "AnchorSignIn");
-        var a = anchor.AddComponent<UIAnchor>();
-        a.side = UIAnchorSide.TopRight;
-        a.pixelOffset = new Vector2(-130f, -52f);
+        var anchor = InterfaceKit.Pinned(t, "AnchorSignIn", UIAnchorSide.TopRight, -130f, -52f);
         screen.anchorGooglePlus = anchor;
         screen.buttonGooglePlus = InterfaceKit.Button(anchor.transform, "ButtonSignIn", 220f, 56f, 0f, 0f, 8, InterfacePalette.blue, "Hud_IconGamepad", 34f, "signIn", 22f).button;
     }
 
     static void BuildEmergency(TzUIStartScreen screen, Transform t)
     {
-        var anchor = InterfaceKit.Group(t, "AnchorEmergency");
-        var a = anchor.AddComponent<UIAnchor>();
-        a.side = UIAnchorSide.BottomLeft;
-        a.pixelOffset = new Vector2(45f, 45f);
+        var anchor = InterfaceKit.Pinned(t, "AnchorEmergency", UIAnchorSide.BottomLeft, 45f, 45f);
         // A spot the player does not see: only the long press there means anything.
         var spot = InterfaceKit.Group(anchor.transform, "ButtonEmergency");
         UIBuild.Collider(spot, 90f, 90f);

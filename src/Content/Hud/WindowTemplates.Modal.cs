@@ -8,8 +8,6 @@ namespace Brumhall.Content.Hud;
 
 public static partial class WindowTemplates
 {
-    static readonly Color greyFace = new(0.38f, 0.42f, 0.50f);
-
     static TzUIConfirmWindow ConfirmWindow()
     {
         var (root, w) = Root<TzUIConfirmWindow>("ConfirmWindow", BigDepth);
@@ -30,16 +28,13 @@ public static partial class WindowTemplates
         w.windowType = TzUIWindowType.DialogueWindow;
         var t = root.transform;
         InterfaceKit.Dimmer(t, "BackgroundBlur", 0.45f, 0);
-        var place = InterfaceKit.Group(t, "Place");
-        var anchor = place.AddComponent<UIAnchor>();
-        anchor.side = UIAnchorSide.Bottom;
-        anchor.pixelOffset = new Vector2(0f, 190f);
+        var place = InterfaceKit.Pinned(t, "Place", UIAnchorSide.Bottom, 0f, 190f);
         var p = place.transform;
         InterfaceKit.Sprite(p, "Mavo", AdvisorFigure.SpriteName, AdvisorFigure.Width, AdvisorFigure.Height, -440f, -20f, 2);
         InterfaceKit.Frame(p, "Bubble", "Hud_Bubble", 720f, 250f, 70f, 0f, 3);
         InterfaceKit.Sprite(p, "BubbleTail", "Hud_BubbleTail", 48f, 48f, -308f, 20f, 3);
         w.labelDialogueHeader = InterfaceKit.Text(p, "LabelHeader", "", 28f, -250f, 88f, 5, InterfacePalette.textDark, UIPivot.Left, bold: true, lineWidth: 600f);
-        w.labelDialogueText = InterfaceKit.Text(p, "LabelText", "", 23f, -250f, 56f, 5, new Color(0.18f, 0.20f, 0.25f), UIPivot.TopLeft, lineWidth: 620f);
+        w.labelDialogueText = InterfaceKit.Text(p, "LabelText", "", 23f, -250f, 56f, 5, InterfacePalette.bubbleText, UIPivot.TopLeft, lineWidth: 620f);
         var next = InterfaceKit.Button(p, "ButtonNext", 120f, 60f, 350f, -92f, 6, InterfacePalette.yellow, "Hud_IconArrowRight", 36f);
         next.spriteIcon!.color = InterfacePalette.textDark;
         w.buttonNextDialogue = next.button;
@@ -59,7 +54,7 @@ public static partial class WindowTemplates
         w.labelText = InterfaceKit.Text(t, "LabelText", "", 24f, 0f, 6f, 5, InterfacePalette.text, lineWidth: 520f);
         w.buttonCloseWindow = InterfaceKit.Button(t, "ButtonClose", 200f, 62f, 0f, -106f, 6, InterfacePalette.green, "Hud_IconCheck", 34f, "accept", 24f).button;
         w.buttonVisitShop = InterfaceKit.Button(t, "ButtonVisitShop", 220f, 62f, -120f, -106f, 6, InterfacePalette.yellow, "Hud_IconShop", 32f, "visitShop", 24f).button;
-        w.buttonShopClose = InterfaceKit.Button(t, "ButtonShopClose", 200f, 62f, 124f, -106f, 6, greyFace, "Hud_IconCross", 28f, "cancel", 24f).button;
+        w.buttonShopClose = InterfaceKit.Button(t, "ButtonShopClose", 200f, 62f, 124f, -106f, 6, InterfacePalette.grey, "Hud_IconCross", 28f, "cancel", 24f).button;
         return w;
     }
 
@@ -89,7 +84,7 @@ public static partial class WindowTemplates
         for (int i = 0; i < 5; i++) InterfaceKit.Sprite(t, "Star" + i, "Hud_IconStar", 40f, 40f, (i - 2) * 48f, 66f, 4, color: InterfacePalette.yellow);
         InterfaceKit.Text(t, "LabelText", "ratingText", 22f, 0f, -6f, 5, InterfacePalette.text, lineWidth: 560f);
         w.buttonRateNow = InterfaceKit.Button(t, "ButtonRateNow", 180f, 60f, -196f, -118f, 6, InterfacePalette.green, null, 0f, "ratingNow", 22f).button;
-        w.buttonRateLater = InterfaceKit.Button(t, "ButtonRateLater", 180f, 60f, 0f, -118f, 6, greyFace, null, 0f, "ratingLater", 22f).button;
+        w.buttonRateLater = InterfaceKit.Button(t, "ButtonRateLater", 180f, 60f, 0f, -118f, 6, InterfacePalette.grey, null, 0f, "ratingLater", 22f).button;
         w.buttonRateNever = InterfaceKit.Button(t, "ButtonRateNever", 180f, 60f, 196f, -118f, 6, InterfacePalette.red, null, 0f, "ratingNever", 22f).button;
         return w;
     }

@@ -45,10 +45,7 @@ public static partial class WindowTemplates
         w.windowType = TzUIWindowType.MessageWindow;
         w.windowCategory = TzUIWindowCategory.Small;
         w.keepAlive = false;
-        var place = InterfaceKit.Group(root.transform, "Place");
-        var anchor = place.AddComponent<UIAnchor>();
-        anchor.side = UIAnchorSide.Top;
-        anchor.pixelOffset = new Vector2(0f, -150f);
+        var place = InterfaceKit.Pinned(root.transform, "Place", UIAnchorSide.Top, 0f, -150f);
 
         var normal = InterfaceKit.Group(place.transform, "GroupNormal");
         InterfaceKit.Frame(normal.transform, "Background", "Hud_Notice", 680f, 104f, 0f, 0f, 0);
@@ -69,10 +66,7 @@ public static partial class WindowTemplates
         var (root, w) = Root<TzUIAchievementWindow>("AchievementWindow", SmallDepth);
         w.windowType = TzUIWindowType.AchievementWindow;
         w.windowCategory = TzUIWindowCategory.Small;
-        var place = InterfaceKit.Group(root.transform, "Place");
-        var anchor = place.AddComponent<UIAnchor>();
-        anchor.side = UIAnchorSide.Top;
-        anchor.pixelOffset = new Vector2(0f, -150f);
+        var place = InterfaceKit.Pinned(root.transform, "Place", UIAnchorSide.Top, 0f, -150f);
         var elements = InterfaceKit.Group(place.transform, "GroupElements");
         w.groupElements = elements.transform;
         InterfaceKit.Frame(elements.transform, "Background", "Hud_Notice", 560f, 104f, 0f, 0f, 0);
@@ -85,5 +79,5 @@ public static partial class WindowTemplates
 
     /// <summary>A small round close button (a cross) for notices.</summary>
     static GameObject CloseButton(Transform parent, float x, float y) =>
-        InterfaceKit.Button(parent, "ButtonClose", 40f, 40f, x, y, 3, new Color(0.36f, 0.40f, 0.48f), "Hud_IconCross", 22f).gameObject;
+        InterfaceKit.Button(parent, "ButtonClose", 40f, 40f, x, y, 3, InterfacePalette.closeGrey, "Hud_IconCross", 22f).gameObject;
 }

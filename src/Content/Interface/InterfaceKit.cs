@@ -24,6 +24,16 @@ public static partial class InterfaceKit
         return UIBuild.Child(corner.transform, name, x, y);
     }
 
+    /// <summary>A group kept at a screen corner or side, (x, y) screen pixels in from there.</summary>
+    public static GameObject Pinned(Transform parent, string name, UIAnchorSide side, float x, float y)
+    {
+        var go = UIBuild.Child(parent, name);
+        var anchor = go.AddComponent<UIAnchor>();
+        anchor.side = side;
+        anchor.pixelOffset = new Vector2(x, y);
+        return go;
+    }
+
     public static UISprite Sprite(Transform parent, string name, string sprite, float w, float h, float x, float y, int depth,
         UISpriteType type = UISpriteType.Simple, Color? color = null, UIPivot pivot = UIPivot.Center)
     {

@@ -48,10 +48,7 @@ public sealed class UiDemoScene : ISceneDefinition
     /// <summary>Top-left badge: logo, company and balance, anchored to the corner.</summary>
     static void BuildCornerBadge(Transform parent)
     {
-        var badge = UIBuild.Child(parent, "CornerBadge");
-        var anchor = badge.AddComponent<UIAnchor>();
-        anchor.side = UIAnchorSide.TopLeft;
-        anchor.pixelOffset = new Vector2(24, -24);
+        var badge = InterfaceKit.Pinned(parent, "CornerBadge", UIAnchorSide.TopLeft, 24, -24);
         var bg = UIBuild.Sprite(badge.transform, "Background", "Panel", 300, 64, 1, UISpriteType.Sliced, InterfacePalette.toolkitPanel, UIPivot.TopLeft);
         _ = bg;
         var logo = UIBuild.Sprite(badge.transform, "Logo", "Circle", 44, 44, 2, color: InterfacePalette.accent);
@@ -65,10 +62,7 @@ public sealed class UiDemoScene : ISceneDefinition
         money.transform.localPosition = new Vector3(66, -36, 0);
 
         // Top-right: a gear that turns and a radial gauge that fills, both on real time while paused.
-        var corner = UIBuild.Child(parent, "CornerGauge");
-        var a2 = corner.AddComponent<UIAnchor>();
-        a2.side = UIAnchorSide.TopRight;
-        a2.pixelOffset = new Vector2(-60, -56);
+        var corner = InterfaceKit.Pinned(parent, "CornerGauge", UIAnchorSide.TopRight, -60, -56);
         UIBuild.Sprite(corner.transform, "Back", "Circle", 64, 64, 1, color: InterfacePalette.toolkitPanel);
         var ring = UIBuild.Sprite(corner.transform, "Progress", "Ring", 64, 64, 2, UISpriteType.Filled, InterfacePalette.accent);
         ring.fillDirection = UIFillDirection.Radial360;
@@ -83,10 +77,7 @@ public sealed class UiDemoScene : ISceneDefinition
 
     static UILabel BuildStatusBar(Transform parent)
     {
-        var bar = UIBuild.Child(parent, "StatusBar");
-        var a = bar.AddComponent<UIAnchor>();
-        a.side = UIAnchorSide.Bottom;
-        a.pixelOffset = new Vector2(0, 34);
+        var bar = InterfaceKit.Pinned(parent, "StatusBar", UIAnchorSide.Bottom, 0, 34);
         var bg = UIBuild.Sprite(bar.transform, "Background", "Panel", 560, 40, 1, UISpriteType.Sliced, InterfacePalette.toolkitPanel);
         _ = bg;
         var l = UIBuild.Label(bar.transform, "Status", "Drag the list, click a vehicle, change the settings.", 16, 2, InterfacePalette.toolkitTextDim);
