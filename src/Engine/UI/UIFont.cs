@@ -22,9 +22,11 @@ public sealed class UIFont
     /// The code points labels can show, in blocks: printable Latin-1 and Latin Extended-A (the Western and Central
     /// European and the Turkish letters, œ), the basic Cyrillic letters with Ё and ё, the dashes, quotes and ellipsis of
     /// the general punctuation, the euro and the numero signs. Every character of the language table is among them.
+    /// Ĵ (U+0134) is left out: no language of the game writes it, and its glyph stands taller than the font size, which
+    /// Raylib warns about on every load of a size.
     /// </summary>
     static readonly (int first, int last)[] blocks =
-        [(32, 126), (160, 383), (0x400, 0x45F), (0x2010, 0x2027), (0x2030, 0x203A), (Euro, Euro), (0x2116, 0x2116)];
+        [(32, 126), (160, 307), (309, 383), (0x400, 0x45F), (0x2010, 0x2027), (0x2030, 0x203A), (Euro, Euro), (0x2116, 0x2116)];
 
     static readonly int[] codepoints = blocks.SelectMany(b => Enumerable.Range(b.first, b.last - b.first + 1)).ToArray();
     /// <summary>Index into <see cref="codepoints"/> by code point, -1 for none.</summary>

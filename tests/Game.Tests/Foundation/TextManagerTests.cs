@@ -106,6 +106,20 @@ public sealed class TextManagerTests
         Assert.Equal("Новый профиль", TzTextManager.textEntries["newProfile"]["ru"]);
     }
 
+    public static TheoryData<string> Languages => new(TzTextManager.tableLanguages);
+
+    /// <summary>The tipping refusal tells where tipping works: it names the sandbox as the map calls it (its ending may change with the case).</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTippingRefusalNamesTheSandbox(string language)
+    {
+        using var game = new TestGame();
+        TzTextManager.LoadTexts();
+        TzTextManager.currentLanguage = language;
+        var place = TzTextManager.GetText("mapMarker_sandbox");
+        Assert.Contains(place[..^1], TzTextManager.GetText("canNotUnloadHere"), StringComparison.OrdinalIgnoreCase);
+    }
+
     [Theory]
     [InlineData("DejaVuSans.ttf")]
     [InlineData("DejaVuSans-Bold.ttf")]
