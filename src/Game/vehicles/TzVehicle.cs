@@ -28,6 +28,8 @@ public partial class TzVehicle : TzRestorableObject
     public TzVehicleVisuals? vehicleVisuals;
     public TzVehicleInput? vehicleInput;
     public TzVehicleSound? vehicleSound;
+    /// <summary>The trailer coupled to this truck's hitch, none while uncoupled (set and cleared by the hitch).</summary>
+    public TzTrailer? trailer;
     public bool initialized;
     public bool resetValuesUpdated;
     public bool isActive;

@@ -5,9 +5,9 @@ namespace Brumhall.Game;
 public partial class TzVehicleManager
 {
     /// <summary>The player's jump to a marker: a free slot, the loading screen, and the delivery costs charged on landing.</summary>
-    public void initJump(TzMapMarker marker)
+    public void initJump(ITzJumpTarget marker)
     {
-        if (marker == null || currentVehicle == null) return;
+        if (ITzJumpTarget.missing(marker) || currentVehicle == null) return;
         var slot = marker.getJumpLocation(currentVehicle!.vehicleID, hasTrailer(currentVehicle));
         if (slot == null)
         {
@@ -38,9 +38,9 @@ public partial class TzVehicleManager
     }
 
     /// <summary>A mission's placement of a vehicle at a marker, at no cost; without a free slot it goes to the home base.</summary>
-    public void initJumpForVehicle(TzMapMarker marker, string vehicleID, bool trailer)
+    public void initJumpForVehicle(ITzJumpTarget marker, string vehicleID, bool trailer)
     {
-        if (marker == null) return;
+        if (ITzJumpTarget.missing(marker)) return;
         var t = trailer ? getTrailer(vehicleID) : null;
         if (trailer && (t == null || t!.connectedVehicle != null)) return;
         var v = getVehicle(vehicleID);
@@ -81,8 +81,9 @@ public partial class TzVehicleManager
     /// <summary>Places a vehicle at a marker's free slot; the player's own vehicle travels as a full jump unless told otherwise.</summary>
     public void setToLocation(string locationID, string vehicleID, bool preventLoadingScreen, bool setToHomebaseIfBlocked)
     {
-        var marker = TzMapManager.getMapMarker(locationID);
-        if (marker == null)
+        var map = jumpTargets.get();
+        var marker = map == null ? null : map.getJumpTarget(locationID);
+        if (ITzJumpTarget.missing(marker))
         {
             Log.Warning("Warning couldn't reset Vehicle, MapMarker non-existant.");
             return;

@@ -8,7 +8,7 @@ namespace Brumhall.Game;
 /// scene's templates, remembers which one the player is in, buys, switches, resets and places vehicles, makes
 /// locked copies for missions, and saves what is owned and which vehicle is current.
 /// </summary>
-public partial class TzVehicleManager : TzRestorableObject
+public partial class TzVehicleManager : TzRestorableObject, ITzGameFlowStep
 {
     public static TzVehicleManager? instance;
     /// <summary>Every known vehicle: the live copy when owned, else its template (a catalogue entry); registration order is kept.</summary>

@@ -17,8 +17,7 @@ public class TzVehicleServices
     public virtual void showMessageWindow(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false)
     {
         var text = preTranslated ? textId : getText(textId);
-        if (TzGameFlowServices.showMessageWindow != null) TzGameFlowServices.showMessageWindow(text, seconds, oneLine, windowId);
-        else Log.Info("TzVehicleServices: message " + windowId + ": " + text);
+        TzAdministration.showMessageWindow(text, seconds, oneLine, windowId);
     }
     public virtual void showPopupWindow(string headerId, string textId) =>
         Log.Info("TzVehicleServices: popup " + headerId + " / " + textId);
@@ -40,6 +39,9 @@ public class TzVehicleServices
 
     // Heads-up display
     public virtual void showSpecialVehicleFunction(bool show) { }
+    /// <summary>The special-function button with the given function (a truck's coupling), and whether it shows as active.</summary>
+    public virtual void showSpecialVehicleFunction(bool show, TzSpecialVehicleFunction function) { }
+    public virtual void setSpecialVehicleFunctionActive(bool active) { }
     public virtual void showFillState(bool show) { }
     public virtual void setFillState(float value) { }
     public virtual void showVehicleControls(string vehicleId, string mode, bool animate) { }
@@ -61,6 +63,8 @@ public class TzVehicleServices
     public virtual bool getHorizontalTilt() => false;
     public virtual bool getAcceleratingSlider() => false;
     public virtual bool getArcadeSteering() => false;
+    /// <summary>The excavators' alternative lever layout.</summary>
+    public virtual bool getEuroControls() => false;
     /// <summary>The device tilt; on the desktop the stand-in that follows the steering keys.</summary>
     public virtual Vector3 getAcceleration() => Input.acceleration;
 

@@ -148,7 +148,7 @@ public sealed class DisplayRunTests
         TzPlayerManager.instance!.init();
         gui.initHUD();
         int tablet = 0;
-        TzGUIServices.showTablet = () => tablet++;
+        TzGUIManager.tabletFrame.register(new OutsideRecorder { onTablet = () => tablet++ });
         var drags = new List<Vector2>();
         var presses = new List<bool>();
         Assert.True(TzVehicleServices.current.subscribeBackgroundPanel(drags.Add, presses.Add));

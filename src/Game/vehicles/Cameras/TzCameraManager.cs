@@ -7,13 +7,18 @@ namespace Brumhall.Game;
 /// Owns the game camera and the current vehicle's camera targets: picks a mode's default target, steps through
 /// the targets on "nextCamera" and "previousCamera", and lets a cutscene camera take the view and give it back.
 /// </summary>
-public class TzCameraManager : Behaviour
+public class TzCameraManager : Behaviour, ITzIntroFlight
 {
     public static TzCameraManager? instance;
     public static List<TzCameraTarget>? cameraTargets;
     public static TzCameraTarget? currentCameraTarget;
     public static string currentVehicleMode = "";
-    public static bool cutsceneCameraActive;
+    /// <summary>A cut-scene camera is on; the audio manager keeps the flag, as its sources fall silent meanwhile.</summary>
+    public static bool cutsceneCameraActive
+    {
+        get => TzAudioManager.cutscenePlaying;
+        set => TzAudioManager.cutscenePlaying = value;
+    }
 
     public TzCamera? activeCamera;
     public TzCameraTarget? cutsceneTarget;
@@ -28,17 +33,17 @@ public class TzCameraManager : Behaviour
         currentCameraTarget = null;
         currentVehicleMode = "";
         cutsceneCameraActive = false;
-        TzGameFlowServices.startCameraMovement = startIntroFlight;
+        TzAdministration.introFlight.register(this);
     }
 
     protected override void OnDestroy()
     {
-        if (TzGameFlowServices.startCameraMovement == startIntroFlight) TzGameFlowServices.startCameraMovement = null;
+        TzAdministration.introFlight.unregister(this);
         if (instance == this) instance = null;
     }
 
     /// <summary>The intro flight from high above the town onto the player's vehicle, on the administration's object.</summary>
-    bool startIntroFlight(TzAdministration admin)
+    public bool startIntroFlight(TzAdministration admin)
     {
         if (activeCamera == null || cutsceneTarget == null) return false;
         var flight = admin.gameObject.AddComponent<TzCameraMovement>();

@@ -26,7 +26,11 @@ public partial class TzVehicleControl
         trailerResetValues();
     }
 
-    partial void trailerResetValues();
+    // A coupled trailer's reset pose follows the truck's, so a reset or a reload finds the pair together.
+    void trailerResetValues()
+    {
+        if (vehicle != null && vehicle!.trailer != null) vehicle.trailer!.updateTrailerResetValues();
+    }
 
     /// <summary>The player's reset: the reset pose, else the backup pose, else the home base.</summary>
     public override void ResetComponent()

@@ -13,7 +13,7 @@ public partial class TzTruckConnector
         trailerConnector!.connectToTruck(vehicle!, hitchPoint(), body);
         isConnected = true;
         vehicle.trailer = trailerConnector.trailer;
-        TzGUIManager.setSpecialVehicleFunctionActive(true);
+        TzVehicleServices.current.setSpecialVehicleFunctionActive(true);
         TzVehicleServices.current.fireEvent("trailerConnect", eventParameters());
     }
 
@@ -24,7 +24,7 @@ public partial class TzTruckConnector
         trailerConnector!.disconnectFromTruck();
         isConnected = false;
         if (vehicle != null) vehicle!.trailer = null;
-        TzGUIManager.setSpecialVehicleFunctionActive(false);
+        TzVehicleServices.current.setSpecialVehicleFunctionActive(false);
         if (fireEvent) TzVehicleServices.current.fireEvent("trailerDisconnect", eventParameters());
     }
 

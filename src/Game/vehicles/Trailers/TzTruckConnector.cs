@@ -41,21 +41,21 @@ public partial class TzTruckConnector : TzVehicleComponent
         trailerMode = enabled;
         if (enabled && isConnected && trailerConnector != null)
         {
-            TzGUIManager.showSpecialVehicleFunction(true, TzSpecialVehicleFunction.Trailer);
-            TzGUIManager.setSpecialVehicleFunctionActive(true);
+            TzVehicleServices.current.showSpecialVehicleFunction(true, TzSpecialVehicleFunction.Trailer);
+            TzVehicleServices.current.setSpecialVehicleFunctionActive(true);
             return;
         }
-        TzGUIManager.showSpecialVehicleFunction(false, TzSpecialVehicleFunction.Trailer);
+        TzVehicleServices.current.showSpecialVehicleFunction(false, TzSpecialVehicleFunction.Trailer);
     }
 
     public override void updateComponent()
     {
         if (trailerConnector != null)
         {
-            TzGUIManager.showSpecialVehicleFunction(true, TzSpecialVehicleFunction.Trailer);
-            TzGUIManager.setSpecialVehicleFunctionActive(isConnected);
+            TzVehicleServices.current.showSpecialVehicleFunction(true, TzSpecialVehicleFunction.Trailer);
+            TzVehicleServices.current.setSpecialVehicleFunctionActive(isConnected);
         }
-        else TzGUIManager.showSpecialVehicleFunction(false, TzSpecialVehicleFunction.Trailer);
+        else TzVehicleServices.current.showSpecialVehicleFunction(false, TzSpecialVehicleFunction.Trailer);
     }
 
     public override void processInputs()

@@ -19,7 +19,7 @@ public partial class TzAudioSource
 
     void updatePauseFades()
     {
-        bool silenced = TzAudioManager.isPaused || TzCameraManager.cutsceneCameraActive || TzLoadingScreen.isActive();
+        bool silenced = TzAudioManager.isPaused || TzAudioManager.cutscenePlaying || TzLoadingScreen.isActive();
         if (silenced)
         {
             if (currentVolume > 0f) StartCoroutine(fadeOutRoutine());

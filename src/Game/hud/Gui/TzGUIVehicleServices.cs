@@ -12,9 +12,12 @@ public class TzGUIVehicleServices : TzVehicleServices
 {
     /// <summary>A refusal the player must acknowledge (a blocked jump target), as a pop-up window over the game.</summary>
     public override void showPopupWindow(string headerId, string textId) => TzDialogueManager.showPopupWindow(headerId, textId, true, false, false);
+    public override void closeTablet() => TzGUIManager.closeTablet();
 
     /// <summary>The vehicle's own switch only ever turns the button off; the components turn it on with their function.</summary>
     public override void showSpecialVehicleFunction(bool show) => TzGUIManager.showSpecialVehicleFunction(show, TzSpecialVehicleFunction.None);
+    public override void showSpecialVehicleFunction(bool show, TzSpecialVehicleFunction function) => TzGUIManager.showSpecialVehicleFunction(show, function);
+    public override void setSpecialVehicleFunctionActive(bool active) => TzGUIManager.setSpecialVehicleFunctionActive(active);
     public override void showFillState(bool show) => TzGUIManager.showFillState(show);
     public override void setFillState(float value) => TzGUIManager.setFillState(value);
     public override void showVehicleControls(string vehicleId, string mode, bool animate) => TzGUIManager.showVehicleControls(vehicleId, mode, animate);
@@ -42,13 +45,11 @@ public class TzGUIVehicleServices : TzVehicleServices
     public override bool getHorizontalTilt() => TzGUIManager.getHorizontalTilt();
     public override bool getAcceleratingSlider() => TzGUIManager.getAcceleratingSlider();
     public override bool getArcadeSteering() => TzGUIManager.getArcadeSteering();
+    public override bool getEuroControls() => TzGUIManager.getEuroControls();
 
     public override int getPlayerMoney() => TzPlayerManager.getPlayerMoney();
     public override void addPlayerMoney(int amount, bool showOnScreen, string reason, bool coinPackage) =>
         TzPlayerManager.addPlayerMoney(amount, showOnScreen, reason, coinPackage);
-    public override void updateAchievementValue(string id, float value, bool replaceValue)
-    {
-        if (TzPlayerServices.updateAchievementValue != null) TzPlayerServices.updateAchievementValue(id, value, replaceValue);
-        else base.updateAchievementValue(id, value, replaceValue);
-    }
+    public override void updateAchievementValue(string id, float value, bool replaceValue) => TzPlayerManager.updateAchievementValue(id, value, replaceValue);
+    public override void increaseAchievementQuantity(string id) => TzPlayerManager.increaseAchievementQuantity(id);
 }

@@ -81,9 +81,8 @@ public class TzUIPlayerInfoBox : Behaviour
     /// <summary>Reopens the running mission's briefing, or says that none is running.</summary>
     public void showMissionInfo(GameObject go)
     {
-        if (TzGUIServices.showCurrentMissionInfo?.Invoke() ?? false) return;
-        var show = TzGameFlowServices.showMessageWindow;
-        if (show == null) { Log.Info("TzUIPlayerInfoBox: no window to say that no mission runs"); return; }
-        show(TzTextManager.GetText("noActiveMission", false), 2f, false, NO_MISSION_WINDOW_ID);
+        var mission = TzGUIManager.runningMission.get();
+        if (mission != null && mission.showCurrentMissionInfo()) return;
+        TzAdministration.showMessageWindow(TzTextManager.GetText("noActiveMission", false), 2f, false, NO_MISSION_WINDOW_ID);
     }
 }

@@ -21,7 +21,8 @@ public partial class TzGUIManager
         if (instance == null || instance.playerInfoBox == null) return;
         instance.playerInfoBox!.showMissionProgress(show, missionType);
         if (!show) return;
-        float? progress = TzGUIServices.currentMissionProgress?.Invoke();
+        var mission = runningMission.get();
+        float? progress = mission == null ? null : mission.currentMissionProgress();
         if (progress.HasValue) instance.playerInfoBox.setMissionProgress(progress.Value, missionType);
     }
 
@@ -76,7 +77,11 @@ public partial class TzGUIManager
         if (instance != null) instance.activePanel = panel;
     }
 
-    public static bool isVehicleQuickSelectionActive() => TzGUIServices.isVehicleQuickSelectionActive?.Invoke() ?? false;
+    public static bool isVehicleQuickSelectionActive()
+    {
+        var selection = vehicleSelection.get();
+        return selection != null && selection.isVehicleQuickSelectionActive();
+    }
 
     /// <summary>Clears the corner for the quick selection: the open minimap or, when closed, its button.</summary>
     public static void showMinimap(bool show)
@@ -97,12 +102,12 @@ public partial class TzGUIManager
             if (m.buttonShowMinimap != null) m.buttonShowMinimap!.gameObject.SetActive(false);
             if (m.minimap != null) m.minimap!.SetActive(true);
             isMinimapActive = true;
-            TzGUIServices.showMinimapContent?.Invoke(true);
+            showMinimapContent(true);
             TzEventManager.fireEvent("minimapOpened", new TzEventParameter());
         }
         else
         {
-            TzGUIServices.showMinimapContent?.Invoke(false);
+            showMinimapContent(false);
             isMinimapActive = false;
             if (m.minimap != null) m.minimap!.SetActive(false);
             if (m.buttonShowMinimap != null) m.buttonShowMinimap!.gameObject.SetActive(true);
@@ -110,9 +115,33 @@ public partial class TzGUIManager
         }
     }
 
-    public static void setMinimapIcons(List<TzMapMarkerType> activeMarkers) => TzGUIServices.setMinimapIconPriority?.Invoke(activeMarkers);
-    public static void showVehicleQuickSelection() => TzGUIServices.showVehicleSelection?.Invoke();
-    public static void closeVehicleSelection() => TzGUIServices.closeVehicleSelection?.Invoke();
-    public static void showRadarFlash() => TzGUIServices.showRadarFlash?.Invoke();
-    public static void openTutorialScreen() => TzGUIServices.openTutorialScreen?.Invoke();
+    static void showMinimapContent(bool show)
+    {
+        var map = minimapContent.get();
+        if (map != null) map.showMinimapContent(show);
+    }
+
+    public static void setMinimapIcons(List<TzMapMarkerType> activeMarkers)
+    {
+        var map = minimapContent.get();
+        if (map != null) map.setMinimapIconPriority(activeMarkers);
+    }
+
+    public static void showRadarFlash()
+    {
+        var map = minimapContent.get();
+        if (map != null) map.showRadarFlash();
+    }
+
+    public static void showVehicleQuickSelection()
+    {
+        var selection = vehicleSelection.get();
+        if (selection != null) selection.showVehicleSelection();
+    }
+
+    public static void closeVehicleSelection()
+    {
+        var selection = vehicleSelection.get();
+        if (selection != null) selection.closeVehicleSelection();
+    }
 }

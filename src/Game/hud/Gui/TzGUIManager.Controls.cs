@@ -78,8 +78,8 @@ public partial class TzGUIManager
     {
         var m = instance;
         if (m == null || !TzPlatform.isMobile) return;
-        if (m.steeringSlider != null) TzGUIServices.resetSlider?.Invoke(m.steeringSlider!);
-        if (m.acceleratingSlider != null) TzGUIServices.resetSlider?.Invoke(m.acceleratingSlider!);
+        TzUISlider.resetSliderOn(m.steeringSlider);
+        TzUISlider.resetSliderOn(m.acceleratingSlider);
         if (m.useAccelerometer && m.horizontalTilt) TzCameraManager.setCameraTilt(0f);
     }
 

@@ -35,8 +35,10 @@ public partial class TzPlayerManager
         if (p == null) return;
         int oldLevel = p.playerLevel;
         p.playerLevel = level;
-        TzPlayerServices.generateMissions?.Invoke(true, level < oldLevel);
-        if (TzPlayerServices.showLevelUpWindow != null) TzPlayerServices.showLevelUpWindow(level);
+        var generator = contracts.get();
+        if (generator != null) generator.generateMissions(true, level < oldLevel);
+        var windows = TzAdministration.messageWindows.get();
+        if (windows != null) windows.showLevelUpWindow(level);
         else Log.Info("TzPlayerManager: level " + level + " reached, no window to show it");
     }
 

@@ -9,7 +9,7 @@ namespace Brumhall.Game;
 /// counter, the minimap button. Keeps the gameplay options in the profile. Other parts reach it through the
 /// static operations, which act on the single instance and do nothing without one.
 /// </summary>
-public partial class TzGUIManager : TzRestorableObject
+public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlayerDisplay
 {
     public const float IPHONE_HUD_SCALE = 1.4f;
     public const float IPHONE_TABLET_SCALE = 1.46f;
@@ -55,8 +55,8 @@ public partial class TzGUIManager : TzRestorableObject
     {
         instance = this;
         isMinimapActive = false;
-        TzGameFlowServices.showStartScreen = showStartScreen;
-        TzGameFlowServices.initHUD = initHUDInstance;
+        TzAdministration.registerFlowStep(TzGameFlowRole.Display, this);
+        TzPlayerManager.display.register(this);
         if (TzVehicleServices.current.GetType() == typeof(TzVehicleServices)) TzVehicleServices.current = new TzGUIVehicleServices();
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
         if (tabletPanel != null) tabletPanel!.gameObject.SetActive(false);
@@ -67,18 +67,21 @@ public partial class TzGUIManager : TzRestorableObject
     {
         if (instance != this) return;
         instance = null;
-        if (TzGameFlowServices.showStartScreen == (Action)showStartScreen) TzGameFlowServices.showStartScreen = null;
-        if (TzGameFlowServices.initHUD == (Action)initHUDInstance) TzGameFlowServices.initHUD = null;
+        TzAdministration.unregisterFlowStep(TzGameFlowRole.Display, this);
+        TzPlayerManager.display.unregister(this);
         if (TzVehicleServices.current is TzGUIVehicleServices) TzVehicleServices.current = new TzVehicleServices();
     }
 
-    static void initHUDInstance()
-    {
-        if (instance == null) { Log.Warning("TzGUIManager: no heads-up display to initialise"); return; }
-        instance.initHUD();
-    }
+    void ITzGameFlowStep.onStartUp() => showStartScreen();
+    void ITzGameFlowStep.onGameStart() => initHUD();
+    void ITzPlayerDisplay.setMoney() => setMoney();
+    void ITzPlayerDisplay.addMoney(int value, bool showOnScreen, string info) => addMoney(value, showOnScreen, info);
 
-    public static void showStartScreen() => TzGUIServices.showStartScreen?.Invoke();
+    public static void showStartScreen()
+    {
+        if (TzUIStartScreen.instance != null) TzUIStartScreen.instance.Init();
+        else Log.Error("TzGUIManager: no start screen to show");
+    }
 
     /// <summary>Prepares the heads-up display when play begins, after the profile is loaded.</summary>
     public void initHUD()
@@ -111,8 +114,9 @@ public partial class TzGUIManager : TzRestorableObject
             setSoundVolume(1f);
         }
         if (TzPlatform.isMobile && TzSystemSettings.tzPlatform.isPhone) scaleForIPhone();
-        TzGUIServices.initTablet?.Invoke();
-        if (buttonShowTablet != null) buttonShowTablet!.onClick = _ => TzGUIServices.showTablet?.Invoke();
+        var frame = tabletFrame.get();
+        if (frame != null) frame.initTablet();
+        if (buttonShowTablet != null) buttonShowTablet!.onClick = _ => showTablet();
         if (buttonShowMinimap != null) buttonShowMinimap!.onClick = _ => toggleMinimap(true);
         if (buttonCloseMinimap != null) UIEventListener.Get(buttonCloseMinimap!).onClick = _ => toggleMinimap(false);
     }
@@ -148,7 +152,7 @@ public partial class TzGUIManager : TzRestorableObject
     protected override void Update()
     {
         if (!TzAdministration.gameStarted) return;
-        if (TzInputManager.getInputDown("showTablet")) TzGUIServices.showTablet?.Invoke();
+        if (TzInputManager.getInputDown("showTablet")) showTablet();
         if (TzInputManager.getInputDown("showVehicleSelection")) showVehicleQuickSelection();
     }
 

@@ -10,15 +10,13 @@ public partial class TzPlayerManager
     /// <summary>Game time until which a scheduled notice is still waiting; below 0 when none is.</summary>
     float vehicleNoticePendingUntil = -1f;
 
-    /// <summary>The not yet owned vehicles whose price the player can pay now.</summary>
-    public static List<TzVehicle> getVehiclesAvailable()
+    /// <summary>The name text ids of the not yet owned vehicles whose price the player can pay now.</summary>
+    public static List<string> getVehiclesAvailable()
     {
-        var result = new List<TzVehicle>();
         var p = instance;
-        if (p == null) return result;
-        foreach (var v in TzVehicleManager.getVehiclesAvailable())
-            if (v != null && v.getVehiclePrice() <= p.playerMoney) result.Add(v);
-        return result;
+        if (p == null) return new List<string>();
+        var offers = vehicleOffers.get();
+        return offers == null ? new List<string>() : offers.getAffordableVehicleNames(p.playerMoney);
     }
 
     /// <summary>
@@ -47,11 +45,9 @@ public partial class TzPlayerManager
         var available = getVehiclesAvailable();
         if (available.Count == 0) return;
         string text = available.Count == 1
-            ? TzTextManager.GetText(self.vehicleAvailableText, false) + " " + TzTextManager.GetText(available[0].getVehicleName(), false)
+            ? TzTextManager.GetText(self.vehicleAvailableText, false) + " " + TzTextManager.GetText(available[0], false)
             : TzTextManager.GetText(self.vehiclesAvailableText, false);
-        var show = TzGameFlowServices.showMessageWindow;
-        if (show == null) Log.Info("TzPlayerManager: no window for the notice \"" + text + "\"");
-        else show(text, 5f, false, VEHICLE_AVAILABLE_WINDOW_ID);
+        TzAdministration.showMessageWindow(text, 5f, false, VEHICLE_AVAILABLE_WINDOW_ID);
         self.lastVehicleAvailableMessage = Time.time;
     }
 }

@@ -100,7 +100,7 @@ public partial class TzVehicleManager
     }
 
     /// <summary>Places an owned, uncoupled trailer at a free trailer slot of the marker; true when the id names a trailer.</summary>
-    bool setTrailerToLocation(TzMapMarker marker, string trailerID)
+    bool setTrailerToLocation(ITzJumpTarget marker, string trailerID)
     {
         var t = getTrailer(trailerID);
         if (t == null) return false;

@@ -45,19 +45,16 @@ public partial class TzPlayerManager : TzRestorableObject
     protected override void Awake()
     {
         instance = this;
-        TzGameFlowServices.initPlayerManager = initInstance;
-        TzGameFlowServices.increasePlayTime = increasePlayTime;
     }
 
     protected override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
-        if (TzGameFlowServices.initPlayerManager == (Action)initInstance) TzGameFlowServices.initPlayerManager = null;
-        if (TzGameFlowServices.increasePlayTime == (Action<float>)increasePlayTime) TzGameFlowServices.increasePlayTime = null;
     }
 
-    static void initInstance()
+    /// <summary>The administration's first step of a profile load.</summary>
+    public static void initInstance()
     {
         if (instance == null) { Log.Warning("TzPlayerManager: no player record to initialise"); return; }
         instance.init();
@@ -80,7 +77,8 @@ public partial class TzPlayerManager : TzRestorableObject
     {
         if (instance == null) return;
         instance.playerMoney = Math.Max(0, money);
-        TzGUIManager.setMoney();
+        var display = TzPlayerManager.display.get();
+        if (display != null) display.setMoney();
     }
 
     /// <summary>
@@ -96,7 +94,7 @@ public partial class TzPlayerManager : TzRestorableObject
         if (money >= 1 && !coinPackage)
         {
             addPlayerPoints((int)Math.Clamp((long)money * p.pointsMultiplyer, int.MinValue, int.MaxValue));
-            TzPlayerServices.updateAchievementValue?.Invoke("money-earned", money, false);
+            updateAchievementValue("money-earned", money, false);
             reportScore(p.playerPoints);
         }
         if (coinPackage) coinPackageBought = true;
@@ -104,9 +102,10 @@ public partial class TzPlayerManager : TzRestorableObject
         {
             p.playCashSound();
             p.scheduleVehicleNotice();
-            TzPlayerServices.updateAchievementValue?.Invoke("money", p.playerMoney, true);
+            updateAchievementValue("money", p.playerMoney, true);
         }
-        TzGUIManager.addMoney(money, showOnScreen, info ?? "");
+        var display = TzPlayerManager.display.get();
+        if (display != null) display.addMoney(money, showOnScreen, info ?? "");
     }
 
     void playCashSound()
@@ -118,11 +117,12 @@ public partial class TzPlayerManager : TzRestorableObject
     /// <summary>The leaderboard score goes to the game service of the platform the game runs on.</summary>
     static void reportScore(int points)
     {
-        switch (TzSystemSettings.tzPlatform.platformMain)
-        {
-            case TzPlatformMain.Android: TzPlayerServices.reportGPGSScore?.Invoke(points); break;
-            case TzPlatformMain.IOS: TzPlayerServices.reportGameCenterScore?.Invoke(points); break;
-        }
+        var platform = TzSystemSettings.tzPlatform.platformMain;
+        if (platform != TzPlatformMain.Android && platform != TzPlatformMain.IOS) return;
+        var board = leaderboard.get();
+        if (board == null) return;
+        if (platform == TzPlatformMain.Android) board.reportGPGSScore(points);
+        else board.reportGameCenterScore(points);
     }
 
     public static bool getCoinPackageBought() => coinPackageBought;

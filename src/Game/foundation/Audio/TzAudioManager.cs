@@ -20,6 +20,8 @@ public partial class TzAudioManager : Behaviour
     /// <summary>Every source that takes part in pausing: shared, wrapped and ambient.</summary>
     public static List<TzAudioSource> audioSources = new();
     public static bool isPaused;
+    /// <summary>A cut-scene camera is on: the sources fall silent (the camera manager keeps it).</summary>
+    public static bool cutscenePlaying;
     public static float musicVolume = 1f, sfxVolume = 1f, speechVolume = 1f;
     /// <summary>The shared source of each clip, keyed by the clip object itself.</summary>
     public static Dictionary<AudioClip, TzAudioSource> registeredTzAudioSources = new(ReferenceEqualityComparer.Instance);
@@ -37,7 +39,6 @@ public partial class TzAudioManager : Behaviour
         audioSources = new List<TzAudioSource>();
         isPaused = false;
         musicVolume = sfxVolume = speechVolume = 1f;
-        TzGameFlowServices.pauseAudio = pauseAudio;
         UISound.player = playInterfaceSound;
         init();
     }
@@ -46,7 +47,6 @@ public partial class TzAudioManager : Behaviour
     {
         if (instance != this) return;
         instance = null;
-        if (TzGameFlowServices.pauseAudio == (Action<bool>)pauseAudio) TzGameFlowServices.pauseAudio = null;
         if (UISound.player == (Action<string, float>)playInterfaceSound) UISound.player = null;
     }
 

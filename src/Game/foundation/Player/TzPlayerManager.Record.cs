@@ -34,8 +34,9 @@ public partial class TzPlayerManager
         if (p == null) return;
         p.playTime += time;
         p.sessionTime += time;
-        TzPlayerServices.showReviewReminder?.Invoke();
-        TzPlayerServices.updateAchievementValue?.Invoke("playedTime", time, false);
+        var reminder = reviewReminder.get();
+        if (reminder != null) reminder.showReviewReminder();
+        updateAchievementValue("playedTime", time, false);
     }
 
     public static float getPlayTime() => instance == null ? 0f : instance.playTime;
