@@ -79,7 +79,7 @@ public partial class TzVehicle : TzRestorableObject
     public void SetFillState(float value, bool updateHud)
     {
         fillState = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
-        if (updateHud && isActive) TzVehicleServices.current.setFillState(fillState);
+        if (updateHud && isActive) TzVehicleManager.display.use().setFillState(fillState);
     }
 
     public float GetFillState() => fillState;

@@ -11,28 +11,26 @@ public partial class TzVehicleManager
         var slot = marker.getJumpLocation(currentVehicle!.vehicleID, hasTrailer(currentVehicle));
         if (slot == null)
         {
-            TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+            TzVehicleManager.showPopup("jumpAreaBlockedHead", "jumpAreaBlockedText");
             return;
         }
         jumpLocation = slot;
         jumpCosts = marker.freeOfCharge ? 0 : currentVehicle.getVehicleDeliveryCosts();
-        var services = TzVehicleServices.current;
-        services.increaseAchievementQuantity("vehicleJump");
-        if (services.isLoadingScreenActive()) jumpToMarker();
-        else services.showLoadingScreen(jumpToMarker);
+        TzPlayerManager.increaseAchievementQuantity("vehicleJump");
+        if (TzLoadingScreen.isActive()) jumpToMarker();
+        else TzVehicleManager.showLoadingScreen(jumpToMarker);
     }
 
     public void jumpToMarker()
     {
-        var services = TzVehicleServices.current;
-        services.resetMobileInput();
+        TzVehicleManager.display.use().resetMobileInput();
         if (currentVehicle != null && jumpLocation != null)
             currentVehicle!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
-        if (services.isTabletOpen()) services.closeTablet();
-        else if (services.isLoadingScreenActive()) services.hideLoadingScreen();
+        if (TzVehicleManager.display.use().isTabletOpen()) TzVehicleManager.display.use().closeTablet();
+        else if (TzLoadingScreen.isActive()) TzVehicleManager.hideLoadingScreen();
         if (jumpCosts != 0)
         {
-            services.addPlayerMoney(-jumpCosts, true, "vehicleDelivery", false);
+            TzPlayerManager.addPlayerMoney(-jumpCosts, true, "vehicleDelivery", false);
             jumpCosts = 0;
         }
     }
@@ -61,14 +59,13 @@ public partial class TzVehicleManager
     public void setToMarker()
     {
         if (string.IsNullOrEmpty(vehicleSetToMarker) || jumpLocation == null) return;
-        var services = TzVehicleServices.current;
-        services.resetMobileInput();
+        TzVehicleManager.display.use().resetMobileInput();
         var v = getVehicle(vehicleSetToMarker);
         if (!vehicleSetToMarkerTrailer && v != null && isVehicleUnlocked(vehicleSetToMarker))
             v!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
         var t = vehicleSetToMarkerTrailer ? getTrailer(vehicleSetToMarker) : null;
         if (t != null) t!.setTrailer(jumpLocation!.position, jumpLocation.rotation);
-        if (services.isLoadingScreenActive()) services.hideLoadingScreen();
+        if (TzLoadingScreen.isActive()) TzVehicleManager.hideLoadingScreen();
         vehicleSetToMarker = "";
         vehicleSetToMarkerTrailer = false;
     }
@@ -116,7 +113,7 @@ public partial class TzVehicleManager
                 return;
             }
         }
-        TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+        TzVehicleManager.showPopup("jumpAreaBlockedHead", "jumpAreaBlockedText");
     }
 
     static bool hasTrailer(TzVehicle vehicle) => vehicle.trailer != null;

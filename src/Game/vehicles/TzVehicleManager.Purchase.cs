@@ -13,8 +13,7 @@ public partial class TzVehicleManager
             Log.Error("TzVehicleManager: Can't purchase vehicle, ID unknown!");
             return;
         }
-        var services = TzVehicleServices.current;
-        if (services.getPlayerMoney() < v!.getVehiclePrice())
+        if (TzPlayerManager.getPlayerMoney() < v!.getVehiclePrice())
         {
             Log.Warning("TzVehicleManager: Player has not enough money to purchase vehicle!");
             return;
@@ -24,12 +23,12 @@ public partial class TzVehicleManager
             Log.Warning("Vehicle (" + vehicleID + ") already purchased!");
             return;
         }
-        services.addPlayerMoney(-v.getVehiclePrice(), true, v.getVehicleName(), false);
+        TzPlayerManager.addPlayerMoney(-v.getVehiclePrice(), true, v.getVehicleName(), false);
         purchasedVehicles.Add(vehicleID);
         initNewVehicle(vehicleID);
-        services.increaseAchievementQuantity("vehiclesBought");
-        services.fireEvent("newVehiclePurchased", new Dictionary<string, object> { ["vehicleId"] = vehicleID });
-        services.saveProfile();
+        TzPlayerManager.increaseAchievementQuantity("vehiclesBought");
+        TzVehicleManager.fireEvent("newVehiclePurchased", new Dictionary<string, object> { ["vehicleId"] = vehicleID });
+        TzProfileManager.saveProfile();
     }
 
     /// <summary>Replaces a catalogue entry by a live copy at the home base.</summary>

@@ -67,8 +67,7 @@ public partial class TzVehicleManager
             Log.Error("TzVehicleManager: Can't purchase trailer, ID unknown!");
             return;
         }
-        var services = TzVehicleServices.current;
-        if (services.getPlayerMoney() < t!.getTrailerPrice())
+        if (TzPlayerManager.getPlayerMoney() < t!.getTrailerPrice())
         {
             Log.Warning("TzVehicleManager: Player has not enough money to purchase trailer!");
             return;
@@ -78,10 +77,10 @@ public partial class TzVehicleManager
             Log.Warning("Trailer (" + trailerID + ") already purchased!");
             return;
         }
-        services.addPlayerMoney(-t.getTrailerPrice(), true, t.getTrailerName(), false);
+        TzPlayerManager.addPlayerMoney(-t.getTrailerPrice(), true, t.getTrailerName(), false);
         purchasedTrailers.Add(trailerID);
         initNewTrailer(trailerID);
-        services.saveProfile();
+        TzProfileManager.saveProfile();
     }
 
     /// <summary>Replaces a trailer's catalogue entry by a live copy at the home base.</summary>

@@ -120,7 +120,6 @@ public sealed class RecordGame : IDisposable
         TzVehicleManager.vehicleList = new();
         TzVehicleManager.purchasedVehicles = new List<string>();
         TzVehicleManager.instance = null;
-        if (TzVehicleServices.current is TzGUIVehicleServices) TzVehicleServices.current = new TzVehicleServices();
     }
 
     public void Dispose()

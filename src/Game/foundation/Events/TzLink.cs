@@ -10,10 +10,12 @@ namespace Brumhall.Game;
 public sealed class TzLink<T> : TzLinkBase where T : class
 {
     T? target;
+    readonly T? standIn;
 
     /// <param name="owner">The class that holds the link, for the log line.</param>
     /// <param name="role">What the registered manager does, for the log line.</param>
-    public TzLink(string owner, string role) : base(owner, role) { }
+    /// <param name="standIn">What <see cref="use"/> answers while nothing is registered: the least sound answer, doing nothing.</param>
+    public TzLink(string owner, string role, T? standIn = null) : base(owner, role) => this.standIn = standIn;
 
     public void register(T manager)
     {
@@ -35,6 +37,9 @@ public sealed class TzLink<T> : TzLinkBase where T : class
         if (target == null) report();
         return target;
     }
+
+    /// <summary>The registered manager, or the stand-in with a logged error (once per absence).</summary>
+    public T use() => get() ?? standIn ?? throw new InvalidOperationException("TzLink: no stand-in for " + typeof(T).Name);
 
     public override bool isRegistered => target != null && !(target is EngineObject o && o == null);
 

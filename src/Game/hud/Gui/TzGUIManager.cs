@@ -57,7 +57,8 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         isMinimapActive = false;
         TzAdministration.registerFlowStep(TzGameFlowRole.Display, this);
         TzPlayerManager.display.register(this);
-        if (TzVehicleServices.current.GetType() == typeof(TzVehicleServices)) TzVehicleServices.current = new TzGUIVehicleServices();
+        TzVehicleManager.display.register(this);
+        TzVehicleManager.drivingOptions.register(this);
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
         if (tabletPanel != null) tabletPanel!.gameObject.SetActive(false);
         if (startScreen != null) startScreen!.SetActive(true);
@@ -69,7 +70,8 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         instance = null;
         TzAdministration.unregisterFlowStep(TzGameFlowRole.Display, this);
         TzPlayerManager.display.unregister(this);
-        if (TzVehicleServices.current is TzGUIVehicleServices) TzVehicleServices.current = new TzVehicleServices();
+        TzVehicleManager.display.unregister(this);
+        TzVehicleManager.drivingOptions.unregister(this);
     }
 
     void ITzGameFlowStep.onStartUp() => showStartScreen();

@@ -38,7 +38,7 @@ public partial class TzCamera : Behaviour
     public void init()
     {
         resetOrbitCameraMovement();
-        pointerHandled = TzVehicleServices.current.subscribeBackgroundPanel(rotateOrbitCamera, lockOrbitCamera);
+        pointerHandled = TzVehicleManager.display.use().subscribeBackgroundPanel(rotateOrbitCamera, lockOrbitCamera);
         initialized = true;
     }
 
@@ -98,7 +98,7 @@ public partial class TzCamera : Behaviour
     public void lockOrbitCamera(bool pressed)
     {
         dragged = pressed;
-        if (cameraType == TzCameraType.OrbitCamera) TzVehicleServices.current.showCameraIcons(pressed);
+        if (cameraType == TzCameraType.OrbitCamera) TzVehicleManager.display.use().showCameraIcons(pressed);
     }
 
     public void setOrbitCameraRotationAndZoom(float rotX, float rotY, float zoom)

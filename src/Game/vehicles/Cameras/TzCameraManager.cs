@@ -70,9 +70,8 @@ public class TzCameraManager : Behaviour, ITzIntroFlight
 
     public void processInputs()
     {
-        var services = TzVehicleServices.current;
-        if (services.getInputDown("nextCamera")) nextCameraTarget();
-        if (services.getInputDown("previousCamera")) previousCameraTarget();
+        if (TzInputManager.getInputDown("nextCamera")) nextCameraTarget();
+        if (TzInputManager.getInputDown("previousCamera")) previousCameraTarget();
     }
 
     static TzCamera? camera => instance == null ? null : instance!.activeCamera;
@@ -145,8 +144,7 @@ public class TzCameraManager : Behaviour, ITzIntroFlight
         showTarget(found!);
         if (found!.cameraName.Length > 0)
         {
-            var services = TzVehicleServices.current;
-            services.showMessageWindow(m.curCameraIndex + ". " + services.getText(found.cameraName), 1f, 1, true, true);
+            TzVehicleManager.showMessage(m.curCameraIndex + ". " + TzTextManager.GetText(found.cameraName), 1f, 1, true, true);
         }
     }
 
@@ -185,7 +183,7 @@ public class TzCameraManager : Behaviour, ITzIntroFlight
     public static void updateCameraCount()
     {
         if (instance == null) return;
-        TzVehicleServices.current.setCameraCount(instance!.curCameraIndex, instance.maxCameraIndex);
+        TzVehicleManager.display.use().setCameraCount(instance!.curCameraIndex, instance.maxCameraIndex);
     }
 
     /// <summary>A cutscene camera takes the view at the given pose until <see cref="stopCutsceneCamera"/>.</summary>
@@ -197,7 +195,7 @@ public class TzCameraManager : Behaviour, ITzIntroFlight
         target.transform.SetPositionAndRotation(camPosition, Quat.Euler(camRotation));
         target.fieldOfView = fov;
         cutsceneCameraActive = true;
-        if (!showHud) TzVehicleServices.current.showHUD(false);
+        if (!showHud) TzVehicleManager.display.use().showHUD(false);
         cam!.SetCameraTarget(target);
     }
 
@@ -208,7 +206,7 @@ public class TzCameraManager : Behaviour, ITzIntroFlight
     {
         if (!cutsceneCameraActive) return;
         cutsceneCameraActive = false;
-        TzVehicleServices.current.showHUD(true);
+        TzVehicleManager.display.use().showHUD(true);
         var cam = camera;
         if (cam != null && currentCameraTarget != null) cam!.SetCameraTarget(currentCameraTarget!);
     }

@@ -108,8 +108,8 @@ public partial class TzVehicleInput : TzVehicleComponent
 
     public override void ResetComponent() => inputSteerValue = forwardValue = reverseValue = motorInput = brakeInput = 0f;
 
-    public float GetInputValue(string axisName) => TzVehicleServices.current.getAnalogInput(axisName);
+    public float GetInputValue(string axisName) => TzInputManager.getAnalogInput(axisName);
 
     /// <summary>An analog input with its rest at 0 and full at 1.</summary>
-    static float A(string id) => 2f * TzVehicleServices.current.getAnalogInput(id) - 1f;
+    static float A(string id) => 2f * TzInputManager.getAnalogInput(id) - 1f;
 }

@@ -48,11 +48,10 @@ public partial class TzTrailer
         if (vehicle != null) setConnectedVehicle(vehicle, true);
         foreach (var component in vehicleComponents.ToList())
             if (component != null) component.enableComponent(enable);
-        var services = TzVehicleServices.current;
-        if (services.isMobile())
+        if (TzPlatform.isMobile)
         {
-            if (enable) services.showVehicleControls(vehicleID, getCurrentComponentGroupName(), false);
-            else services.hideVehicleControls(vehicleID);
+            if (enable) TzVehicleManager.display.use().showVehicleControls(vehicleID, getCurrentComponentGroupName(), false);
+            else TzVehicleManager.display.use().hideVehicleControls(vehicleID);
         }
         isActive = enable;
     }
