@@ -8,14 +8,7 @@ public partial class TzVehicle
     protected override void Update()
     {
         if (!initialized || !isActive) return;
-        compCount = vehicleComponents.Count;
-        for (i = 0; i < compCount && i < vehicleComponents.Count; i++)
-        {
-            var component = vehicleComponents[i];
-            if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
-            component.updateComponent();
-            component.processInputs();
-        }
+        components.update();
         if (vehicleSetted && Time.time > vehicleSettedTime + 2f) vehicleSetted = false;
         timeInVehicle += Time.deltaTime;
     }
@@ -29,13 +22,7 @@ public partial class TzVehicle
             freezeVehicle(true, false);
             return;
         }
-        _compCount = vehicleComponents.Count;
-        for (_idx = 0; _idx < _compCount && _idx < vehicleComponents.Count; _idx++)
-        {
-            var component = vehicleComponents[_idx];
-            if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
-            component.fixedUpdateComponent();
-        }
+        components.fixedUpdate();
     }
 
     /// <summary>The player enters (true) or leaves (false) the vehicle.</summary>

@@ -44,21 +44,19 @@ public partial class TzVehicle : TzRestorableObject
     public float timeInVehicle;
     public ITzModeSwitchBlocker? blockModeSwitchComponent;
     public List<TzCameraTarget>? cameraTargets;
-    public List<TzVehicleComponent> vehicleComponents = new();
-    public Dictionary<string, List<TzVehicleComponent>> groupedVehicleComponents = new();
-    public int currentComponentGroupIndex;
-    public List<string> componentGroups = new();
+    public TzVehicleComponents components = new();
 
-    // Running counters of the two passes; the count is taken once at the start of a pass.
-    int compCount, i, _compCount, _idx;
+    public List<TzVehicleComponent> vehicleComponents => components.all;
+    public Dictionary<string, List<TzVehicleComponent>> groupedVehicleComponents => components.grouped;
+    public List<string> componentGroups => components.groups;
+    public int currentComponentGroupIndex { get => components.currentGroupIndex; set => components.currentGroupIndex = value; }
 
     public Transform Transform => transform;
 
     public static bool IsValidBound(float value) => MathF.Abs(value) < MAX_ABS_BOUND;
     public static bool IsValidVectorBound(Vector3 value) => IsValidBound(value.X) && IsValidBound(value.Y) && IsValidBound(value.Z);
 
-    public string getCurrentComponentGroupName() =>
-        currentComponentGroupIndex >= 0 && currentComponentGroupIndex < componentGroups.Count ? componentGroups[currentComponentGroupIndex] : "";
+    public string getCurrentComponentGroupName() => components.currentGroupName;
     public int getCurrentComponentGroupIndex() => currentComponentGroupIndex;
     public int getVehicleComponentGroupCount() => componentGroups.Count;
     public List<TzCameraTarget> getCameraTargets() => cameraTargets ?? new List<TzCameraTarget>();
