@@ -5,17 +5,8 @@ namespace Brumhall.Game;
 public partial class TzVehicle
 {
     /// <summary>Gathers the components under <paramref name="parent"/>, registers their inputs as the group <paramref name="name"/> and files them into modes.</summary>
-    public void addComponents(string name, GameObject parent)
-    {
-        var filed = components.add(name, parent, (gameObject.name, vehicleID + " " + vehicleType));
-        if (!initialized) return;
-        foreach (var component in filed)
-        {
-            component.vehicle = this;
-            component.initComponent();
-            component.enableComponent(true);
-        }
-    }
+    public void addComponents(string name, GameObject parent) =>
+        components.add(name, parent, (gameObject.name, vehicleID + " " + vehicleType), initialized, this);
 
     /// <summary>Withdraws the components under <paramref name="parent"/>; a mode whose list empties stays in the cycle.</summary>
     public void removeComponents(GameObject parent) => components.remove(parent);

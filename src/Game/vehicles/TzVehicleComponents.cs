@@ -20,9 +20,9 @@ public sealed class TzVehicleComponents
     /// Gathers the components under <paramref name="parent"/>, registers their inputs as the group
     /// <paramref name="name"/> and files them into modes (no mode: "drive"). With an <paramref name="owner"/> the
     /// faults of its set-up are logged: a missing component under the owner's object name, a missing mode under its label.
-    /// Returns the components filed.
+    /// Once the owner is initialised the new components are initialised and enabled at once, for <paramref name="vehicle"/>.
     /// </summary>
-    public List<TzVehicleComponent> add(string name, GameObject parent, (string objectName, string label)? owner)
+    public void add(string name, GameObject parent, (string objectName, string label)? owner, bool initialized, TzVehicle? vehicle)
     {
         var found = gather(parent);
         registerInputs(name, found);
@@ -49,8 +49,16 @@ public sealed class TzVehicleComponents
             list.Add(component);
             filed.Add(component);
         }
+        if (initialized)
+        {
+            foreach (var component in filed)
+            {
+                component.vehicle = vehicle;
+                component.initComponent();
+                component.enableComponent(true);
+            }
+        }
         all.AddRange(filed);
-        return filed;
     }
 
     /// <summary>Withdraws the components under <paramref name="parent"/>; a mode whose list empties stays in the cycle.</summary>

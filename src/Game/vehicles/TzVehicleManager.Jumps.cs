@@ -11,23 +11,23 @@ public partial class TzVehicleManager
         var slot = marker.getJumpLocation(currentVehicle!.vehicleID, hasTrailer(currentVehicle));
         if (slot == null)
         {
-            TzVehicleManager.showPopup("jumpAreaBlockedHead", "jumpAreaBlockedText");
+            showPopup("jumpAreaBlockedHead", "jumpAreaBlockedText");
             return;
         }
         jumpLocation = slot;
         jumpCosts = marker.freeOfCharge ? 0 : currentVehicle.getVehicleDeliveryCosts();
         TzPlayerManager.increaseAchievementQuantity("vehicleJump");
         if (TzLoadingScreen.isActive()) jumpToMarker();
-        else TzVehicleManager.showLoadingScreen(jumpToMarker);
+        else showLoadingScreen(jumpToMarker);
     }
 
     public void jumpToMarker()
     {
-        TzVehicleManager.display.use().resetMobileInput();
+        display.use().resetMobileInput();
         if (currentVehicle != null && jumpLocation != null)
             currentVehicle!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
-        if (TzVehicleManager.display.use().isTabletOpen()) TzVehicleManager.display.use().closeTablet();
-        else if (TzLoadingScreen.isActive()) TzVehicleManager.hideLoadingScreen();
+        if (display.use().isTabletOpen()) display.use().closeTablet();
+        else if (TzLoadingScreen.isActive()) hideLoadingScreen();
         if (jumpCosts != 0)
         {
             TzPlayerManager.addPlayerMoney(-jumpCosts, true, "vehicleDelivery", false);
@@ -59,13 +59,13 @@ public partial class TzVehicleManager
     public void setToMarker()
     {
         if (string.IsNullOrEmpty(vehicleSetToMarker) || jumpLocation == null) return;
-        TzVehicleManager.display.use().resetMobileInput();
+        display.use().resetMobileInput();
         var v = getVehicle(vehicleSetToMarker);
         if (!vehicleSetToMarkerTrailer && v != null && isVehicleUnlocked(vehicleSetToMarker))
             v!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
         var t = vehicleSetToMarkerTrailer ? getTrailer(vehicleSetToMarker) : null;
         if (t != null) t!.setTrailer(jumpLocation!.position, jumpLocation.rotation);
-        if (TzLoadingScreen.isActive()) TzVehicleManager.hideLoadingScreen();
+        if (TzLoadingScreen.isActive()) hideLoadingScreen();
         vehicleSetToMarker = "";
         vehicleSetToMarkerTrailer = false;
     }
@@ -113,7 +113,7 @@ public partial class TzVehicleManager
                 return;
             }
         }
-        TzVehicleManager.showPopup("jumpAreaBlockedHead", "jumpAreaBlockedText");
+        showPopup("jumpAreaBlockedHead", "jumpAreaBlockedText");
     }
 
     static bool hasTrailer(TzVehicle vehicle) => vehicle.trailer != null;

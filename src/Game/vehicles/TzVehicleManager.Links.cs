@@ -5,9 +5,9 @@ public partial class TzVehicleManager
     /// <summary>The jump targets of the town (the map manager).</summary>
     public static readonly TzLink<ITzJumpTargets> jumpTargets = new("TzVehicleManager", "jump-target map");
     /// <summary>The heads-up display (the display manager).</summary>
-    public static readonly TzLink<ITzVehicleDisplay> display = new("TzVehicleManager", "vehicle display", TzVehicleDisplayAbsent.instance);
+    public static readonly TzLink<ITzVehicleDisplay> display = new("TzVehicleManager", "vehicle display", TzQuietVehicleDisplay.instance);
     /// <summary>The player's driving options (the display manager).</summary>
-    public static readonly TzLink<ITzDrivingOptions> drivingOptions = new("TzVehicleManager", "driving options", TzVehicleDisplayAbsent.instance);
+    public static readonly TzLink<ITzDrivingOptions> drivingOptions = new("TzVehicleManager", "driving options", TzQuietVehicleDisplay.instance);
 
     /// <summary>A message window by text id (or an already translated text), for the vehicles and the machines.</summary>
     public static void showMessage(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false) =>

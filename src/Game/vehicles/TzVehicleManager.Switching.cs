@@ -12,14 +12,14 @@ public partial class TzVehicleManager
     public void processInputs()
     {
         if (TzInputManager.getInputDown("switchVehicleMode") && currentVehicle != null) currentVehicle!.SwitchVehicleMode(false);
-        if (TzInputManager.getInputDown("resetVehicle")) TzVehicleManager.showLoadingScreen(resetVehicle);
+        if (TzInputManager.getInputDown("resetVehicle")) showLoadingScreen(resetVehicle);
     }
 
     public void resetVehicle()
     {
-        TzVehicleManager.display.use().resetMobileInput();
+        display.use().resetMobileInput();
         if (currentVehicle != null) currentVehicle!.ResetVehicle(false);
-        TzVehicleManager.hideLoadingScreen();
+        hideLoadingScreen();
     }
 
     /// <summary>The player's choice of another owned vehicle: refused while the present one moves faster than 1.5 m/s.</summary>
@@ -27,7 +27,7 @@ public partial class TzVehicleManager
     {
         if (currentVehicle != null && MathF.Abs(currentVehicle!.GetVehicleSpeed()) > TzVehicle.VEHICLE_SWITCH_MIN_SPEED)
         {
-            TzVehicleManager.showMessage("tooFastToChangeVehicle", 4f, -15);
+            showMessage("tooFastToChangeVehicle", 4f, -15);
             return;
         }
         // Only a vehicle the player owns is a live copy; the catalogue entry of any other must never be entered.
@@ -37,7 +37,7 @@ public partial class TzVehicleManager
             return;
         }
         nextVehicle = getVehicle(vehicleID);
-        TzVehicleManager.showLoadingScreen(switchVehicleCallback);
+        showLoadingScreen(switchVehicleCallback);
     }
 
     public void switchVehicleCallback() => switchVehicle(true);
@@ -64,10 +64,10 @@ public partial class TzVehicleManager
         if (currentVehicle != null) currentVehicle!.EnableVehicle(false);
         currentVehicle = nextVehicle;
         nextVehicle = null;
-        TzVehicleManager.display.use().resetMobileInput();
+        display.use().resetMobileInput();
         currentVehicle!.EnableVehicle(true);
-        if (TzVehicleManager.display.use().isTabletOpen()) TzVehicleManager.display.use().closeTablet();
+        if (display.use().isTabletOpen()) display.use().closeTablet();
         else if (TzLoadingScreen.isActive() && hideLoadingScreen) TzVehicleManager.hideLoadingScreen();
-        TzVehicleManager.fireEvent("vehicleEnter", new Dictionary<string, object> { ["vehicleId"] = currentVehicle.vehicleID });
+        fireEvent("vehicleEnter", new Dictionary<string, object> { ["vehicleId"] = currentVehicle.vehicleID });
     }
 }

@@ -62,21 +62,8 @@ public partial class TzVehicleManager
     public static void purchaseTrailer(string trailerID)
     {
         var t = getTrailer(trailerID);
-        if (t == null)
-        {
-            Log.Error("TzVehicleManager: Can't purchase trailer, ID unknown!");
-            return;
-        }
-        if (TzPlayerManager.getPlayerMoney() < t!.getTrailerPrice())
-        {
-            Log.Warning("TzVehicleManager: Player has not enough money to purchase trailer!");
-            return;
-        }
-        if (purchasedTrailers.Contains(trailerID))
-        {
-            Log.Warning("Trailer (" + trailerID + ") already purchased!");
-            return;
-        }
+        if (t == null) { refuseUnknown("trailer"); return; }
+        if (!purchasable(t!.getTrailerPrice(), purchasedTrailers.Contains(trailerID), "trailer", "Trailer", trailerID)) return;
         TzPlayerManager.addPlayerMoney(-t.getTrailerPrice(), true, t.getTrailerName(), false);
         purchasedTrailers.Add(trailerID);
         initNewTrailer(trailerID);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.RegularExpressions;
 using Brumhall.Engine;
 
@@ -9,7 +8,7 @@ namespace Brumhall.Game.Tests.Vehicles;
 /// they ask for, and answers the driving inputs from a table written into the input manager's registry (every
 /// driving input rests at 0.5, a held one reads 1). <see cref="install"/> registers it, <see cref="Dispose"/> undoes that.
 /// </summary>
-public sealed partial class RecordingServices : ITzMessageWindows, ITzAchievements, ITzPlayerDisplay, ITzVehicleDisplay, ITzDrivingOptions, IDisposable
+public sealed partial class RecordingServices : ITzMessageWindows, ITzAchievements, ITzPlayerDisplay, IDisposable
 {
     /// <summary>The events the vehicles fire, recorded as "name" or "name:vehicleId".</summary>
     static readonly string[] VehicleEvents = ["trailerConnect", "trailerDisconnect", "vehicleEnter", "newVehiclePurchased", "cameraMovementFinished", "gameStarted"];
@@ -33,6 +32,7 @@ public sealed partial class RecordingServices : ITzMessageWindows, ITzAchievemen
     public bool accelerometer;
 
     readonly bool ownInputs;
+    readonly Display display;
     readonly List<string> addedInputs = new();
     readonly Dictionary<string, TzEventManager.TzOnEventTrigger> listeners = new();
     GameObject? playerObject;
@@ -45,6 +45,7 @@ public sealed partial class RecordingServices : ITzMessageWindows, ITzAchievemen
         held = new InputIds(this);
         down = new InputIds(this);
         analog = new InputValues(this);
+        display = new Display(this);
     }
 
     public int playerMoney
@@ -63,8 +64,8 @@ public sealed partial class RecordingServices : ITzMessageWindows, ITzAchievemen
         TzAdministration.messageWindows.register(this);
         TzPlayerManager.achievements.register(this);
         TzPlayerManager.display.register(this);
-        TzVehicleManager.display.register(this);
-        TzVehicleManager.drivingOptions.register(this);
+        TzVehicleManager.display.register(display);
+        TzVehicleManager.drivingOptions.register(display);
         TzProfileManager.profileSaved += countSave;
         foreach (var name in VehicleEvents)
         {
@@ -90,8 +91,8 @@ public sealed partial class RecordingServices : ITzMessageWindows, ITzAchievemen
         TzAdministration.messageWindows.unregister(this);
         TzPlayerManager.achievements.unregister(this);
         TzPlayerManager.display.unregister(this);
-        TzVehicleManager.display.unregister(this);
-        TzVehicleManager.drivingOptions.unregister(this);
+        TzVehicleManager.display.unregister(display);
+        TzVehicleManager.drivingOptions.unregister(display);
         TzProfileManager.profileSaved -= countSave;
         foreach (var (name, h) in listeners) TzEventManager.unsubscribeEvent(name, h);
         foreach (var id in addedInputs) TzInputManager.inputDefinitions.Remove(id);

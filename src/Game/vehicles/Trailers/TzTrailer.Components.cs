@@ -29,17 +29,8 @@ public partial class TzTrailer
     }
 
     /// <summary>Gathers the components under <paramref name="parent"/>, registers their inputs as the group <paramref name="name"/> and files them into modes.</summary>
-    public void addComponents(string name, GameObject parent)
-    {
-        var filed = components.add(name, parent, null);
-        if (!initialized) return;
-        foreach (var component in filed)
-        {
-            component.vehicle = null;
-            component.initComponent();
-            component.enableComponent(true);
-        }
-    }
+    public void addComponents(string name, GameObject parent) =>
+        components.add(name, parent, null, initialized, null);
 
     /// <summary>Withdraws the components under <paramref name="parent"/>; a mode whose list empties keeps its name.</summary>
     public void removeComponents(GameObject parent) => components.remove(parent);
