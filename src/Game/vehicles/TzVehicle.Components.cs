@@ -36,6 +36,4 @@ public partial class TzVehicle
         currentComponentGroupIndex = drive >= 0 ? drive : 0;
         initialized = true;
     }
-
-    partial void bindBody();
 }

@@ -4,13 +4,13 @@ namespace Brumhall.Game;
 
 public partial class TzVehicleManager
 {
-    partial void registerSelf()
+    void registerSelf()
     {
         if (string.IsNullOrEmpty(restorableObjectId)) restorableObjectId = "vehicleManager";
         registerObject();
     }
 
-    partial void registerVehicle(TzVehicle vehicle)
+    void registerVehicle(TzVehicle vehicle)
     {
         if (string.IsNullOrEmpty(vehicle.restorableObjectId)) vehicle.restorableObjectId = vehicle.vehicleID;
         vehicle.registerObject();

@@ -40,7 +40,7 @@ public partial class TzVehicleManager
                 continue;
             }
             if (!purchasedTrailers.Contains(id)) purchasedTrailers.Add(id);
-            var live = createLiveTrailer(template);
+            var live = createLiveCopy(template);
             trailerList[id] = live;
             live.placeAt(live.startPosition, Quat.Euler(live.startRotation));
             live.addComponents(live.vehicleID, live.gameObject);
@@ -48,14 +48,6 @@ public partial class TzVehicleManager
             if (string.IsNullOrEmpty(live.restorableObjectId)) live.restorableObjectId = live.vehicleID;
             live.registerObject();
         }
-    }
-
-    TzTrailer createLiveTrailer(TzTrailer template)
-    {
-        var copy = Instantiate(template.gameObject, transform, false);
-        copy.name = template.gameObject.name;
-        copy.transform.localScale = Vector3.One;
-        return copy.GetComponent<TzTrailer>()!;
     }
 
     /// <summary>Buys a trailer: refused for an unknown id, too little money or an owned trailer; it appears at the home base.</summary>
@@ -75,7 +67,7 @@ public partial class TzVehicleManager
     {
         var template = getTrailer(trailerID);
         if (template == null || instance == null || template!.initialized) return;
-        var live = instance!.createLiveTrailer(template);
+        var live = instance!.createLiveCopy(template);
         trailerList[trailerID] = live;
         live.addComponents(live.vehicleID, live.gameObject);
         if (string.IsNullOrEmpty(live.restorableObjectId)) live.restorableObjectId = live.vehicleID;

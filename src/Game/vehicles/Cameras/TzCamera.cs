@@ -76,8 +76,6 @@ public partial class TzCamera : Behaviour
 
     public void setFieldOfView(float value) => applyFieldOfView(value);
 
-    partial void applyFieldOfView(float value);
-
     /// <summary>The device tilt as a roll of up to 45 degrees either way, ignoring changes inside the dead zone.</summary>
     public void setCameraTilt(float tiltValue)
     {

@@ -172,14 +172,6 @@ public partial class TzVehicleControl
         return (m, brake);
     }
 
-    partial void bindBody();
-    partial void applyCentreOfMass();
-    partial void setUpBody();
-    partial void applyBodyDrag();
-    partial void wheelRpm(TzVehicleWheel wheel, ref float rpm);
-    partial void setSteerAngle(TzVehicleWheel wheel, float degrees);
-    partial void readLocalForwardSpeed(ref float z);
-
     void setSteer(TzVehicleWheel? wheel, float degrees) { if (wheel != null) setSteerAngle(wheel!, degrees); }
 
     float localForwardSpeed() { float z = 0f; readLocalForwardSpeed(ref z); return z; }

@@ -97,10 +97,4 @@ public partial class TzVehicleControl
         outlineOverlaps(bounds, ref overlaps);
         return overlaps;
     }
-
-    partial void zeroVelocities();
-    partial void freezeBody(bool freeze, bool forceFreeze);
-    partial void enableCollider(TzVehicleWheel wheel, bool enable);
-    partial void testPoseBlocked(Vector3 position, Quaternion rotation, ref bool blocked);
-    partial void outlineOverlaps(Bounds bounds, ref bool overlaps);
 }

@@ -85,8 +85,6 @@ public partial class TzVehicleInput : TzVehicleComponent
         measure(velocity, angular, transform.forward, transform.right);
     }
 
-    partial void readBody(ref Vector3 velocity, ref Vector3 angularVelocity);
-
     /// <summary>The speeds of this frame from the body's velocities and the vehicle's axes.</summary>
     public void measure(Vector3 velocity, Vector3 angularVelocity, Vector3 forward, Vector3 right)
     {
