@@ -61,12 +61,12 @@ public partial class TzVehicle
         {
             if (MathF.Abs(GetVehicleSpeed()) > modeSwitchMinSpeed)
             {
-                TzVehicleManager.showMessage("tooFastToChangeMode", 3f, -5);
+                TzVehicleManager.showMessageWindow("tooFastToChangeMode", 3f, -5);
                 return;
             }
             if (blockModeSwitchComponent != null && !blockModeSwitchComponent.isModeSwitchPossible())
             {
-                TzVehicleManager.showMessage(blockModeSwitchComponent.message, 4f, -6);
+                TzVehicleManager.showMessageWindow(blockModeSwitchComponent.message, 4f, -6);
                 return;
             }
             StopVehicle();

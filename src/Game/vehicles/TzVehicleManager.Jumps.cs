@@ -11,7 +11,7 @@ public partial class TzVehicleManager
         var slot = marker.getJumpLocation(currentVehicle!.vehicleID, hasTrailer(currentVehicle));
         if (slot == null)
         {
-            showPopup("jumpAreaBlockedHead", "jumpAreaBlockedText");
+            showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
             return;
         }
         jumpLocation = slot;
@@ -113,7 +113,7 @@ public partial class TzVehicleManager
                 return;
             }
         }
-        showPopup("jumpAreaBlockedHead", "jumpAreaBlockedText");
+        showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
     }
 
     static bool hasTrailer(TzVehicle vehicle) => vehicle.trailer != null;

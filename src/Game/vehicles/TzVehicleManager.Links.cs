@@ -10,11 +10,11 @@ public partial class TzVehicleManager
     public static readonly TzLink<ITzDrivingOptions> drivingOptions = new("TzVehicleManager", "driving options", TzQuietVehicleDisplay.instance);
 
     /// <summary>A message window by text id (or an already translated text), for the vehicles and the machines.</summary>
-    public static void showMessage(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false) =>
-        TzAdministration.showMessageWindow(preTranslated ? textId : TzTextManager.GetText(textId), seconds, oneLine, windowId);
+    public static void showMessageWindow(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false) =>
+        TzAdministration.showMessageText(preTranslated ? textId : TzTextManager.GetText(textId), seconds, oneLine, windowId);
 
     /// <summary>A refusal the player must acknowledge; without a window it is logged.</summary>
-    public static void showPopup(string headerId, string textId)
+    public static void showPopupWindow(string headerId, string textId)
     {
         var windows = TzAdministration.messageWindows.get();
         if (windows != null) windows.showPopupWindow(headerId, textId);

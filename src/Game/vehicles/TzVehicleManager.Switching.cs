@@ -27,7 +27,7 @@ public partial class TzVehicleManager
     {
         if (currentVehicle != null && MathF.Abs(currentVehicle!.GetVehicleSpeed()) > TzVehicle.VEHICLE_SWITCH_MIN_SPEED)
         {
-            showMessage("tooFastToChangeVehicle", 4f, -15);
+            showMessageWindow("tooFastToChangeVehicle", 4f, -15);
             return;
         }
         // Only a vehicle the player owns is a live copy; the catalogue entry of any other must never be entered.

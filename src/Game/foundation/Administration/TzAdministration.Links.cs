@@ -25,7 +25,7 @@ public partial class TzAdministration
     public static void unregisterFlowStep(TzGameFlowRole role, ITzGameFlowStep step) => flowLink(role).unregister(step);
 
     /// <summary>A timed message window with a translated text; without a window the text is logged.</summary>
-    public static void showMessageWindow(string text, float seconds, bool oneLine, int windowId)
+    public static void showMessageText(string text, float seconds, bool oneLine, int windowId)
     {
         var windows = messageWindows.get();
         if (windows != null) windows.showMessageWindow(text, seconds, oneLine, windowId);

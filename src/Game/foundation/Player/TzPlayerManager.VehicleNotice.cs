@@ -36,6 +36,9 @@ public partial class TzPlayerManager
         TzEventManager.fireEvent("vehicleAvailable", new TzEventParameter());
     }
 
+    /// <summary>Where the one-vehicle notice puts the vehicle's name.</summary>
+    public const string VEHICLE_NAME_PLACEHOLDER = "#vehicleName#";
+
     /// <summary>The timed handler: names the one affordable vehicle, or says that there are several.</summary>
     public static void showVehicleAvailableDialog(TzEventParameter p)
     {
@@ -45,9 +48,13 @@ public partial class TzPlayerManager
         var available = getVehiclesAvailable();
         if (available.Count == 0) return;
         string text = available.Count == 1
-            ? TzTextManager.GetText(self.vehicleAvailableText, false) + " " + TzTextManager.GetText(available[0], false)
+            ? namingVehicle(TzTextManager.GetText(self.vehicleAvailableText, false), TzTextManager.GetText(available[0], false))
             : TzTextManager.GetText(self.vehiclesAvailableText, false);
-        TzAdministration.showMessageWindow(text, 5f, false, VEHICLE_AVAILABLE_WINDOW_ID);
+        TzAdministration.showMessageText(text, 5f, false, VEHICLE_AVAILABLE_WINDOW_ID);
         self.lastVehicleAvailableMessage = Time.time;
     }
+
+    /// <summary>The name goes where the text has its place; a text without one gets it after a blank.</summary>
+    static string namingVehicle(string text, string vehicleName) =>
+        text.Contains(VEHICLE_NAME_PLACEHOLDER) ? text.Replace(VEHICLE_NAME_PLACEHOLDER, vehicleName) : text + " " + vehicleName;
 }

@@ -83,6 +83,6 @@ public class TzUIPlayerInfoBox : Behaviour
     {
         var mission = TzGUIManager.runningMission.get();
         if (mission != null && mission.showCurrentMissionInfo()) return;
-        TzAdministration.showMessageWindow(TzTextManager.GetText("noActiveMission", false), 2f, false, NO_MISSION_WINDOW_ID);
+        TzAdministration.showMessageText(TzTextManager.GetText("noActiveMission", false), 2f, false, NO_MISSION_WINDOW_ID);
     }
 }

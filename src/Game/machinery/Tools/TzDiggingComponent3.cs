@@ -34,8 +34,8 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
     public int fillupLayers;
     public int shovelsNeededToFillUpHalfpipe = 3;
     public int shovelsNeededToFillUpContainer = 3;
-    public string cantFillUpAnymoreMessage = "cantFillUpAnymore";
-    public string cantUnloadHere = "canNotUnloadHere";
+    [TzTextId] public string cantFillUpAnymoreMessage = "cantFillUpAnymore";
+    [TzTextId] public string cantUnloadHere = "canNotUnloadHere";
     public int layersForCantUnloadMessage;
     public List<string> objectIDs = new();
     public AudioClip? unloadSound;
@@ -164,7 +164,7 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
         }
         if (layersForCantUnloadMessage != 0 && Physics.Raycast(rayOrigin, -Vector3.UnitY, 40, layersForCantUnloadMessage))
         {
-            TzVehicleManager.showMessage(cantUnloadHere, 4, -13);
+            TzVehicleManager.showMessageWindow(cantUnloadHere, 4, -13);
             return;
         }
         setFill(fill - 0.8f * dt);

@@ -19,7 +19,7 @@ public class TzDiggingUnloader : TzVehicleComponent
     public TzCurve frontBack = new();
     public TzRotationLimitComponent[] parentRotationComponents = [];
     public string targetInput = "";
-    public string unloadErrorMessage = "canNotUnloadHere";
+    [TzTextId] public string unloadErrorMessage = "canNotUnloadHere";
     public int unloadErrorMessageWaitTime = 5;
     public float unloadErrorMessageTime;
     public int layerToCheck = Physics.DefaultRaycastLayers;
@@ -55,7 +55,7 @@ public class TzDiggingUnloader : TzVehicleComponent
         }
         if (Time.time - unloadErrorMessageTime >= unloadErrorMessageWaitTime)
         {
-            TzVehicleManager.showMessage(unloadErrorMessage, 5, -10);
+            TzVehicleManager.showMessageWindow(unloadErrorMessage, 5, -10);
             unloadErrorMessageTime = Time.time;
         }
         // One block per joint however long the input is held away from the ground.

@@ -144,7 +144,7 @@ public class TzCameraManager : Behaviour, ITzIntroFlight
         showTarget(found!);
         if (found!.cameraName.Length > 0)
         {
-            TzVehicleManager.showMessage(m.curCameraIndex + ". " + TzTextManager.GetText(found.cameraName), 1f, 1, true, true);
+            TzVehicleManager.showMessageWindow(m.curCameraIndex + ". " + TzTextManager.GetText(found.cameraName), 1f, 1, true, true);
         }
     }
 

@@ -72,23 +72,23 @@ public partial class TzTruckConnector : TzVehicleComponent
         if (isConnected)
         {
             if (v <= MAX_COUPLING_SPEED) disconnectFromTrailer(true);
-            else TzVehicleManager.showMessage("tooFastToDisconnectTrailer", 5f, -1);
+            else TzVehicleManager.showMessageWindow("tooFastToDisconnectTrailer", 5f, -1);
             return;
         }
         if (v > MAX_COUPLING_SPEED)
         {
-            TzVehicleManager.showMessage("tooFastToConnectTrailer", 5f, -2);
+            TzVehicleManager.showMessageWindow("tooFastToConnectTrailer", 5f, -2);
             return;
         }
         var other = trailerConnector!.transform;
         if (Vector3.Dot(transform.up, other.up) < MIN_UP_ALIGNMENT)
         {
-            TzVehicleManager.showMessage("tooTiltedToConnectTrailer", 5f, -3);
+            TzVehicleManager.showMessageWindow("tooTiltedToConnectTrailer", 5f, -3);
             return;
         }
         if (Vector3.Dot(transform.forward, other.forward) < MIN_FORWARD_ALIGNMENT)
         {
-            TzVehicleManager.showMessage("tooTiltedToConnectTrailer", 5f, -4);
+            TzVehicleManager.showMessageWindow("tooTiltedToConnectTrailer", 5f, -4);
             return;
         }
         connectToTrailer(false);
