@@ -55,7 +55,11 @@ public partial class TzVehicleManager
     }
 
     void ITzGameFlowStep.onProfileLoaded() => init();
-    void ITzGameFlowStep.onGameStart() => enableCurrentVehicle();
+    void ITzGameFlowStep.onGameStart()
+    {
+        TzLinkBase.checkRegistered(display, drivingOptions, jumpTargets);
+        enableCurrentVehicle();
+    }
 
     void enableCurrentVehicle()
     {

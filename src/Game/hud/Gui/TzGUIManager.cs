@@ -116,6 +116,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
             setSoundVolume(1f);
         }
         if (TzPlatform.isMobile && TzSystemSettings.tzPlatform.isPhone) scaleForIPhone();
+        TzLinkBase.checkRegistered(tabletFrame, minimapContent, vehicleSelection, runningMission);
         var frame = tabletFrame.get();
         if (frame != null) frame.initTablet();
         if (buttonShowTablet != null) buttonShowTablet!.onClick = _ => showTablet();
