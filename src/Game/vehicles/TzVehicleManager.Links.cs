@@ -16,8 +16,7 @@ public partial class TzVehicleManager
     /// <summary>A refusal the player must acknowledge; without a window it is logged.</summary>
     public static void showPopupWindow(string headerId, string textId)
     {
-        var windows = TzAdministration.messageWindows.get();
-        if (windows != null) windows.showPopupWindow(headerId, textId);
+        if (TzAdministration.messageWindows.tryGet(out var windows)) windows.showPopupWindow(headerId, textId);
         else Brumhall.Engine.Log.Info("TzVehicleManager: popup " + headerId + " / " + textId);
     }
 

@@ -27,8 +27,7 @@ public partial class TzAdministration
     /// <summary>A timed message window with a translated text; without a window the text is logged.</summary>
     public static void showMessageText(string text, float seconds, bool oneLine, int windowId)
     {
-        var windows = messageWindows.get();
-        if (windows != null) windows.showMessageWindow(text, seconds, oneLine, windowId);
+        if (messageWindows.tryGet(out var windows)) windows.showMessageWindow(text, seconds, oneLine, windowId);
         else Brumhall.Engine.Log.Info("TzAdministration: message " + windowId + ": " + text);
     }
 

@@ -38,6 +38,13 @@ public sealed class TzLink<T> : TzLinkBase where T : class
         return target;
     }
 
+    /// <summary>The registered manager, if there is one; its absence is logged as with <see cref="get"/>.</summary>
+    public bool tryGet([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? manager)
+    {
+        manager = get();
+        return manager != null;
+    }
+
     /// <summary>The registered manager, or the stand-in with a logged error (once per absence).</summary>
     public T use() => get() ?? standIn ?? throw new InvalidOperationException("TzLink: no stand-in for " + typeof(T).Name);
 

@@ -35,10 +35,8 @@ public partial class TzPlayerManager
         if (p == null) return;
         int oldLevel = p.playerLevel;
         p.playerLevel = level;
-        var generator = contracts.get();
-        if (generator != null) generator.generateMissions(true, level < oldLevel);
-        var windows = TzAdministration.messageWindows.get();
-        if (windows != null) windows.showLevelUpWindow(level);
+        if (contracts.tryGet(out var generator)) generator.generateMissions(true, level < oldLevel);
+        if (TzAdministration.messageWindows.tryGet(out var windows)) windows.showLevelUpWindow(level);
         else Log.Info("TzPlayerManager: level " + level + " reached, no window to show it");
     }
 

@@ -20,14 +20,12 @@ public partial class TzPlayerManager
     /// <summary>An achievement counter: the value replaces the counter or adds to it.</summary>
     public static void updateAchievementValue(string id, float value, bool replaceValue)
     {
-        var counters = achievements.get();
-        if (counters != null) counters.updateAchievementValue(id, value, replaceValue);
+        if (achievements.tryGet(out var counters)) counters.updateAchievementValue(id, value, replaceValue);
     }
 
     /// <summary>One more of an achievement counter.</summary>
     public static void increaseAchievementQuantity(string id)
     {
-        var counters = achievements.get();
-        if (counters != null) counters.increaseAchievementQuantity(id);
+        if (achievements.tryGet(out var counters)) counters.increaseAchievementQuantity(id);
     }
 }

@@ -34,8 +34,7 @@ public partial class TzPlayerManager
         if (p == null) return;
         p.playTime += time;
         p.sessionTime += time;
-        var reminder = reviewReminder.get();
-        if (reminder != null) reminder.showReviewReminder();
+        if (reviewReminder.tryGet(out var reminder)) reminder.showReviewReminder();
         updateAchievementValue("playedTime", time, false);
     }
 

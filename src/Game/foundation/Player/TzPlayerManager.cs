@@ -77,8 +77,7 @@ public partial class TzPlayerManager : TzRestorableObject
     {
         if (instance == null) return;
         instance.playerMoney = Math.Max(0, money);
-        var display = TzPlayerManager.display.get();
-        if (display != null) display.setMoney();
+        if (display.tryGet(out var shown)) shown.setMoney();
     }
 
     /// <summary>
@@ -104,8 +103,7 @@ public partial class TzPlayerManager : TzRestorableObject
             p.scheduleVehicleNotice();
             updateAchievementValue("money", p.playerMoney, true);
         }
-        var display = TzPlayerManager.display.get();
-        if (display != null) display.addMoney(money, showOnScreen, info ?? "");
+        if (display.tryGet(out var shown)) shown.addMoney(money, showOnScreen, info ?? "");
     }
 
     void playCashSound()

@@ -13,25 +13,21 @@ public partial class TzGUIManager
 
     public static void showTablet()
     {
-        var frame = tabletFrame.get();
-        if (frame != null) frame.showTablet();
+        if (tabletFrame.tryGet(out var frame)) frame.showTablet();
     }
 
     public static void closeTablet()
     {
-        var frame = tabletFrame.get();
-        if (frame != null) frame.closeTablet();
+        if (tabletFrame.tryGet(out var frame)) frame.closeTablet();
     }
 
     public static void openScreen(TzScreenType screen)
     {
-        var frame = tabletFrame.get();
-        if (frame != null) frame.openScreen(screen);
+        if (tabletFrame.tryGet(out var frame)) frame.openScreen(screen);
     }
 
     public static void openTutorialScreen()
     {
-        var frame = tabletFrame.get();
-        if (frame != null) frame.openTutorialScreen();
+        if (tabletFrame.tryGet(out var frame)) frame.openTutorialScreen();
     }
 }

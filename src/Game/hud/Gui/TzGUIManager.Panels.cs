@@ -117,31 +117,26 @@ public partial class TzGUIManager
 
     static void showMinimapContent(bool show)
     {
-        var map = minimapContent.get();
-        if (map != null) map.showMinimapContent(show);
+        if (minimapContent.tryGet(out var map)) map.showMinimapContent(show);
     }
 
     public static void setMinimapIcons(List<TzMapMarkerType> activeMarkers)
     {
-        var map = minimapContent.get();
-        if (map != null) map.setMinimapIconPriority(activeMarkers);
+        if (minimapContent.tryGet(out var map)) map.setMinimapIconPriority(activeMarkers);
     }
 
     public static void showRadarFlash()
     {
-        var map = minimapContent.get();
-        if (map != null) map.showRadarFlash();
+        if (minimapContent.tryGet(out var map)) map.showRadarFlash();
     }
 
     public static void showVehicleQuickSelection()
     {
-        var selection = vehicleSelection.get();
-        if (selection != null) selection.showVehicleSelection();
+        if (vehicleSelection.tryGet(out var selection)) selection.showVehicleSelection();
     }
 
     public static void closeVehicleSelection()
     {
-        var selection = vehicleSelection.get();
-        if (selection != null) selection.closeVehicleSelection();
+        if (vehicleSelection.tryGet(out var selection)) selection.closeVehicleSelection();
     }
 }

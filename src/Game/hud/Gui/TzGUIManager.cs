@@ -117,8 +117,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         }
         if (TzPlatform.isMobile && TzSystemSettings.tzPlatform.isPhone) scaleForIPhone();
         TzLinkBase.checkRegistered(tabletFrame, minimapContent, vehicleSelection, runningMission);
-        var frame = tabletFrame.get();
-        if (frame != null) frame.initTablet();
+        if (tabletFrame.tryGet(out var frame)) frame.initTablet();
         if (buttonShowTablet != null) buttonShowTablet!.onClick = _ => showTablet();
         if (buttonShowMinimap != null) buttonShowMinimap!.onClick = _ => toggleMinimap(true);
         if (buttonCloseMinimap != null) UIEventListener.Get(buttonCloseMinimap!).onClick = _ => toggleMinimap(false);
