@@ -44,7 +44,7 @@ public partial class TzVehicle : TzRestorableObject
     public float timeInVehicle;
     public ITzModeSwitchBlocker? blockModeSwitchComponent;
     public List<TzCameraTarget>? cameraTargets;
-    public TzVehicleComponents components = new();
+    public TzComponentSet components = new();
 
     public List<TzVehicleComponent> vehicleComponents => components.all;
     public Dictionary<string, List<TzVehicleComponent>> groupedVehicleComponents => components.grouped;

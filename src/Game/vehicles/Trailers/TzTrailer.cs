@@ -27,7 +27,7 @@ public partial class TzTrailer : TzRestorableObject
     public bool initialized;
     public bool resetValuesUpdated;
     public bool isActive;
-    public TzVehicleComponents components = new();
+    public TzComponentSet components = new();
 
     public List<TzVehicleComponent> vehicleComponents => components.all;
     public Dictionary<string, List<TzVehicleComponent>> groupedVehicleComponents => components.grouped;

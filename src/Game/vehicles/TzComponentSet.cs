@@ -7,7 +7,7 @@ namespace Brumhall.Game;
 /// current mode. A copy of a template gets its own lists, with the copied components in them.
 /// </summary>
 [Serializable]
-public sealed class TzVehicleComponents
+public sealed class TzComponentSet
 {
     public List<TzVehicleComponent> all = new();
     public Dictionary<string, List<TzVehicleComponent>> grouped = new();
