@@ -63,7 +63,10 @@ public sealed class GameTypeGraph
         return n;
     }
 
-    /// <summary>The document's directory below src/Game, or null for a file outside it or at its top.</summary>
+    /// <summary>
+    /// The document's directory below src/Game, or null for a file outside it, at its top, or written by the build
+    /// (obj/: generated parts belong to the folder of the type's own source).
+    /// </summary>
     static string? directoryOf(string document)
     {
         var path = document.Replace('\\', '/');
@@ -71,7 +74,14 @@ public sealed class GameTypeGraph
         if (at < 0) return null;
         var rest = path[(at + "/src/Game/".Length)..];
         int slash = rest.LastIndexOf('/');
-        return slash < 0 ? null : rest[..slash];
+        if (slash < 0 || rest.StartsWith("obj/", StringComparison.Ordinal) || rest.StartsWith("bin/", StringComparison.Ordinal)) return null;
+        return rest[..slash];
+    }
+
+    static bool isGenerated(string document)
+    {
+        var path = document.Replace('\\', '/');
+        return path.Contains("/src/Game/obj/", StringComparison.Ordinal) || path.Contains("/src/Game/bin/", StringComparison.Ordinal);
     }
 
     static string folderOf(string directory)
@@ -110,7 +120,12 @@ public sealed class GameTypeGraph
         foreach (var (type, docs) in documents)
         {
             var dirs = new SortedSet<string>(docs.Select(directoryOf).OfType<string>(), StringComparer.Ordinal);
-            if (dirs.Count == 0) { unplaced.Add(type); continue; }
+            if (dirs.Count == 0)
+            {
+                // A type the build wrote entirely (a generator's helper) has no folder of its own.
+                if (!docs.All(isGenerated)) unplaced.Add(type);
+                continue;
+            }
             directories[type] = dirs;
             folders[type] = new SortedSet<string>(dirs.Select(folderOf), StringComparer.Ordinal);
         }
