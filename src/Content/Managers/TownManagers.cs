@@ -58,6 +58,7 @@ public static class TownManagers
         }
         var managerGo = new GameObject("VehicleManager");
         var manager = managerGo.AddComponent<TzVehicleManager>();
+        managerGo.AddComponent<TzVehicleRenderings>();
         manager.restorableObjectId = "vehicleManager";
         manager.vehicles = templates.ToArray();
         manager.trailers = TrailerTemplates.ForTown(heights);

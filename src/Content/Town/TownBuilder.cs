@@ -1,4 +1,5 @@
 using Brumhall.Engine;
+using Brumhall.Game;
 
 namespace Brumhall.Content;
 
@@ -26,5 +27,6 @@ public static class TownBuilder
         TownManagers.BuildTownServices();
         TownManagers.BuildCamera();
         TownManagers.BuildVehicles(heights, new Material(Color.white, "VehicleVertexColour"));
+        new GameObject("MinimapPicture").AddComponent<TzMinimapPicture>().pictureSize = (int)TownLayout.Size;
     }
 }

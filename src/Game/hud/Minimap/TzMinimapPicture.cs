@@ -67,7 +67,6 @@ public class TzMinimapPicture : Behaviour
     static TzUIMinimap? findMinimap()
     {
         var gui = TzGUIManager.instance;
-        if (gui == null || gui.minimap == null) return null;
-        return gui.minimap!.GetComponent<TzUIMinimap>();
+        return gui == null ? null : gui!.minimapComponent();
     }
 }

@@ -7,7 +7,8 @@ public partial class TzUIMinimap
 {
     protected override void Update()
     {
-        if (!minimapActive) return;
+        // The component stays on while the window is closed, so that it is registered from the start.
+        if (!minimapActive || !TzGUIManager.isMinimapActive) return;
         var vehicle = TzVehicleManager.getCurrentVehicle();
         if (vehicle == null) return;
         updateMinimap(vehicle!.transform.position, vehicle.transform.eulerAngles.Y);

@@ -10,7 +10,7 @@ namespace Brumhall.Game;
 /// and one icon per kind of place. Icons of places outside the window are pinned inside its border; missions can
 /// highlight some kinds. The drag that resizes it belongs to the heads-up display manager.
 /// </summary>
-public partial class TzUIMinimap : Behaviour
+public partial class TzUIMinimap : Behaviour, ITzMinimap
 {
     /// <summary>Metres across the town picture when there is no terrain to measure.</summary>
     public const float FALLBACK_TERRAIN_WIDTH = 1500f;
@@ -41,6 +41,13 @@ public partial class TzUIMinimap : Behaviour
     public float rotZ;
     public bool minimapActive = true;
     public bool initialized;
+
+    protected override void Awake() => TzGUIManager.minimapContent.register(this);
+
+    protected override void OnDestroy() => TzGUIManager.minimapContent.unregister(this);
+
+    void ITzMinimap.showMinimapContent(bool show) => showMinimap(show);
+    void ITzMinimap.setMinimapIconPriority(List<TzMapMarkerType> activeMarkers) => setIconPriority(activeMarkers);
 
     public void init()
     {
