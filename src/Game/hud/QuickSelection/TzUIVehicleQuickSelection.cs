@@ -78,7 +78,7 @@ public class TzUIVehicleQuickSelection : Behaviour, ITzVehicleQuickSelection
             if (vehicleQuickButtons.ContainsKey(id) || !TzVehicleManager.isVehicleUnlocked(id)) continue;
             var vehicle = TzVehicleManager.getVehicle(id);
             if (vehicle == null) continue;
-            var button = createButton();
+            var button = createButton(id);
             if (button == null) return;
             button.transform.localScale = Vector3.One;
             button.transform.localPosition = new Vector3(-BUTTON_SPACING * vehicleButtonCount, 0f, 0f);
@@ -88,7 +88,7 @@ public class TzUIVehicleQuickSelection : Behaviour, ITzVehicleQuickSelection
         }
     }
 
-    TzUIVehicleQuickVisualization? createButton()
+    TzUIVehicleQuickVisualization? createButton(string vehicleId)
     {
         if (vehicleQuickVisualization == null || vehicleButtonsParent == null)
         {
@@ -96,6 +96,7 @@ public class TzUIVehicleQuickSelection : Behaviour, ITzVehicleQuickSelection
             return null;
         }
         var go = Instantiate(vehicleQuickVisualization!.gameObject, vehicleButtonsParent, false);
+        go.name = "VehicleButton_" + vehicleId;
         go.SetActive(true);
         return go.GetComponent<TzUIVehicleQuickVisualization>();
     }
