@@ -15,12 +15,12 @@ public static partial class HudDisplayLayout
     const float ICON_SIZE = 24f;
 
     /// <summary>
-    /// The minimap below the vehicle box, left of the camera and reset buttons: its top right corner stays put,
+    /// The minimap below the vehicle box, left of the camera buttons and their counter: its top right corner stays put,
     /// the handle at its lower left resizes it, a click on it closes it, and the button in its corner opens it.
     /// </summary>
     static void Minimap(TzGUIManager gui, Transform hud)
     {
-        var corner = Anchored(hud, "MinimapCorner", UIAnchorSide.TopRight, -100f, -96f);
+        var corner = Anchored(hud, "MinimapCorner", UIAnchorSide.TopRight, -168f, -96f);
         var map = corner.AddComponent<TzUIMinimap>();
         gui.buttonShowMinimap = IconButton(corner.transform, "ButtonShowMinimap", 64f, -32f, -32f, 2, "HudIcons_Minimap", 40f);
 
@@ -73,7 +73,9 @@ public static partial class HudDisplayLayout
     {
         var panel = UIBuild.Panel(hud, "RadarFlash", MINIMAP_DEPTH + 3);
         var flash = panel.gameObject.AddComponent<TzUIRadarTrapFlash>();
-        var screen = Sprite(panel.transform, "FlashScreen", "HudWhite", 1f, 1f, 0f, 0f, 0, color: new Color(1f, 1f, 1f, TzUIRadarTrapFlash.START_ALPHA));
+        // Sliced, so the sprite's soft edge stays a pixel wide when it is stretched over the screen.
+        var screen = Sprite(panel.transform, "FlashScreen", "Hud_White", 1f, 1f, 0f, 0f, 0, UISpriteType.Sliced,
+            new Color(1f, 1f, 1f, TzUIRadarTrapFlash.START_ALPHA));
         screen.gameObject.AddComponent<UIStretch>().style = UIStretchStyle.Both;
         screen.gameObject.SetActive(false);
         flash.flashScreen = screen;
