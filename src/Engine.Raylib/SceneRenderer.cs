@@ -159,7 +159,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
         BeginView(view, intoTarget ? proj * Matrix4x4.CreateScale(1f, -1f, 1f) : proj);
 
-        SetSceneUniforms(world, camPos, cam.useFog, !intoTarget);
+        SetSceneUniforms(world, camPos, cam.useFog, intoTarget);
         transparent.Clear();
         lines.Clear();
         int mask = cam.cullingMask;
@@ -192,7 +192,8 @@ internal sealed partial class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    unsafe void SetSceneUniforms(RenderWorld world, Vector3 camPos, bool fog, bool shadows)
+    /// <param name="intoTarget">A view drawn into a render texture: upside down, without shadows.</param>
+    unsafe void SetSceneUniforms(RenderWorld world, Vector3 camPos, bool fog, bool intoTarget)
     {
         if (!lit.valid) return;
         var sun = world.activeSun;
@@ -201,8 +202,8 @@ internal sealed partial class SceneRenderer : IDisposable
         var fogParams = world.fog && fog
             ? new Vector4(world.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f }, world.fogStart, world.fogEnd, world.fogDensity)
             : Vector4.Zero;
-        lit.SetScene(dir, color, RaylibConvert.Rgb(world.ambientLight), camPos, RaylibConvert.Rgb(world.fogColor), fogParams);
-        bool shadowed = shadowsOn && shadows;
+        lit.SetScene(dir, color, RaylibConvert.Rgb(world.ambientLight), camPos, RaylibConvert.Rgb(world.fogColor), fogParams, intoTarget);
+        bool shadowed = shadowsOn && !intoTarget;
         lit.SetShadows(shadowed, lightViewProjection, shadowBias, 1f / ShadowMapSize, sun is null ? 0f : Math.Clamp(sun.shadowStrength, 0f, 1f));
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowed ? shadowMap.Texture : default;
         lit.ResetCache();
