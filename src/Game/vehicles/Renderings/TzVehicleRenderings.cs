@@ -115,7 +115,8 @@ public class TzVehicleRenderings : Behaviour
         float radius = MathF.Max(0.5f, box.extents.Length());
         float halfV = fieldOfView * 0.5f * MathUtil.Deg2Rad;
         float halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
-        float distance = radius / MathF.Sin(MathF.Min(halfV, halfH)) * 0.92f;
+        // The bounding sphere is generous for a long, low machine: come closer than it asks.
+        float distance = radius / MathF.Sin(MathF.Min(halfV, halfH)) * 0.74f;
         cam.transform.position = box.center + dir * distance;
         cam.transform.LookAt(box.center);
         cam.nearClipPlane = MathF.Max(0.05f, distance - radius * 2f);
