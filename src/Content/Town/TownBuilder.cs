@@ -5,13 +5,15 @@ using Brumhall.Game;
 namespace Brumhall.Content;
 
 /// <summary>
-/// Builds the first town: light and sky, the terrain with its roads and places, the town's managers, the game
+/// Builds the first town: light and sky, the terrain with its rim, roads and places, the town's managers, the game
 /// camera with its manager, and the vehicle manager with the fleet's templates parked at the home base.
 /// </summary>
 public static class TownBuilder
 {
     /// <summary>The vehicle a new profile starts in.</summary>
     public const string InitialVehicle = "depositTipper_IOS";
+    /// <summary>How far under the lowest ground a vehicle counts as fallen (m).</summary>
+    public const float FallenMargin = 10f;
 
     public static void Build(Scene scene)
     {
@@ -21,6 +23,7 @@ public static class TownBuilder
         var roads = new TownRoads();
         var heights = TownTerrain.Heights(roads);
         TownTerrain.Build(heights, material);
+        TownRim.Build(heights, material);
         roads.Build(material);
         var map = new GameObject("MapManager");
         map.AddComponent<TzMapManager>();
@@ -46,6 +49,7 @@ public static class TownBuilder
         camGo.AddComponent<AudioListener>();
         var game = camGo.AddComponent<TzCamera>();
         game.cutSceneAnimation = TzEasingCurve.EaseInOut();
+        game.obstacleLayers = TownLayers.staticSceneryMask;
 
         var managerGo = new GameObject("CameraManager");
         var manager = managerGo.AddComponent<TzCameraManager>();
@@ -72,5 +76,7 @@ public static class TownBuilder
         manager.trailers = TrailerTemplates.ForTown(heights);
         TrailerTemplates.SkidmarkStore();
         manager.currentVehicle = templates.First(t => t.vehicleID == InitialVehicle);
+        // Below the lowest ground nothing stands any more: whatever gets there fell through or off, and is put back.
+        manager.fallenBelowHeight = heights.Min() - FallenMargin;
     }
 }

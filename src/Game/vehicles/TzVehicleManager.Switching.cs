@@ -6,7 +6,9 @@ public partial class TzVehicleManager
 {
     protected override void Update()
     {
-        if (TzVehicleServices.current.isGameStarted()) processInputs();
+        if (!TzVehicleServices.current.isGameStarted()) return;
+        processInputs();
+        resetFallenVehicles();
     }
 
     public void processInputs()
