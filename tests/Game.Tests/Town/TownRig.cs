@@ -1,0 +1,68 @@
+using System.Numerics;
+using Brumhall.Content;
+using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
+
+namespace Brumhall.Game.Tests.Town;
+
+/// <summary>The real town, loaded headless through the boot scene, with a new profile playing in its first vehicle.</summary>
+public sealed class TownRig : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-town-" + Guid.NewGuid().ToString("N"));
+    public readonly EngineHost host;
+    public readonly TzVehicle truck;
+
+    public TownRig()
+    {
+        TestGame.ResetStatics();
+        host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
+        host.MakeCurrent();
+        ContentScenes.RegisterAll();
+        TzSystemSettings.savegamePath = TzSystemSettings.savegamePathFor(TzPlatformMain.Android, "", Application.persistentDataPath);
+        TzSystemSettings.dataPath = Application.streamingAssetsPath.TrimEnd('/') + "/";
+        SceneManager.LoadNow("BootScene");
+        Assert.True(host.TickUntil(() => TzAdministration.sceneLoaded, 300), "the town did not load");
+        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Edge"));
+        TzAdministration.loadProfileData(0);
+        TzAdministration.StartGame();
+        Assert.True(host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start");
+        truck = TzVehicleManager.getCurrentVehicle()!;
+    }
+
+    public static int sceneryMask => TownLayers.staticSceneryMask;
+
+    static float[]? heights;
+
+    /// <summary>The terrain's height grid, as the town is built from it.</summary>
+    public static float[] terrainHeights => heights ??= TownTerrain.Heights(new TownRoads());
+
+    /// <summary>The height of the terrain under a point (a road lies a few centimetres above it).</summary>
+    public static float groundAt(float x, float z) => TownTerrain.HeightAt(terrainHeights, x, z);
+
+    /// <summary>Puts the truck on the ground at a point, heading <paramref name="yaw"/> degrees, and lets it settle.</summary>
+    public void place(Vector2 at, float yaw)
+    {
+        truck.SetVehicle(new Vector3(at.X, groundAt(at.X, at.Y) + 0.3f, at.Y), Quat.Euler(0f, yaw, 0f), false);
+        host.Simulate(1f);
+    }
+
+    /// <summary>Holds a key for a time, running a check every frame.</summary>
+    public void hold(KeyCode key, float seconds, Action? everyFrame = null)
+    {
+        host.input.SetKey(key, true);
+        float end = host.time.time + seconds;
+        while (host.time.time < end)
+        {
+            host.Tick();
+            everyFrame?.Invoke();
+        }
+        host.input.SetKey(key, false);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        TestGame.ResetStatics();
+        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
