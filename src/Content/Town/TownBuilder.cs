@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game;
+using Brumhall.Game.VehicleSystem.DiggingComponents;
 
 namespace Brumhall.Content;
 
@@ -49,7 +50,7 @@ public static class TownBuilder
         camGo.AddComponent<AudioListener>();
         var game = camGo.AddComponent<TzCamera>();
         game.cutSceneAnimation = TzEasingCurve.EaseInOut();
-        game.obstacleLayers = TownLayers.staticSceneryMask;
+        game.obstacleLayers = TownLayers.staticSceneryMask | 1 << TzDiggingTerrain.groundLayer();
 
         var managerGo = new GameObject("CameraManager");
         var manager = managerGo.AddComponent<TzCameraManager>();

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Brumhall.Content;
+using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
+using Brumhall.Game.VehicleSystem.DiggingComponents;
+
+namespace Brumhall.Game.Tests.Town;
+
+/// <summary>The town's solid objects: each has its collider on the scenery layer, and the truck cannot pass through them.</summary>
+[Collection(StaticsCollection.Name)]
+public sealed class TownSceneryTests
+{
+    static readonly Vector2 home = TownLayout.HomeBase, homeSize = TownLayout.HomeBaseSize;
+
+    /// <summary>A tree standing alone with 20 m of open ground south of it, so the truck can be driven straight at it.</summary>
+    static TownTrees.Tree loneTree()
+    {
+        var trees = TownTrees.Plan(TownRig.terrainHeights, new TownRoads()).ToList();
+        return trees.First(t => trees.All(o => o.Equals(t)
+            || MathF.Abs(o.basePoint.X - t.basePoint.X) > 6f
+            || o.basePoint.Z > t.basePoint.Z + 6f || o.basePoint.Z < t.basePoint.Z - 26f));
+    }
+
+    public static TheoryData<string, float, float, float, bool, float, float> Obstacles()
+    {
+        var tree = loneTree().basePoint;
+        var slot = TownPlaces.HomeSlot(0);
+        // The office stands east of the yard: 10 m wide, its east wall 17 m beyond the yard's fence.
+        float officeEast = home.X + homeSize.X / 2 + 12f + 5f;
+        return new()
+        {
+            { "the back fence of the home base, reversing from the first bay", slot.X, slot.Y, 0f, true, slot.X, home.Y - homeSize.Y / 2 },
+            { "a lone tree's trunk", tree.X, tree.Z - 18f, 0f, false, tree.X, tree.Z },
+            { "the office beside the yard", officeEast + 18f, home.Y + 6f, 270f, false, officeEast, home.Y + 6f },
+            { "a container on the harbour quay", 242f, -226f, 180f, false, 242f, -238.75f },
+        };
+    }
+
+    /// <summary>Twelve seconds on the pedal straight at the obstacle: the truck's middle never gets past its face.</summary>
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void the_truck_is_stopped_by(string obstacle, float x, float z, float yaw, bool reverse, float faceX, float faceZ)
+    {
+        using var rig = new TownRig();
+        if (!(x == TownPlaces.HomeSlot(0).X && z == TownPlaces.HomeSlot(0).Y)) rig.place(new Vector2(x, z), yaw);
+        var hull = rig.truck.GetComponent<BoxCollider>()!;
+        var d = Vector3.Transform(Vector3.UnitZ, Quat.Euler(0f, yaw, 0f)) * (reverse ? -1f : 1f);
+        var face = new Vector3(faceX, 0f, faceZ);
+        float deepest = float.MinValue;
+        rig.hold(reverse ? KeyCode.S : KeyCode.W, 12f, () =>
+        {
+            var c = hull.bounds.center;
+            deepest = MathF.Max(deepest, Vector3.Dot(new Vector3(c.X, 0f, c.Z) - face, d));
+        });
+        Assert.True(deepest < -1f, $"{obstacle}: the truck's middle came {deepest:F2} m past it (at {rig.truck.transform.position})");
+        Assert.True(deepest > -6f, $"{obstacle}: the truck never came near it, stopping {-deepest:F2} m short");
+    }
+
+    [Fact]
+    public void every_fixed_collider_of_the_town_lies_on_the_scenery_layer_and_every_tree_has_one()
+    {
+        using var rig = new TownRig();
+        int layer = Layers.NameToLayer(TownLayers.StaticScenery);
+        Assert.True(layer > 0, "no scenery layer");
+        var stray = EngineObject.FindObjectsOfType<Collider>()
+            .Where(c => c.attachedRigidbody == null && !c.isTrigger && c.gameObject.layer != layer && c.gameObject.layer != TzDiggingTerrain.groundLayer())
+            .Select(c => c.gameObject.name).Distinct().ToArray();
+        Assert.Empty(stray);
+
+        // Across every trunk a metre above its foot, and every canopy at its middle, a level ray meets the tree.
+        var trees = TownTrees.Plan(TownRig.terrainHeights, new TownRoads()).Concat(TownRim.Belt(TownRig.terrainHeights)).ToList();
+        Assert.Equal(TownTrees.Count, trees.Count(t => MathF.Max(MathF.Abs(t.basePoint.X), MathF.Abs(t.basePoint.Z)) < TownRim.InnerHalf - 5f));
+        foreach (var t in trees)
+        {
+            foreach (var (height, reach) in new[] { (1f, TownTrees.TrunkRadius), (t.canopyBottom + t.canopyHeight * 0.5f, t.canopyRadius) })
+            {
+                // Neighbours may stand in the way: any hit where this tree's surface is counts.
+                var from = t.basePoint + new Vector3(-6f, height, 0f);
+                var hits = Physics.RaycastAll(from, Vector3.UnitX, 12f, TownRig.sceneryMask);
+                Assert.True(hits.Any(h => MathF.Abs(h.distance - (6f - reach)) < 0.3f), $"nothing solid at the tree at {t.basePoint}, {height:F1} m up");
+            }
+        }
+    }
+}
