@@ -81,4 +81,39 @@ public sealed class TownSceneryTests
             }
         }
     }
+
+    /// <summary>
+    /// No two differently coloured upward faces of the town's props overlap at the same height: such a pair fights
+    /// for the same depth and shimmers as the view moves by a hair (the bay lines on the yard did).
+    /// </summary>
+    [Fact]
+    public void no_painted_surface_lies_in_the_plane_of_the_surface_under_it()
+    {
+        using var rig = new TownRig();
+        var mesh = EngineObject.FindObjectsOfType<MeshFilter>().Single(f => f.gameObject.name == "TownProps").sharedMesh!;
+        var v = mesh.vertices;
+        var colours = mesh.colors;
+        var tris = mesh.triangles;
+        var up = new List<(Vector2 min, Vector2 max, float y, Color colour)>();
+        for (int i = 0; i < tris.Length; i += 3)
+        {
+            Vector3 a = v[tris[i]], b = v[tris[i + 1]], c = v[tris[i + 2]];
+            var n = Vector3.Cross(b - a, c - a);
+            if (n.LengthSquared() < 1e-12f || Vector3.Normalize(n).Y < 0.999f) continue;
+            up.Add((new Vector2(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Min(a.Z, MathF.Min(b.Z, c.Z))),
+                new Vector2(MathF.Max(a.X, MathF.Max(b.X, c.X)), MathF.Max(a.Z, MathF.Max(b.Z, c.Z))), (a.Y + b.Y + c.Y) / 3f, colours[tris[i]]));
+        }
+        Assert.Contains(up, f => f.min.X > home.X - homeSize.X / 2 && f.max.X < home.X + homeSize.X / 2 && f.max.Y - f.min.Y > 10f);
+        var sorted = up.OrderBy(f => f.y).ToArray();
+        var clashes = new List<string>();
+        for (int i = 0; i < sorted.Length; i++)
+        for (int j = i + 1; j < sorted.Length && sorted[j].y - sorted[i].y < 0.005f; j++)
+        {
+            var (p, q) = (sorted[i], sorted[j]);
+            if (p.colour == q.colour) continue;
+            float w = MathF.Min(p.max.X, q.max.X) - MathF.Max(p.min.X, q.min.X), d = MathF.Min(p.max.Y, q.max.Y) - MathF.Max(p.min.Y, q.min.Y);
+            if (w > 0.01f && d > 0.01f) clashes.Add($"{p.min}..{p.max} and {q.min}..{q.max} at {p.y:F3} m");
+        }
+        Assert.True(clashes.Count == 0, "faces in one plane: " + string.Join("; ", clashes.Take(5)));
+    }
 }
