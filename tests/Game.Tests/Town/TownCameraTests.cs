@@ -1,0 +1,52 @@
+using System.Numerics;
+using Brumhall.Content;
+using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
+
+namespace Brumhall.Game.Tests.Town;
+
+/// <summary>The orbit camera round a truck parked under a tree: never inside the tree, never with the tree hiding the truck.</summary>
+[Collection(StaticsCollection.Name)]
+public sealed class TownCameraTests
+{
+    static bool insideTree(TownTrees.Tree t, Vector3 p)
+    {
+        var b = t.basePoint;
+        float across = new Vector2(p.X - b.X, p.Z - b.Z).Length();
+        float up = p.Y - b.Y;
+        bool canopy = across < t.canopyRadius && up > t.canopyBottom && up < t.canopyBottom + t.canopyHeight;
+        bool trunk = across < TownTrees.TrunkRadius + 0.1f && up < t.canopyBottom;
+        return canopy || trunk;
+    }
+
+    [Fact]
+    public void the_orbit_camera_keeps_out_of_the_tree_beside_the_truck_all_the_way_round()
+    {
+        using var rig = new TownRig();
+        var trees = TownTrees.Plan(TownRig.terrainHeights, new TownRoads()).ToList();
+        // A tree with room round it, and the truck parked with its side 3 m from the trunk.
+        var tree = trees.First(t => trees.All(o => o.Equals(t) || Vector3.Distance(o.basePoint, t.basePoint) > 16f));
+        rig.place(new Vector2(tree.basePoint.X, tree.basePoint.Z - 4.5f), 90f);
+        var cam = TzCameraManager.instance!.activeCamera!;
+        var target = cam.target!;
+        var problems = new List<string>();
+        for (int step = 0; step < 24; step++)
+        {
+            foreach (float pitch in new[] { 8f, 30f })
+            {
+                cam.setOrbitCameraRotationAndZoom(step * 15f, pitch, cam.maxDistance);
+                rig.host.Tick(2);
+                var p = cam.transform.position;
+                if (insideTree(tree, p)) problems.Add($"inside the tree at yaw {step * 15}, pitch {pitch}: {p}");
+                var toTarget = target.position - p;
+                if (Physics.Raycast(p, Vector3.Normalize(toTarget), out var hit, toTarget.Length(), TownRig.sceneryMask))
+                    problems.Add($"{hit.collider.gameObject.name} hides the truck at yaw {step * 15}, pitch {pitch}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Take(6)));
+        // Where nothing is in the way, the camera keeps its whole distance.
+        cam.setOrbitCameraRotationAndZoom(270f, 30f, cam.maxDistance);
+        rig.host.Tick(2);
+        Assert.Equal(cam.maxDistance, Vector3.Distance(cam.transform.position, target.position), 1);
+    }
+}
