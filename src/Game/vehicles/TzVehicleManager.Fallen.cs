@@ -33,6 +33,8 @@ public partial class TzVehicleManager
             if (!vehicleList.TryGetValue(id, out var v) || v == null || v == current || v.isParented || !hasFallen(v.transform)) continue;
             Log.Warning("TzVehicleManager: " + id + " fell below the ground; back to the home base");
             resetToHomebase(id, true);
+            // With every bay taken it goes back to where the scene first parked it.
+            if (hasFallen(v.transform)) v.SetVehicle(v.startPosition, Quat.Euler(v.startRotation), false);
         }
         foreach (var (id, t) in trailerList)
         {
@@ -41,6 +43,7 @@ public partial class TzVehicleManager
             if (current != null && t.connectedVehicle == current) continue;
             Log.Warning("TzVehicleManager: trailer " + id + " fell below the ground; back to the home base");
             resetToHomebase(id, true);
+            if (hasFallen(t.transform)) t.setTrailer(t.startPosition, Quat.Euler(t.startRotation));
         }
     }
 
