@@ -38,18 +38,29 @@ public static class TownRim
         var stone = new Color(0.52f, 0.50f, 0.46f);
         foreach (var (a, b) in wallLine())
         {
+            float ya = TownTerrain.HeightAt(heights, a.X, a.Y), yb = TownTerrain.HeightAt(heights, b.X, b.Y);
+            wallSegment(stones, a, ya, b, yb, stone);
+            // The collider is a plain box from below the lower end to above the higher one.
             var mid = (a + b) * 0.5f;
-            float len = Vector2.Distance(a, b);
             float yaw = MathF.Atan2(b.X - a.X, b.Y - a.Y) * MathUtil.Rad2Deg;
-            // The segment stands on the lowest ground under it, sunk a metre so no gap opens on a slope.
-            float y = MathF.Min(TownTerrain.HeightAt(heights, a.X, a.Y), TownTerrain.HeightAt(heights, b.X, b.Y)) - 1f;
-            float top = MathF.Max(TownTerrain.HeightAt(heights, a.X, a.Y), TownTerrain.HeightAt(heights, b.X, b.Y)) + WallHeight;
-            stones.AddBox(new Vector3(mid.X, (y + top) * 0.5f, mid.Y), new Vector3(WallThickness, top - y, len + 0.3f), stone, Quat.Euler(0f, yaw, 0f));
-            float reach = top - WallHeight + WallReach;
-            solids.box("Wall", new Vector3(mid.X, (y + reach) * 0.5f, mid.Y), new Vector3(WallThickness, reach - y, len + 0.3f), yaw);
+            float bottom = MathF.Min(ya, yb) - 1f, reach = MathF.Max(ya, yb) + WallReach;
+            solids.box("Wall", new Vector3(mid.X, (bottom + reach) * 0.5f, mid.Y), new Vector3(WallThickness, reach - bottom, Vector2.Distance(a, b) + 0.3f), yaw);
         }
         MeshBuilder.CreateObject("TownWall", stones.ToMesh("TownWall"), material).layer = TownLayers.staticScenery;
         TownCountryside.Build(heights, material);
+    }
+
+    /// <summary>One length of wall whose foot and crest follow the ground from end to end, sunk a metre into it.</summary>
+    static void wallSegment(MeshBuilder b, Vector2 a2, float ya, Vector2 b2, float yb, Color stone)
+    {
+        var along = Vector2.Normalize(b2 - a2);
+        var side = new Vector3(-along.Y, 0f, along.X) * (WallThickness * 0.5f);
+        Vector3 footA = new(a2.X, ya - 1f, a2.Y), footB = new(b2.X, yb - 1f, b2.Y);
+        Vector3 topA = new(a2.X, ya + WallHeight, a2.Y), topB = new(b2.X, yb + WallHeight, b2.Y);
+        var crest = new Color(stone.r * 0.85f, stone.g * 0.85f, stone.b * 0.85f);
+        b.AddQuad(footA + side, footB + side, topB + side, topA + side, Vector3.Normalize(side), stone);
+        b.AddQuad(footB - side, footA - side, topA - side, topB - side, -Vector3.Normalize(side), stone);
+        b.AddQuad(topA + side, topB + side, topB - side, topA - side, Vector3.UnitY, crest);
     }
 
     /// <summary>The wall's segments, round the square, each about <see cref="SegmentLength"/> long.</summary>
@@ -61,7 +72,14 @@ public static class TownRim
             var from = corners[c];
             var to = corners[(c + 1) % 4];
             int n = (int)MathF.Ceiling(Vector2.Distance(from, to) / SegmentLength);
-            for (int i = 0; i < n; i++) yield return (Vector2.Lerp(from, to, i / (float)n), Vector2.Lerp(from, to, (i + 1) / (float)n));
+            // The end segments of a side reach half the wall's thickness past the corner, closing it.
+            var overlap = Vector2.Normalize(to - from) * (WallThickness * 0.5f);
+            for (int i = 0; i < n; i++)
+            {
+                var a = Vector2.Lerp(from, to, i / (float)n);
+                var b = Vector2.Lerp(from, to, (i + 1) / (float)n);
+                yield return (i == 0 ? a - overlap : a, i == n - 1 ? b + overlap : b);
+            }
         }
     }
 
