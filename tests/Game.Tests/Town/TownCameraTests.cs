@@ -19,14 +19,20 @@ public sealed class TownCameraTests
         return canopy || trunk;
     }
 
+    /// <summary>A tree with room round it, and the truck parked with its side 3 m from the trunk.</summary>
+    static TownTrees.Tree parkBesideATree(TownRig rig)
+    {
+        var trees = TownTrees.Plan(TownRig.terrainHeights, new TownRoads()).ToList();
+        var tree = trees.First(t => trees.All(o => o.Equals(t) || Vector3.Distance(o.basePoint, t.basePoint) > 16f));
+        rig.place(new Vector2(tree.basePoint.X, tree.basePoint.Z - 4.5f), 90f);
+        return tree;
+    }
+
     [Fact]
     public void the_orbit_camera_keeps_out_of_the_tree_beside_the_truck_all_the_way_round()
     {
         using var rig = new TownRig();
-        var trees = TownTrees.Plan(TownRig.terrainHeights, new TownRoads()).ToList();
-        // A tree with room round it, and the truck parked with its side 3 m from the trunk.
-        var tree = trees.First(t => trees.All(o => o.Equals(t) || Vector3.Distance(o.basePoint, t.basePoint) > 16f));
-        rig.place(new Vector2(tree.basePoint.X, tree.basePoint.Z - 4.5f), 90f);
+        var tree = parkBesideATree(rig);
         var cam = TzCameraManager.instance!.activeCamera!;
         var target = cam.target!;
         var problems = new List<string>();
@@ -48,5 +54,30 @@ public sealed class TownCameraTests
         cam.setOrbitCameraRotationAndZoom(270f, 30f, cam.maxDistance);
         rig.host.Tick(2);
         Assert.Equal(cam.maxDistance, Vector3.Distance(cam.transform.position, target.position), 1);
+    }
+
+    /// <summary>Dragged round from behind the tree into the open, the camera eases back out instead of jumping.</summary>
+    [Fact]
+    public void swung_clear_of_the_tree_the_camera_eases_back_to_its_distance()
+    {
+        using var rig = new TownRig();
+        parkBesideATree(rig);
+        var cam = TzCameraManager.instance!.activeCamera!;
+        var target = cam.target!;
+        cam.setOrbitCameraRotationAndZoom(180f, 8f, cam.maxDistance);
+        rig.host.Tick(2);
+        float start = Vector3.Distance(cam.transform.position, target.position);
+        Assert.True(start < cam.maxDistance - 3f, $"behind the tree the camera stayed {start:F2} m out");
+        cam.dstX = 270f;
+        float last = start, largestStep = 0f;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            rig.host.Tick();
+            float d = Vector3.Distance(cam.transform.position, target.position);
+            largestStep = MathF.Max(largestStep, d - last);
+            last = d;
+        }
+        Assert.True(largestStep < 1f, $"the camera jumped {largestStep:F2} m out in one frame");
+        Assert.Equal(cam.maxDistance, last, 1);
     }
 }
