@@ -24,9 +24,8 @@ public partial class TzVehicleManager
         {
             Log.Warning("TzVehicleManager: " + current.vehicleID + " fell below the ground at " + current.transform.position + "; resetting it");
             fallenResetPending = true;
-            var services = TzVehicleServices.current;
-            if (services.isLoadingScreenActive()) resetFallenCurrent();
-            else services.showLoadingScreen(resetFallenCurrent);
+            if (TzLoadingScreen.isActive()) resetFallenCurrent();
+            else showLoadingScreen(resetFallenCurrent);
         }
         foreach (var id in purchasedVehicles)
         {
@@ -53,11 +52,10 @@ public partial class TzVehicleManager
     void resetFallenCurrent()
     {
         fallenResetPending = false;
-        var services = TzVehicleServices.current;
-        services.resetMobileInput();
+        display.use().resetMobileInput();
         var v = currentVehicle;
         if (v != null && v!.vehicleControl != null) v.vehicleControl!.ResetComponent();
         if (v != null) v!.StopVehicle();
-        if (services.isLoadingScreenActive()) services.hideLoadingScreen();
+        if (TzLoadingScreen.isActive()) hideLoadingScreen();
     }
 }

@@ -19,7 +19,7 @@ public partial class TzCamera
                 transform.rotation = cameraTarget != null && cameraTarget!.staticUseLocalRotation ? target.localRotation : target.rotation;
                 break;
             case TzCameraType.OrbitCamera:
-                bool paused = TzVehicleServices.current.isGamePaused();
+                bool paused = TzAdministration.gamePaused;
                 if (!paused) stepOrbit(Time.deltaTime);
                 placeOrbit(paused ? 0f : Time.deltaTime);
                 break;
@@ -88,7 +88,7 @@ public partial class TzCamera
 
     void orbitInput()
     {
-        if (TzVehicleServices.current.isMobile()) pinch();
+        if (TzPlatform.isMobile) pinch();
         float wheel = Input.GetAxis("MouseScrollWheel");
         if (wheel == 0f) wheel = Input.mouseScrollDelta.Y;
         dstDistance -= zoomSpeed * wheel;
