@@ -38,15 +38,20 @@ public sealed class TownCameraTests
         var problems = new List<string>();
         for (int step = 0; step < 24; step++)
         {
-            foreach (float pitch in new[] { 8f, 30f })
+            foreach (float pitch in new[] { 2f, 8f, 15f, 30f })
             {
                 cam.setOrbitCameraRotationAndZoom(step * 15f, pitch, cam.maxDistance);
                 rig.host.Tick(2);
                 var p = cam.transform.position;
                 if (insideTree(tree, p)) problems.Add($"inside the tree at yaw {step * 15}, pitch {pitch}: {p}");
-                var toTarget = target.position - p;
-                if (Physics.Raycast(p, Vector3.Normalize(toTarget), out var hit, toTarget.Length(), TownRig.sceneryMask))
-                    problems.Add($"{hit.collider.gameObject.name} hides the truck at yaw {step * 15}, pitch {pitch}");
+                // Neither the target nor the top of the cab may be behind scenery.
+                var top = rig.truck.vehicleControl!.vehicleTrigger!.bounds;
+                foreach (var seen in new[] { target.position, new Vector3(top.center.X, top.max.Y - 0.3f, top.center.Z) })
+                {
+                    var toSeen = seen - p;
+                    if (Physics.Raycast(p, Vector3.Normalize(toSeen), out var hit, toSeen.Length(), TownRig.sceneryMask))
+                        problems.Add($"{hit.collider.gameObject.name} hides the truck at yaw {step * 15}, pitch {pitch}");
+                }
             }
         }
         Assert.True(problems.Count == 0, string.Join("; ", problems.Take(6)));

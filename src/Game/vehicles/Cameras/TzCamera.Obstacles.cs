@@ -36,6 +36,21 @@ public partial class TzCamera
         return MathUtil.Clamp(clear, MathF.Min(obstacleMinDistance, wanted), wanted);
     }
 
+    /// <summary>
+    /// The clear distance along the line from the target and along the same line from the top of the vehicle's
+    /// outline, so leaves above the target that would hide the cab also bring the camera in.
+    /// </summary>
+    float clearOfVehicle(TzVehicle vehicle, Vector3 back, Quaternion rotation, float wanted)
+    {
+        var from = target!.position;
+        float clear = clearDistance(from, back, rotation, wanted);
+        var outline = vehicle.vehicleControl == null ? null : vehicle.vehicleControl!.vehicleTrigger;
+        if (outline == null) return clear;
+        float lift = outline!.bounds.max.Y - from.Y;
+        if (lift > obstacleMargin) clear = MathF.Min(clear, clearDistance(from + Vector3.UnitY * lift, back, rotation, wanted));
+        return clear;
+    }
+
     /// <summary>In at once when scenery comes between, out again at the zoom's own pace.</summary>
     float holdDistance(float clear, float wanted, float dt)
     {

@@ -81,7 +81,7 @@ public partial class TzCamera
         float wanted = curDistance * z;
         var back = Vector3.Transform(-Vector3.UnitZ, r);
         if (dt <= 0f) releaseHeldDistance();
-        float distance = obstacleLayers == 0 ? wanted : holdDistance(clearDistance(target.position, back, r, wanted), wanted, dt);
+        float distance = obstacleLayers == 0 ? wanted : holdDistance(clearOfVehicle(v, back, r, wanted), wanted, dt);
         transform.rotation = r;
         transform.position = target.position + back * distance;
     }
