@@ -34,6 +34,28 @@ public sealed class TownEdgeTests
         Assert.True(rig.truck.transform.up.Y > 0.5f, $"the truck turned over at {at}: up {rig.truck.transform.up}");
     }
 
+    /// <summary>A tractor with its low loader driven into the north-east corner for a minute: neither gets past the wall.</summary>
+    [Fact]
+    public void a_coupled_trailer_stays_inside_with_its_tractor()
+    {
+        using var rig = new TownRig();
+        var trailer = rig.coupledLowLoader(new Vector2(240f, 240f), 45f);
+        var bodies = new[] { rig.truck.GetComponent<BoxCollider>()!, trailer.GetComponentInChildren<BoxCollider>()! };
+        float furthest = 0f, lowest = float.MaxValue;
+        rig.hold(KeyCode.W, 60f, () =>
+        {
+            foreach (var b in bodies)
+            {
+                var c = b.bounds.center;
+                furthest = MathF.Max(furthest, MathF.Max(MathF.Abs(c.X), MathF.Abs(c.Z)));
+                lowest = MathF.Min(lowest, c.Y - TownRig.groundAt(c.X, c.Z));
+            }
+        });
+        Assert.True(furthest > TownRim.InnerHalf - 10f, $"the pair never came near the bank: {furthest:F1} m from the centre");
+        Assert.True(furthest < TownRim.WallHalf, $"the pair reached {furthest:F1} m from the centre, past the wall");
+        Assert.True(lowest > 0f, $"a body sank {-lowest:F2} m below the ground");
+    }
+
     /// <summary>Past the edge or through the ground: each is put back on the town's ground within a few seconds.</summary>
     [Theory]
     [InlineData(TownBuilder.InitialVehicle, 400f, 30f, 0f)]          // the player's truck off the edge of the world

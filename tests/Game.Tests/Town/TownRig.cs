@@ -10,7 +10,7 @@ public sealed class TownRig : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-town-" + Guid.NewGuid().ToString("N"));
     public readonly EngineHost host;
-    public readonly TzVehicle truck;
+    public TzVehicle truck;
 
     public TownRig()
     {
@@ -44,6 +44,26 @@ public sealed class TownRig : IDisposable
     {
         truck.SetVehicle(new Vector3(at.X, groundAt(at.X, at.Y) + 0.3f, at.Y), Quat.Euler(0f, yaw, 0f), false);
         host.Simulate(1f);
+    }
+
+    /// <summary>Buys the tractor and its low loader, takes the wheel, stands the pair coupled in line at a point, heading <paramref name="yaw"/>.</summary>
+    public TzTrailer coupledLowLoader(Vector2 at, float yaw)
+    {
+        TzVehicleManager.purchaseVehicle(TrailerHitches.LOW_LOADER_TRUCK_ID);
+        TzVehicleManager.purchaseTrailer(TrailerTemplates.LOW_LOADER_ID);
+        TzVehicleManager.instance!.setVehicle(TrailerHitches.LOW_LOADER_TRUCK_ID, true);
+        Assert.True(host.TickUntil(() => TzVehicleManager.getCurrentVehicle()!.vehicleID == TrailerHitches.LOW_LOADER_TRUCK_ID, 120), "the tractor was not taken");
+        truck = TzVehicleManager.getCurrentVehicle()!;
+        place(at, yaw);
+        var hitch = truck.GetComponent<TzTruckConnector>()!;
+        var trailer = TzVehicleManager.getTrailer(TrailerTemplates.LOW_LOADER_ID)!;
+        var coupling = trailer.GetComponent<TzTrailerConnector>()!;
+        coupling.jumpWithTruck(hitch.hitchPoint(), truck.transform.rotation, false);
+        hitch.trailerConnector = coupling;
+        hitch.connectToTrailer(false);
+        host.Simulate(1f);
+        Assert.True(hitch.isConnected, "the pair did not couple");
+        return trailer;
     }
 
     /// <summary>Holds a key for a time, running a check every frame.</summary>
