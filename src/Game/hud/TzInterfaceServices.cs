@@ -11,6 +11,13 @@ public static class TzInterfaceServices
     /// <summary>TzReviewReminder::acceptReview, declineReview, neverReview.</summary>
     public static Action? acceptReview, declineReview, neverReview;
 
+    static TzInterfaceServices() => TzGameStatics.register(typeof(TzInterfaceServices), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        clear();
+    }
+
     public static void clear()
     {
         openScreen = null;

@@ -7,6 +7,13 @@ public class TzConstructionSite : Behaviour
 {
     public static Dictionary<string, TzConstructionSite> constructionSites = new(StringComparer.Ordinal);
 
+    static TzConstructionSite() => TzGameStatics.register(typeof(TzConstructionSite), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        constructionSites = new(StringComparer.Ordinal);
+    }
+
     public string siteId = "";
 
     protected override void Awake()

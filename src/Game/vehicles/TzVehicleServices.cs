@@ -13,6 +13,13 @@ public class TzVehicleServices
 {
     public static TzVehicleServices current = new();
 
+    static TzVehicleServices() => TzGameStatics.register(typeof(TzVehicleServices), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        current = new();
+    }
+
     // Windows
     public virtual void showMessageWindow(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false)
     {

@@ -4,7 +4,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Record;
 
-[Collection(StaticsCollection.Name)]
 public sealed class AudioManagerTests
 {
     sealed class Owner : Behaviour { }

@@ -7,7 +7,6 @@ using Brumhall.Game.Tests.Foundation;
 namespace Brumhall.Game.Tests.Record;
 
 /// <summary>The display as built for the game, following real vehicles through a profile's play and a restart.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class DisplayRunTests
 {
     /// <summary>A working part that does nothing but give its vehicle a second mode.</summary>
@@ -50,7 +49,6 @@ public sealed class DisplayRunTests
     public void DrivingSwitchingEarningAndARestart()
     {
         using var game = new TestGame();
-        RecordGame.ResetStatics();
         TzSystemSettings.tzPlatform.platformMain = TzPlatformMain.Android;
         var admin = Session(out var gui);
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Mia"));
@@ -120,8 +118,7 @@ public sealed class DisplayRunTests
         EngineObject.DestroyImmediate(admin);
         EngineObject.DestroyImmediate(tipper.gameObject);
         EngineObject.DestroyImmediate(excavator.gameObject);
-        RecordGame.ResetStatics();
-        TzAdministration.gameStarted = false;
+        game.DropSession();
         TzAudioManager.setVolume(1f, TzAudioType.SFX);
         TzProfileManager.loadProfiles();
         Session(out var gui2);
@@ -142,7 +139,6 @@ public sealed class DisplayRunTests
     public void DragsOnTheEmptyDisplayTurnTheCamera_PressesOnAButtonDoNot()
     {
         using var game = new TestGame();
-        RecordGame.ResetStatics();
         Session(out var gui);
         TzProfileManager.currentProfile = new TzProfile();
         TzPlayerManager.instance!.init();

@@ -7,7 +7,6 @@ using Brumhall.Game.Tests.Foundation;
 namespace Brumhall.Game.Tests.Record;
 
 /// <summary>Checks the display as built for the game against the fleet, the atlas and the language table.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class HudContentTests
 {
     static readonly string[] Fleet =
@@ -31,7 +30,6 @@ public sealed class HudContentTests
     public void EveryVehicleHasItsPanels_EverySpriteIsInTheAtlas_EveryCaptionIsInTheLanguageTable()
     {
         using var game = new TestGame(Assets());
-        RecordGame.ResetStatics();
         TzTextManager.LoadTexts();
         var admin = new GameObject("Administration");
         var gui = RecordManagers.Build(admin);

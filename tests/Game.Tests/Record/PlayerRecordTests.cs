@@ -3,7 +3,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Record;
 
-[Collection(StaticsCollection.Name)]
 public sealed class PlayerRecordTests
 {
     [Theory]

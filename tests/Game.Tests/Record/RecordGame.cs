@@ -27,7 +27,6 @@ public sealed class RecordGame : IDisposable
 
     public RecordGame(int startMoney = 5000000)
     {
-        ResetStatics();
         TzSystemSettings.tzPlatform.platformMain = TzPlatformMain.Android;
         TzPlayerServices.showLevelUpWindow = levelUpWindows.Add;
         TzPlayerServices.generateMissions = (a, b) => regenerations.Add((a, b));
@@ -100,29 +99,8 @@ public sealed class RecordGame : IDisposable
         TzAdministration.gameStarted = true;
     }
 
-    public static void ResetStatics()
-    {
-        TzPlayerServices.clear();
-        TzGUIServices.clear();
-        TzPlayerManager.instance = null;
-        TzPlayerManager.coinPackageBought = false;
-        TzAudioManager.instance = null;
-        TzAudioManager.audioSources = new List<TzAudioSource>();
-        TzAudioManager.registeredTzAudioSources = new Dictionary<AudioClip, TzAudioSource>(ReferenceEqualityComparer.Instance);
-        TzAudioManager.isPaused = false;
-        TzAudioManager.musicVolume = TzAudioManager.sfxVolume = TzAudioManager.speechVolume = 1f;
-        TzGUIManager.instance = null;
-        TzGUIManager.isMinimapActive = false;
-        TzCameraManager.cutsceneCameraActive = false;
-        TzVehicleManager.vehicleList = new();
-        TzVehicleManager.purchasedVehicles = new List<string>();
-        TzVehicleManager.instance = null;
-        if (TzVehicleServices.current is TzGUIVehicleServices) TzVehicleServices.current = new TzVehicleServices();
-    }
-
     public void Dispose()
     {
         game.Dispose();
-        ResetStatics();
     }
 }

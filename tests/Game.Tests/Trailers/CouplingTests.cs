@@ -3,7 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Trailers;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public class CouplingTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Brumhall.Game.Tests.Vehicles;
 
 namespace Brumhall.Game.Tests.Trailers;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public class FleetTrailerTests
 {
     [Fact]

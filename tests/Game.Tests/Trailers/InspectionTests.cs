@@ -4,7 +4,6 @@ using Brumhall.Game.Tests.Vehicles;
 
 namespace Brumhall.Game.Tests.Trailers;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public class InspectionTests
 {
     [Theory]

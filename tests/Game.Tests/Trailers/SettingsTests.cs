@@ -4,7 +4,6 @@ using Brumhall.Game.Tests.Vehicles;
 
 namespace Brumhall.Game.Tests.Trailers;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public class SettingsTests
 {
     static (TzVehicleSettings settings, TzVehicleControl control) rig(int modes, int axle, int main)

@@ -5,7 +5,6 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Trailers;
 
 /// <summary>The fleet's trailer templates behind a plain four-wheeled tractor driven straight through its wheel colliders.</summary>
-[Collection(Foundation.StaticsCollection.Name)]
 public class TowingTests
 {
     /// <summary>A tractor unit on four wheels, its hitch added by the content as for the fleet's truck.</summary>

@@ -41,9 +41,7 @@ public sealed class TrailerRunRig : IDisposable
     public TrailerRunRig(TzProfile profile, float slopeDegrees = 0f)
     {
         host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-trailer-run-" + Guid.NewGuid().ToString("N")));
-        TzMapManager.instance = null;
-        TzCameraManager.instance = null;
-        TzAdministration.gamePaused = false;
+        TzGameStatics.resetAll();
         previous = TzVehicleServices.current;
         TzVehicleServices.current = services;
         var road = new GameObject("Road");
@@ -124,7 +122,7 @@ public sealed class TrailerRunRig : IDisposable
     public void Dispose()
     {
         TzVehicleServices.current = previous;
-        TzProfileManager.currentProfile = null;
         host.Dispose();
+        TzGameStatics.resetAll();
     }
 }

@@ -8,7 +8,6 @@ namespace Brumhall.Game.Tests.Trailers;
 /// The player's run by keys: out of the bay, reverse round under the low loader, couple, tow it 100 m through a
 /// bend, uncouple, quit and start again: both stand where they were left, uncoupled.
 /// </summary>
-[Collection(Foundation.StaticsCollection.Name)]
 public class TrailerRunTests
 {
     /// <summary>

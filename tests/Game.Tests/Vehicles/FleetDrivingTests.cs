@@ -5,7 +5,6 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>The fleet's machines on a test ground: each drives like a heavy machine of its kind.</summary>
-[Collection(Foundation.StaticsCollection.Name)]
 public class FleetDrivingTests
 {
     static TzVehicle onGround(VehicleWorld w, VehicleBlueprint blueprint, float slopeDegrees = 0f)

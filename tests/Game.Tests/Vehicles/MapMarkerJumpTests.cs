@@ -3,7 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public class MapMarkerJumpTests
 {
     /// <summary>A marker with slots: "o" ordinary, "t" trailer, upper case already taken by "other".</summary>

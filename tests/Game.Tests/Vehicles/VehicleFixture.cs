@@ -83,10 +83,7 @@ public sealed class VehicleWorld : IDisposable
     public VehicleWorld()
     {
         host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-vehicles-" + Guid.NewGuid().ToString("N")));
-        // Managers of an earlier test's host are gone with it.
-        TzMapManager.instance = null;
-        TzCameraManager.instance = null;
-        TzProfileManager.currentProfile = null;
+        TzGameStatics.resetAll();
         previous = TzVehicleServices.current;
         TzVehicleServices.current = services;
         manager = new GameObject("VehicleManager").AddComponent<TzVehicleManager>();
@@ -171,7 +168,7 @@ public sealed class VehicleWorld : IDisposable
     public void Dispose()
     {
         TzVehicleServices.current = previous;
-        TzProfileManager.currentProfile = null;
         host.Dispose();
+        TzGameStatics.resetAll();
     }
 }

@@ -3,7 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public class VehicleFrameworkTests
 {
     // Sorted by priority: c(0) b(1) e(2) d(3) a(5); modes in order of first appearance: crane, drive.

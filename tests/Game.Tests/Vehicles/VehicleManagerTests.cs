@@ -3,7 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public class VehicleManagerTests
 {
     static (string, (string, string)[]) owned(params (string, string)[] values) => ("vehicleManager", values);

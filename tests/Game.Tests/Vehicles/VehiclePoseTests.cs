@@ -3,7 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public class VehiclePoseTests
 {
     static string text(Vector3 v) => TzUtility.getString(v);

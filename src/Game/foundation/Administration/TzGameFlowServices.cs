@@ -28,6 +28,13 @@ public static class TzGameFlowServices
     /// <summary>Shows a message window: text (already translated), seconds, one-liner, window id.</summary>
     public static Action<string, float, bool, int>? showMessageWindow;
 
+    static TzGameFlowServices() => TzGameStatics.register(typeof(TzGameFlowServices), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        clear();
+    }
+
     /// <summary>Drops every slot (tests, and a fresh start-up).</summary>
     public static void clear()
     {

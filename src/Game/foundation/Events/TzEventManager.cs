@@ -17,6 +17,16 @@ public class TzEventManager : Behaviour
     public static Dictionary<string, List<TzOnEventTrigger>> oneShotEventTrigger = new(StringComparer.Ordinal);
     public static Dictionary<string, List<TzTimedEvent>> timedEventTrigger = new(StringComparer.Ordinal);
 
+    static TzEventManager() => TzGameStatics.register(typeof(TzEventManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        eventTrigger = new(StringComparer.Ordinal);
+        oneShotEventTrigger = new(StringComparer.Ordinal);
+        timedEventTrigger = new(StringComparer.Ordinal);
+    }
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()

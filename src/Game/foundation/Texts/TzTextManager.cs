@@ -16,6 +16,18 @@ public static class TzTextManager
     /// <summary>Gives the player's name for "#playerName#"; the player record sets it once it exists.</summary>
     public static Func<string>? playerNameSource;
 
+    static TzTextManager() => TzGameStatics.register(typeof(TzTextManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        textEntries = new(StringComparer.Ordinal);
+        currentLanguage = "en";
+        specialLanguage = false;
+        uiLabels = new();
+        playerNameSource = null;
+        reported = new(StringComparer.Ordinal);
+    }
+
     /// <summary>(Re)loads the table. A missing or broken file is logged and leaves the table empty.</summary>
     public static void LoadTexts()
     {
@@ -79,7 +91,7 @@ public static class TzTextManager
         if (tzLabel != null) uiLabels.Add(tzLabel);
     }
 
-    static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    static HashSet<string> reported = new(StringComparer.Ordinal);
 
     /// <summary>A missing text is drawn every frame; say so in the log only the first time.</summary>
     static void reportOnce(string textId, string what)

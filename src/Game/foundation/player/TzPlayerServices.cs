@@ -23,6 +23,13 @@ public static class TzPlayerServices
     /// <summary>Tops up the contracts (generateOnlyMissing, deleteOldMissions).</summary>
     public static Action<bool, bool>? generateMissions;
 
+    static TzPlayerServices() => TzGameStatics.register(typeof(TzPlayerServices), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        clear();
+    }
+
     public static void clear()
     {
         updateAchievementValue = null;

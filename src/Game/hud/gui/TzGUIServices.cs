@@ -26,6 +26,13 @@ public static class TzGUIServices
     public static Func<float?>? currentMissionProgress;
     public static Func<bool>? showCurrentMissionInfo;
 
+    static TzGUIServices() => TzGameStatics.register(typeof(TzGUIServices), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        clear();
+    }
+
     public static void clear()
     {
         showTablet = initTablet = showStartScreen = openTutorialScreen = null;

@@ -13,6 +13,16 @@ public class DebugDraw
     static MeshCreator? creatorValue;
     static Mesh? sphere, cube;
 
+    static DebugDraw() => TzGameStatics.register(typeof(DebugDraw), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        // The cached meshes and material belong to the host that made them.
+        materialValue = null;
+        creatorValue = null;
+        sphere = cube = null;
+    }
+
     public static Material material => materialValue ??= new Material(Shader.FromSource("Custom/DebugDraw", shaderText), "DebugDraw") { useVertexColors = false };
     public static MeshCreator creator => creatorValue ??= new MeshCreator();
     public static Mesh solidSphere => sphere ??= creator.CreateSphere(3);

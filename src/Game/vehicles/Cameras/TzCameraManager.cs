@@ -15,6 +15,17 @@ public class TzCameraManager : Behaviour
     public static string currentVehicleMode = "";
     public static bool cutsceneCameraActive;
 
+    static TzCameraManager() => TzGameStatics.register(typeof(TzCameraManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        cameraTargets = null;
+        currentCameraTarget = null;
+        currentVehicleMode = "";
+        cutsceneCameraActive = false;
+    }
+
     public TzCamera? activeCamera;
     public TzCameraTarget? cutsceneTarget;
     public bool initialized;
