@@ -51,7 +51,7 @@ public sealed class TownDriveTests : IDisposable
     }
 
     [Fact]
-    public void a_new_profile_drives_along_the_road_switches_resets_and_finds_its_vehicle_again()
+    public void ANewProfileDrivesAlongTheRoadSwitchesResetsAndFindsItsVehicleAgain()
     {
         start();
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));

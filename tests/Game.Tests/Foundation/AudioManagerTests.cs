@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
+using Brumhall.Game.Tests.Hud;
 
-namespace Brumhall.Game.Tests.Record;
+namespace Brumhall.Game.Tests.Foundation;
 
 public sealed class AudioManagerTests
 {

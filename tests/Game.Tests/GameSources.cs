@@ -1,7 +1,7 @@
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 
-namespace Brumhall.Game.Tests.CodeRules;
+namespace Brumhall.Game.Tests;
 
 /// <summary>The game's source files compiled once, with symbols, for rules that need to know the types in the code.</summary>
 public static class GameSources

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles;
 
-public class SettingsTests
+public sealed class SettingsTests
 {
     static (TzVehicleSettings settings, TzVehicleControl control) rig(int modes, int axle, int main)
     {
@@ -36,7 +35,7 @@ public class SettingsTests
     [InlineData(2, 3, 2, 0, 0f, 4f)]
     [InlineData(2, -1, 2, 2, 0.5f, 2f)]
     [InlineData(9, 1, 1, 1, 1f, 4f)]
-    public void the_driven_axle_follows_the_traction_modes_and_one_axle_gets_double_drive(int modes, int axle, int main, int expectedAxle, float balance, float factor)
+    public void TheDrivenAxleFollowsTheTractionModesAndOneAxleGetsDoubleDrive(int modes, int axle, int main, int expectedAxle, float balance, float factor)
     {
         using var w = new VehicleWorld();
         var (s, c) = rig(modes, axle, main);
@@ -55,7 +54,7 @@ public class SettingsTests
     [InlineData(-1, true, 30f, 0f)]
     [InlineData(7, true, 30f, 1f)]
     [InlineData(7, false, 1f, 0.25f)]
-    public void the_stabiliser_level_by_mode_and_automatically_by_speed(int mode, bool variable, float speed, float level)
+    public void TheStabiliserLevelByModeAndAutomaticallyBySpeed(int mode, bool variable, float speed, float level)
     {
         using var w = new VehicleWorld();
         var (s, c) = rig(0, 2, 2);
@@ -70,7 +69,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void aids_are_written_into_the_control()
+    public void AidsAreWrittenIntoTheControl()
     {
         using var w = new VehicleWorld();
         var (s, c) = rig(0, 2, 2);
@@ -85,7 +84,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void a_shared_sound_only_rises_in_pitch_a_lone_one_follows_each_request_and_registers_once()
+    public void ASharedSoundOnlyRisesInPitchALoneOneFollowsEachRequestAndRegistersOnce()
     {
         using var rig = new SoundRig();
         var clip = SoundRig.clip("pump", 1f);

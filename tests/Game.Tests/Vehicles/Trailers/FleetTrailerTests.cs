@@ -3,12 +3,12 @@ using Brumhall.Content;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
-public class FleetTrailerTests
+public sealed class FleetTrailerTests
 {
     [Fact]
-    public void the_tractors_carry_a_hitch_on_their_fifth_wheel_and_every_machine_its_sound_visuals_and_aids()
+    public void TheTractorsCarryAHitchOnTheirFifthWheelAndEveryMachineItsSoundVisualsAndAids()
     {
         using var w = new VehicleWorld();
         var material = new Material(Color.white);
@@ -40,7 +40,7 @@ public class FleetTrailerTests
     }
 
     [Fact]
-    public void each_trailer_has_its_root_at_the_coupling_point_and_a_tractor_to_pull_it()
+    public void EachTrailerHasItsRootAtTheCouplingPointAndATractorToPullIt()
     {
         using var w = new VehicleWorld();
         foreach (var t in TrailerTemplates.All())

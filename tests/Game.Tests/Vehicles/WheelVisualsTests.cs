@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brumhall.Engine;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles;
 
-public class WheelVisualsTests
+public sealed class WheelVisualsTests
 {
     [Theory]
     [InlineData(3f, 0f, 2f, 4f, 1f, 2f)]
@@ -14,7 +14,7 @@ public class WheelVisualsTests
     [InlineData(0f, 2f, 2f, 4f, 5f, 5f)]
     [InlineData(0f, 6f, 2f, 4f, 5f, 0f)]
     [InlineData(0f, 1f, 3f, 3f, 5f, 0f)]
-    public void the_shown_rolling_speed_spins_past_the_peak_slip_and_locks_at_the_maximum(float motor, float brake, float peak, float max, float ground, float shown)
+    public void TheShownRollingSpeedSpinsPastThePeakSlipAndLocksAtTheMaximum(float motor, float brake, float peak, float max, float ground, float shown)
     {
         Assert.Equal(shown, TzVehicleVisuals.rollingSpeed(motor, brake, peak, max, ground), 4);
     }
@@ -24,7 +24,7 @@ public class WheelVisualsTests
     [InlineData(22.5f, 520f, 45f, 260f)]
     [InlineData(-30f, 540f, 30f, -540f)]
     [InlineData(10f, 520f, 0f, 0f)]
-    public void the_cab_steering_wheel_turns_its_full_travel_at_the_largest_wheel_angle(float wheel, float travel, float steerMax, float expected)
+    public void TheCabSteeringWheelTurnsItsFullTravelAtTheLargestWheelAngle(float wheel, float travel, float steerMax, float expected)
     {
         Assert.Equal(expected, TzVehicleVisuals.steeringWheelAngle(wheel, travel, steerMax), 3);
     }
@@ -32,7 +32,7 @@ public class WheelVisualsTests
     [Theory]
     [InlineData(1f, 0.5f, 1.5708f)]
     [InlineData(60f, 0.5f, 3.1416f)]
-    public void rpm_and_speed_convert_both_ways(float rpm, float radius, float _)
+    public void RpmAndSpeedConvertBothWays(float rpm, float radius, float _)
     {
         float ms = TzVehicleVisuals.rpmToMs(rpm, radius);
         Assert.Equal(rpm, TzVehicleVisuals.msToRpm(ms, radius), 3);

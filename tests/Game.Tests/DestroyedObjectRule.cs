@@ -2,7 +2,7 @@ using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
 
-namespace Brumhall.Game.Tests.CodeRules;
+namespace Brumhall.Game.Tests;
 
 /// <summary>
 /// A destroyed engine object only compares equal to null through the engine's == operator; ?., ??, ??= and

@@ -2,9 +2,9 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
-public class TrailerBehaviourTests
+public sealed class TrailerBehaviourTests
 {
     static TzTrailer probes(List<string> journal, params (string label, string group, bool always)[] parts)
     {
@@ -27,7 +27,7 @@ public class TrailerBehaviourTests
     [InlineData("", "", "drive", "b.update,b.input|b.fixed")]
     [InlineData("ramps", "drive", "drive", "b.update,b.input|b.fixed")]
     [InlineData("ramps", "tipper", "ramps", "a.update,a.input,b.update,b.input|a.fixed,b.fixed")]
-    public void the_mode_is_drive_when_there_is_one_and_only_its_parts_and_those_that_always_update_run(string groupA, string groupB, string mode, string expected)
+    public void TheModeIsDriveWhenThereIsOneAndOnlyItsPartsAndThoseThatAlwaysUpdateRun(string groupA, string groupB, string mode, string expected)
     {
         using var w = new VehicleWorld();
         var journal = new List<string>();
@@ -45,7 +45,7 @@ public class TrailerBehaviourTests
     }
 
     [Fact]
-    public void a_forced_reset_leaves_the_trailer_control_out_a_plain_one_runs_it()
+    public void AForcedResetLeavesTheTrailerControlOutAPlainOneRunsIt()
     {
         using var rig = new TrailerRig();
         rig.homebase(10f);
@@ -65,7 +65,7 @@ public class TrailerBehaviourTests
     [InlineData("hitchTruck", false, true)]
     [InlineData("hitchTruck", true, false)]
     [InlineData("nothing", false, false)]
-    public void a_reset_pose_is_blocked_by_any_vehicle_but_the_truck_pulling_the_trailer(string standing, bool coupledToIt, bool blocked)
+    public void AResetPoseIsBlockedByAnyVehicleButTheTruckPullingTheTrailer(string standing, bool coupledToIt, bool blocked)
     {
         using var rig = new TrailerRig();
         var templates = new List<TzVehicle>();
@@ -83,7 +83,7 @@ public class TrailerBehaviourTests
     }
 
     [Fact]
-    public void an_uncoupled_trailer_on_a_slope_holds_on_its_brakes_then_freezes_until_coupled()
+    public void AnUncoupledTrailerOnASlopeHoldsOnItsBrakesThenFreezesUntilCoupled()
     {
         using var rig = new TrailerRig();
         TrailerRig.ground(tiltDegrees: 6f);
@@ -102,7 +102,7 @@ public class TrailerBehaviourTests
     }
 
     [Fact]
-    public void frames_show_by_type_and_switching_their_colliders_twice_changes_them_once()
+    public void FramesShowByTypeAndSwitchingTheirCollidersTwiceChangesThemOnce()
     {
         using var rig = new TrailerRig();
         var t = TrailerRig.trailer("trailer");
@@ -128,7 +128,7 @@ public class TrailerBehaviourTests
     [Theory]
     [InlineData(4f, true)]
     [InlineData(6f, false)]
-    public void the_shadow_lies_on_gentle_ground_and_hides_on_a_slope(float slope, bool shown)
+    public void TheShadowLiesOnGentleGroundAndHidesOnASlope(float slope, bool shown)
     {
         using var rig = new TrailerRig();
         TrailerRig.ground(tiltDegrees: slope);
@@ -151,7 +151,7 @@ public class TrailerBehaviourTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void a_towed_trailer_spins_its_wheels_and_lays_marks_on_soft_ground_unless_wheel_visuals_are_off(bool disabled)
+    public void ATowedTrailerSpinsItsWheelsAndLaysMarksOnSoftGroundUnlessWheelVisualsAreOff(bool disabled)
     {
         using var rig = new TrailerRig();
         var marks = new GameObject("Skidmarks").AddComponent<TzSkidmarks>();

@@ -1,6 +1,7 @@
 using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
 
-namespace Brumhall.Game.Tests.Foundation;
+namespace Brumhall.Game.Tests.Town;
 
 public sealed class NeighbourServicesTests
 {

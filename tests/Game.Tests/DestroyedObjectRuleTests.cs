@@ -1,6 +1,6 @@
 using Microsoft.CodeAnalysis;
 
-namespace Brumhall.Game.Tests.CodeRules;
+namespace Brumhall.Game.Tests;
 
 public sealed class DestroyedObjectRuleTests
 {

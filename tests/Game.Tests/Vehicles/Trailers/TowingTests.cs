@@ -2,10 +2,10 @@ using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
 /// <summary>The fleet's trailer templates behind a plain four-wheeled tractor driven straight through its wheel colliders.</summary>
-public class TowingTests
+public sealed class TowingTests
 {
     /// <summary>A tractor unit on four wheels, its hitch added by the content as for the fleet's truck.</summary>
     static (TzVehicle truck, WheelCollider[] wheels) tractor(Vector3 at)
@@ -59,7 +59,7 @@ public class TowingTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void a_parked_template_trailer_stands_level_on_legs_and_wheels_and_freezes(int which)
+    public void AParkedTemplateTrailerStandsLevelOnLegsAndWheelsAndFreezes(int which)
     {
         using var rig = new TrailerRig();
         TrailerRig.ground();
@@ -72,7 +72,7 @@ public class TowingTests
     }
 
     [Fact]
-    public void the_truck_backs_under_the_low_loader_couples_tows_it_through_a_bend_and_leaves_it_with_its_legs_down()
+    public void TheTruckBacksUnderTheLowLoaderCouplesTowsItThroughABendAndLeavesItWithItsLegsDown()
     {
         using var rig = new TrailerRig();
         TrailerRig.ground();

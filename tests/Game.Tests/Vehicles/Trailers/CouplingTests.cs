@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brumhall.Engine;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
-public class CouplingTests
+public sealed class CouplingTests
 {
     [Theory]
     [InlineData(false, 0.26f, 0f, 0f, "tooFastToConnectTrailer|5|-2", false)]
@@ -17,7 +17,7 @@ public class CouplingTests
     [InlineData(true, 1f, 0f, 0f, "tooFastToDisconnectTrailer|5|-1", true)]
     [InlineData(true, -1f, 0f, 0f, "tooFastToDisconnectTrailer|5|-1", true)]
     [InlineData(true, 0.25f, 0f, 0f, "", false)]
-    public void the_trailer_button_couples_and_uncouples_only_at_a_standstill_and_in_line(bool coupled, float speed, float pitch, float yaw, string message, bool coupledAfter)
+    public void TheTrailerButtonCouplesAndUncouplesOnlyAtAStandstillAndInLine(bool coupled, float speed, float pitch, float yaw, string message, bool coupledAfter)
     {
         using var rig = new TrailerRig();
         var (truck, trailer) = rig.livePair(withGround: false);
@@ -37,7 +37,7 @@ public class CouplingTests
     }
 
     [Fact]
-    public void coupling_puts_the_origin_under_the_hitch_raises_the_legs_and_announces_it_once()
+    public void CouplingPutsTheOriginUnderTheHitchRaisesTheLegsAndAnnouncesItOnce()
     {
         using var rig = new TrailerRig();
         var (truck, trailer) = rig.livePair(withGround: false);
@@ -71,7 +71,7 @@ public class CouplingTests
     }
 
     [Fact]
-    public void leaving_the_truck_or_its_mode_keeps_the_coupling_and_the_trailer_follows_the_player()
+    public void LeavingTheTruckOrItsModeKeepsTheCouplingAndTheTrailerFollowsThePlayer()
     {
         using var rig = new TrailerRig();
         var (truck, trailer) = rig.livePair(withGround: false);
@@ -93,7 +93,7 @@ public class CouplingTests
     }
 
     [Fact]
-    public void a_teleported_truck_takes_its_trailer_to_the_new_hitch_point_in_line()
+    public void ATeleportedTruckTakesItsTrailerToTheNewHitchPointInLine()
     {
         using var rig = new TrailerRig();
         var (truck, trailer) = rig.livePair(withGround: false);
@@ -113,7 +113,7 @@ public class CouplingTests
     }
 
     [Fact]
-    public void after_a_reset_the_trailer_takes_its_own_reset_rotation()
+    public void AfterAResetTheTrailerTakesItsOwnResetRotation()
     {
         using var rig = new TrailerRig();
         var (truck, trailer) = rig.livePair(withGround: false);
@@ -128,7 +128,7 @@ public class CouplingTests
     }
 
     [Fact]
-    public void the_candidate_is_cleared_each_step_and_set_again_by_the_trigger_report_of_that_step()
+    public void TheCandidateIsClearedEachStepAndSetAgainByTheTriggerReportOfThatStep()
     {
         using var rig = new TrailerRig();
         var (truck, trailer) = rig.livePair(withGround: false);

@@ -2,7 +2,7 @@ using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game.Tests.Foundation;
 
-namespace Brumhall.Game.Tests.Record;
+namespace Brumhall.Game.Tests.Hud;
 
 /// <summary>
 /// A test game with the player record, the audio manager, the event bus and a heads-up display whose info boxes

@@ -2,9 +2,9 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
-public class TrailerSaveTests
+public sealed class TrailerSaveTests
 {
     static string text(Vector3 v) => TzUtility.getString(v);
 
@@ -15,7 +15,7 @@ public class TrailerSaveTests
     [InlineData("NaN/0.5/0", 10f)]
     [InlineData("20/0.5/0", 10f)]
     [InlineData("0/0/0", 10f)]
-    public void a_restored_trailer_stands_at_its_saved_pose_unless_it_is_damaged_zero_or_inside_a_truck(string saved, float expectedX)
+    public void ARestoredTrailerStandsAtItsSavedPoseUnlessItIsDamagedZeroOrInsideATruck(string saved, float expectedX)
     {
         using var rig = new TrailerRig();
         rig.homebase(10f);
@@ -38,7 +38,7 @@ public class TrailerSaveTests
     }
 
     [Fact]
-    public void a_pair_towed_and_uncoupled_is_restored_where_it_was_left_both_uncoupled()
+    public void APairTowedAndUncoupledIsRestoredWhereItWasLeftBothUncoupled()
     {
         string saved;
         Vector3 truckAt, trailerAt;
@@ -90,7 +90,7 @@ public class TrailerSaveTests
     }
 
     [Fact]
-    public void a_trailer_never_placed_saves_its_start_pose_and_the_manager_lists_it_as_owned()
+    public void ATrailerNeverPlacedSavesItsStartPoseAndTheManagerListsItAsOwned()
     {
         using var rig = new TrailerRig();
         var template = TrailerRig.trailer("halfpipe", template: true, start: new Vector3(5f, 0.5f, 7f), startYaw: 90f);
@@ -111,7 +111,7 @@ public class TrailerSaveTests
     }
 
     [Fact]
-    public void buying_a_trailer_charges_it_and_puts_it_at_the_home_base_refusals_as_for_vehicles()
+    public void BuyingATrailerChargesItAndPutsItAtTheHomeBaseRefusalsAsForVehicles()
     {
         using var rig = new TrailerRig();
         rig.homebase(10f);

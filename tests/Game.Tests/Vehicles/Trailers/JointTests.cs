@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brumhall.Engine;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
-public class JointTests
+public sealed class JointTests
 {
     static float yawOff(TzVehicle truck, TzTrailer trailer) =>
         MathUtil.SignedAngle(truck.transform.forward, trailer.transform.forward, Vector3.UnitY);
@@ -12,7 +12,7 @@ public class JointTests
     [InlineData(30f)]
     [InlineData(-30f)]
     [InlineData(0f)]
-    public void a_trailer_coupled_off_straight_can_straighten_and_swing_its_limit_either_way_without_rolling(float offset)
+    public void ATrailerCoupledOffStraightCanStraightenAndSwingItsLimitEitherWayWithoutRolling(float offset)
     {
         using var rig = new TrailerRig();
         var (truck, trailer) = rig.livePair(trailerYaw: offset, withGround: false);
@@ -42,7 +42,7 @@ public class JointTests
     }
 
     [Fact]
-    public void the_trailer_pitches_only_within_its_limit()
+    public void TheTrailerPitchesOnlyWithinItsLimit()
     {
         using var rig = new TrailerRig();
         var (truck, trailer) = rig.livePair(withGround: false);

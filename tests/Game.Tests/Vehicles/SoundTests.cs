@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brumhall.Engine;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles;
 
-public class SoundTests
+public sealed class SoundTests
 {
     [Theory]
     [InlineData(0.5f, 0, 664.93f)]
@@ -13,7 +13,7 @@ public class SoundTests
     [InlineData(60f, 3, 4392.23f)]
     [InlineData(100f, 5, 5587.01f)]
     [InlineData(0f, 0, 600f)]
-    public void the_gearbox_picks_the_gear_and_engine_speed_from_the_wheel_spin(float spin, int gear, float rpm)
+    public void TheGearboxPicksTheGearAndEngineSpeedFromTheWheelSpin(float spin, int gear, float rpm)
     {
         int g = TzVehicleSound.gearFor(spin, 13.6f, 600f, 5000f, 3000f, 5, out _, out float target);
         Assert.Equal(gear, g);
@@ -21,7 +21,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void the_engine_starts_after_half_a_second_and_the_start_clip_and_only_then_can_be_driven()
+    public void TheEngineStartsAfterHalfASecondAndTheStartClipAndOnlyThenCanBeDriven()
     {
         using var rig = new SoundRig();
         rig.sound.enableComponent(true);
@@ -42,7 +42,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void a_vehicle_without_engine_clips_is_started_when_the_wait_is_over()
+    public void AVehicleWithoutEngineClipsIsStartedWhenTheWaitIsOver()
     {
         using var rig = new SoundRig();
         rig.sound.engineAudio = null;
@@ -52,7 +52,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void the_engine_speed_follows_an_up_shift_slowly_and_a_down_shift_quickly()
+    public void TheEngineSpeedFollowsAnUpShiftSlowlyAndADownShiftQuickly()
     {
         using var rig = new SoundRig();
         rig.vehicle.isStarted = true;
@@ -70,7 +70,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void the_compressor_hisses_once_some_seconds_after_the_engine_returns_to_idle_and_again_only_after_the_next_drive()
+    public void TheCompressorHissesOnceSomeSecondsAfterTheEngineReturnsToIdleAndAgainOnlyAfterTheNextDrive()
     {
         using var rig = new SoundRig();
         rig.vehicle.isStarted = true;
@@ -106,7 +106,7 @@ public class SoundTests
     [InlineData(1, 10f, 1f, false)]
     [InlineData(1, 9.9f, 0.99f, false)]
     [InlineData(3, 9.9f, 1f, true)]
-    public void the_brakes_squeal_in_a_forward_gear_below_ten_kmh_with_the_brake_fully_down(int gear, float kmh, float brake, bool squeal)
+    public void TheBrakesSquealInAForwardGearBelowTenKmhWithTheBrakeFullyDown(int gear, float kmh, float brake, bool squeal)
     {
         using var rig = new SoundRig();
         rig.sound.currentGear = gear;
@@ -117,7 +117,7 @@ public class SoundTests
     [Theory]
     [InlineData(false, 0.8f)]
     [InlineData(true, -1f)]
-    public void a_sudden_stop_from_20_to_3_kmh_thumps_unless_the_vehicle_was_just_placed(bool justPlaced, float volume)
+    public void ASuddenStopFrom20To3KmhThumpsUnlessTheVehicleWasJustPlaced(bool justPlaced, float volume)
     {
         using var rig = new SoundRig();
         rig.vehicle.isStarted = true;

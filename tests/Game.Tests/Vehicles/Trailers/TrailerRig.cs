@@ -2,7 +2,7 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
 /// <summary>
 /// A truck with a hitch and a six-wheeled trailer with its coupling point, standing on flat ground in a headless

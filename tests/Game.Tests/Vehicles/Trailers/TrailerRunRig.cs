@@ -3,7 +3,7 @@ using Brumhall.Content;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
 /// <summary>The driving inputs come from the keys through the input manager, as in the game; windows and money are recorded.</summary>
 public sealed class KeyServices : TzVehicleServices

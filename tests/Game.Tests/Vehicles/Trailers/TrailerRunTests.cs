@@ -2,13 +2,13 @@ using Brumhall.Content;
 using System.Numerics;
 using Brumhall.Engine;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles.Trailers;
 
 /// <summary>
 /// The player's run by keys: out of the bay, reverse round under the low loader, couple, tow it 100 m through a
 /// bend, uncouple, quit and start again: both stand where they were left, uncoupled.
 /// </summary>
-public class TrailerRunTests
+public sealed class TrailerRunTests
 {
     /// <summary>
     /// Full accelerator from rest with the trailer coupled: a 9.5 t tractor with the 7 t low loader, empty and with
@@ -20,7 +20,7 @@ public class TrailerRunTests
     [InlineData(4000f, 0f, 1.0f, 8f)]
     [InlineData(4000f, 5f, 2.0f, 4f)]
     [InlineData(4000f, 8f, 4.0f, 1.5f)]
-    public void the_tractor_pulls_its_heavy_trailer_off_from_rest(float load, float slope, float walkingBy, float fasterThan)
+    public void TheTractorPullsItsHeavyTrailerOffFromRest(float load, float slope, float walkingBy, float fasterThan)
     {
         const float walking = 1.4f, later = 5f;
         using var r = new TrailerRunRig(new TzProfile(), slope);
@@ -50,7 +50,7 @@ public class TrailerRunTests
     /// bars push against the lean, the trailer stays nearly level, and it stays coupled.
     /// </summary>
     [Fact]
-    public void the_trailer_anti_roll_bars_work_on_its_first_and_last_axles_in_a_bend()
+    public void TheTrailerAntiRollBarsWorkOnItsFirstAndLastAxlesInABend()
     {
         using var r = new TrailerRunRig(new TzProfile());
         foreach (var template in TrailerTemplates.All())
@@ -92,7 +92,7 @@ public class TrailerRunTests
     [InlineData(8f, false)]
     [InlineData(4.4f, false)]
     [InlineData(3.5f, true)]
-    public void a_tractor_at_an_angle_beside_the_parked_trailer_is_blocked_only_where_they_overlap(float apart, bool blocked)
+    public void ATractorAtAnAngleBesideTheParkedTrailerIsBlockedOnlyWhereTheyOverlap(float apart, bool blocked)
     {
         using var r = new TrailerRunRig(new TzProfile());
         var t = r.trailer.transform;
@@ -103,7 +103,7 @@ public class TrailerRunTests
     }
 
     [Fact]
-    public void drive_to_the_trailer_couple_tow_it_through_a_bend_uncouple_and_find_both_after_a_restart()
+    public void DriveToTheTrailerCoupleTowItThroughABendUncoupleAndFindBothAfterARestart()
     {
         Vector3 truckLeft, trailerLeft;
         float trailerYaw;

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles;
 
-public class InspectionTests
+public sealed class InspectionTests
 {
     [Theory]
     [InlineData(TzGizmoDirection.x, 1f, 0f)]
     [InlineData(TzGizmoDirection.z, 0f, 1f)]
-    public void a_handle_drags_the_selected_part_along_its_own_axis_only(TzGizmoDirection direction, float dx, float dz)
+    public void AHandleDragsTheSelectedPartAlongItsOwnAxisOnly(TzGizmoDirection direction, float dx, float dz)
     {
         using var w = new VehicleWorld();
         var camGo = new GameObject("InspectionCamera");

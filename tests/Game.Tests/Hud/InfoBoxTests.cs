@@ -2,7 +2,7 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Foundation;
 
-namespace Brumhall.Game.Tests.Record;
+namespace Brumhall.Game.Tests.Hud;
 
 public sealed class InfoBoxTests
 {

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles;
 
-public class SkidmarkTests
+public sealed class SkidmarkTests
 {
     static TzSkidmarks store() => new GameObject("Skidmarks").AddComponent<TzSkidmarks>();
 
@@ -16,7 +15,7 @@ public class SkidmarkTests
     }
 
     [Fact]
-    public void the_ring_wraps_and_the_1025th_section_overwrites_slot_0()
+    public void TheRingWrapsAndThe1025thSectionOverwritesSlot0()
     {
         using var w = new VehicleWorld();
         var s = store();
@@ -35,7 +34,7 @@ public class SkidmarkTests
     [InlineData(512, 1f)]
     [InlineData(700, 1f)]
     [InlineData(128, 0.25f)]
-    public void the_older_half_of_the_ring_fades_out(int predecessor, float alpha)
+    public void TheOlderHalfOfTheRingFadesOut(int predecessor, float alpha)
     {
         using var w = new VehicleWorld();
         var s = store();
@@ -51,7 +50,7 @@ public class SkidmarkTests
     [InlineData(1.7f, 1f, 0)]
     [InlineData(0f, 0f, 0)]
     [InlineData(-0.1f, 0f, -1)]
-    public void intensity_is_capped_at_one_and_a_negative_one_adds_nothing(float given, float stored, int result)
+    public void IntensityIsCappedAtOneAndANegativeOneAddsNothing(float given, float stored, int result)
     {
         using var w = new VehicleWorld();
         var s = store();
@@ -61,7 +60,7 @@ public class SkidmarkTests
     }
 
     [Fact]
-    public void two_sections_at_one_point_have_no_width_and_a_chain_start_takes_its_successors_edges()
+    public void TwoSectionsAtOnePointHaveNoWidthAndAChainStartTakesItsSuccessorsEdges()
     {
         using var w = new VehicleWorld();
         var s = store();
@@ -76,7 +75,7 @@ public class SkidmarkTests
     }
 
     [Fact]
-    public void after_the_store_resets_a_running_mark_restarts_instead_of_joining_a_stale_slot()
+    public void AfterTheStoreResetsARunningMarkRestartsInsteadOfJoiningAStaleSlot()
     {
         using var w = new VehicleWorld();
         var s = store();

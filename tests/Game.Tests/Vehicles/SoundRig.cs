@@ -1,8 +1,7 @@
 using System.Numerics;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Vehicles;
 
-namespace Brumhall.Game.Tests.Trailers;
+namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>A vehicle with its control, input, visuals, settings and sound wired by hand, and an audio manager to play through.</summary>
 public sealed class SoundRig : IDisposable

@@ -4,7 +4,7 @@ using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game.Tests.Foundation;
 
-namespace Brumhall.Game.Tests.Record;
+namespace Brumhall.Game.Tests.Hud;
 
 /// <summary>Checks the display as built for the game against the fleet, the atlas and the language table.</summary>
 public sealed class HudContentTests

@@ -4,7 +4,7 @@ using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game.Tests.Foundation;
 
-namespace Brumhall.Game.Tests.Record;
+namespace Brumhall.Game.Tests.Hud;
 
 /// <summary>The display as built for the game, following real vehicles through a profile's play and a restart.</summary>
 public sealed class DisplayRunTests
