@@ -25,32 +25,24 @@ public sealed class InspectionTests
         handle.press();
         Assert.False(handle.isHandleActive);
         TzVehicleEditor.selectedObject = part;
-        try
-        {
-            handle.press();
-            Assert.True(TzEditorGizmoHandle.gizmoActive);
-            var start = handle.hitAreaPlane();
-            Assert.NotEqual(Vector3.Zero, start);
-            var mouse = cam.WorldToScreenPoint(new Vector3(3f, 0f, 3f)).AsVector2();
-            input.mousePosition = mouse;
-            var pick = handle.hitAreaPlane();
-            // The mouse stays there through the frame's own input pass.
-            w.host.beforeInput += h => h.input.mousePosition = mouse;
-            w.host.Tick(1);
-            var moved = part.transform.localPosition - new Vector3(1f, 2f, 3f);
-            var delta = pick - start;
-            Assert.True(delta.Length() > 1f);
-            Assert.Equal(delta.X * dx, moved.X, 3);
-            Assert.Equal(delta.Z * dz, moved.Z, 3);
-            Assert.Equal(0f, moved.Y, 3);
-            handle.release();
-            Assert.False(TzEditorGizmoHandle.gizmoActive);
-        }
-        finally
-        {
-            TzVehicleEditor.selectedObject = null;
-            TzEditorGizmoHandle.gizmoActive = false;
-        }
+        handle.press();
+        Assert.True(TzEditorGizmoHandle.gizmoActive);
+        var start = handle.hitAreaPlane();
+        Assert.NotEqual(Vector3.Zero, start);
+        var mouse = cam.WorldToScreenPoint(new Vector3(3f, 0f, 3f)).AsVector2();
+        input.mousePosition = mouse;
+        var pick = handle.hitAreaPlane();
+        // The mouse stays there through the frame's own input pass.
+        w.host.beforeInput += h => h.input.mousePosition = mouse;
+        w.host.Tick(1);
+        var moved = part.transform.localPosition - new Vector3(1f, 2f, 3f);
+        var delta = pick - start;
+        Assert.True(delta.Length() > 1f);
+        Assert.Equal(delta.X * dx, moved.X, 3);
+        Assert.Equal(delta.Z * dz, moved.Z, 3);
+        Assert.Equal(0f, moved.Y, 3);
+        handle.release();
+        Assert.False(TzEditorGizmoHandle.gizmoActive);
     }
 }
 

@@ -17,10 +17,6 @@ public sealed class SoundRig : IDisposable
 
     public SoundRig()
     {
-        TzAudioManager.isPaused = false;
-        TzAudioManager.registeredTzAudioSources.Clear();
-        TzAudioManager.audioSources.Clear();
-        TzCameraManager.cutsceneCameraActive = false;
         new GameObject("Audio").AddComponent<TzAudioManager>();
         TzVehicleRandom.source = new Random(7);
         var go = new GameObject("truck");
@@ -69,8 +65,6 @@ public sealed class SoundRig : IDisposable
 
     public void Dispose()
     {
-        TzAudioManager.registeredTzAudioSources.Clear();
-        TzAudioManager.audioSources.Clear();
         world.Dispose();
     }
 }
