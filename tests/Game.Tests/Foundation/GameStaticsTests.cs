@@ -14,12 +14,21 @@ public sealed class GameStaticsTests
     {
         using var fresh = new FreshGameAssembly();
         var types = fresh.LoadAllTypes();
-        var registered = fresh.Type(Statics).GetMethod("isRegistered")!;
-        var forgotten = StaticField.Of(types)
-            .Where(f => !f.isConstant && !(bool)registered.Invoke(null, [f.info.DeclaringType])!)
+        var isRegistered = fresh.Type(Statics).GetMethod("isRegistered")!;
+        bool registered(Type? t) => t != null && ((bool)isRegistered.Invoke(null, [t])! || registered(t.BaseType));
+        var state = StaticField.Of(types).Where(f => !f.isConstant).ToList();
+        // A readonly field of a type that registers its own reset (a link) is dropped through that type.
+        bool resetByItsType(StaticField f) => f.info.IsInitOnly && registered(f.info.FieldType);
+
+        var forgotten = state.Where(f => !registered(f.info.DeclaringType) && !resetByItsType(f))
             .Select(f => f.name).Order(StringComparer.Ordinal).ToList();
         Assert.True(forgotten.Count == 0,
             "statics that neither register their reset with TzGameStatics nor are marked constant: " + string.Join(", ", forgotten));
+        var unclearable = state.Where(f => f.info.IsInitOnly && !resetByItsType(f) && !f.isFillable)
+            .Select(f => f.name).Order(StringComparer.Ordinal).ToList();
+        Assert.True(unclearable.Count == 0,
+            "readonly statics of a changeable type that no reset can replace: mark them [TzFixedStatic(reason)] or make them assignable: "
+            + string.Join(", ", unclearable));
         var unexplained = StaticField.Of(types).Where(f => f.fixedReason is { } r && r.Trim().Length == 0).Select(f => f.name).ToList();
         Assert.True(unexplained.Count == 0, "fixed statics without a reason: " + string.Join(", ", unexplained));
     }

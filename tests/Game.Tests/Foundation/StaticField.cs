@@ -107,15 +107,23 @@ public sealed class StaticField
         return System.Linq.Expressions.Expression.Lambda(t, body, args).Compile();
     }
 
+    /// <summary>A readonly collection whose reset empties it, filled here with one sample item.</summary>
+    public bool isFillable => SampleAdd(info.FieldType) != null;
+
     static bool AddTo(object? collection)
     {
-        if (collection == null) return false;
-        var add = collection.GetType().GetInterfaces()
+        if (collection == null || SampleAdd(collection.GetType()) is not { } add) return false;
+        add.method.Invoke(collection, [add.sample]);
+        return true;
+    }
+
+    static (MethodInfo method, object sample)? SampleAdd(Type t)
+    {
+        if (t.IsArray) return null;
+        var add = t.GetInterfaces().Append(t)
             .FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ICollection<>));
         var item = add?.GetGenericArguments()[0];
         object? sample = item == typeof(string) ? "spoilt" : item is { IsPrimitive: true } ? Activator.CreateInstance(item) : null;
-        if (sample == null) return false;
-        add!.GetMethod("Add")!.Invoke(collection, [sample]);
-        return true;
+        return sample == null ? null : (add!.GetMethod("Add")!, sample);
     }
 }
