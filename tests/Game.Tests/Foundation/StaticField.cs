@@ -95,9 +95,27 @@ public sealed class StaticField
         if (Nullable.GetUnderlyingType(t) is { } inner) return v == null ? SpoiltValue(inner, Activator.CreateInstance(inner)) : null;
         if (t.IsArray) return Array.CreateInstance(t.GetElementType()!, 1);
         if (typeof(Delegate).IsAssignableFrom(t)) return MakeDelegate(t);
-        if (t.IsAbstract || t.IsInterface) return null;
-        return System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t);
+        var concrete = t.IsAbstract || t.IsInterface ? ConcreteOf(t) : t;
+        return concrete == null ? null : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(concrete);
     }
+
+    /// <summary>A class of the game or the engine that can stand in a field of an abstract or interface type.</summary>
+    static Type? ConcreteOf(Type t)
+    {
+        foreach (var a in new[] { t.Assembly }.Concat(AppDomainOf(t)))
+        {
+            Type?[] types;
+            try { types = a.GetTypes(); }
+            catch (ReflectionTypeLoadException e) { types = e.Types; }
+            var found = types.FirstOrDefault(c => c is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false } && t.IsAssignableFrom(c));
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The assemblies loaded beside the field's type (the game's copy sits in its own load context).</summary>
+    static IEnumerable<Assembly> AppDomainOf(Type t) =>
+        (System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(t.Assembly)?.Assemblies ?? []).Where(a => a != t.Assembly);
 
     static Delegate MakeDelegate(Type t)
     {

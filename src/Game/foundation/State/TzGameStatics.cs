@@ -18,12 +18,12 @@ public static class TzGameStatics
     [TzFixedStatic("guards the registry; test threads may load classes side by side")]
     static readonly Lock gate = new();
 
-    /// <summary>Called once per class, from its static constructor.</summary>
+    /// <summary>Called from the class's static constructor, once per scope its statics have.</summary>
     public static void register(Type owner, TzStaticScope scope, Action reset)
     {
         lock (gate)
         {
-            if (entries.Exists(e => e.owner == owner)) return;
+            if (entries.Exists(e => e.owner == owner && e.scope == scope)) return;
             entries.Add(new Entry(owner, scope, reset));
         }
     }
