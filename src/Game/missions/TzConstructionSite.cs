@@ -7,12 +7,7 @@ public class TzConstructionSite : Behaviour
 {
     public static Dictionary<string, TzConstructionSite> constructionSites = new(StringComparer.Ordinal);
 
-    static TzConstructionSite() => TzGameStatics.register(typeof(TzConstructionSite), TzStaticScope.Session, resetStatics);
-
-    static void resetStatics()
-    {
-        constructionSites = new(StringComparer.Ordinal);
-    }
+    static TzConstructionSite() => TzGameStatics.register(typeof(TzConstructionSite), TzStaticScope.Session, clearData);
 
     public string siteId = "";
 

@@ -22,9 +22,7 @@ public class TzEventManager : Behaviour
     static void resetStatics()
     {
         instance = null;
-        eventTrigger = new(StringComparer.Ordinal);
-        oneShotEventTrigger = new(StringComparer.Ordinal);
-        timedEventTrigger = new(StringComparer.Ordinal);
+        clearData();
     }
 
     protected override void Awake() => instance = this;
