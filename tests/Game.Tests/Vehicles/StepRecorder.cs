@@ -6,7 +6,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>
-/// Writes down, at every physics step, each body's pose and velocities and the current vehicle's state, with every
+/// Writes down, at every physics step, each body's pose and velocities, the current vehicle's state and the player's record, with every
 /// float as its bit pattern so that two runs compare exactly.
 /// </summary>
 public sealed class StepRecorder : Behaviour
@@ -32,6 +32,8 @@ public sealed class StepRecorder : Behaviour
             foreach (var wheel in vehicle.GetComponentsInChildren<WheelCollider>(true))
                 line.Append(CultureInfo.InvariantCulture, $" wheel {Bits(wheel.rpm)},{Bits(wheel.steerAngle)},{Bits(wheel.motorTorque)},{Bits(wheel.brakeTorque)},{(wheel.isGrounded ? 1 : 0)}");
         }
+        line.Append(CultureInfo.InvariantCulture, $" | money {TzPlayerManager.getPlayerMoney()} level {TzPlayerManager.getPlayerLevel()} camera {TzCameraManager.currentVehicleMode}");
+        line.Append(CultureInfo.InvariantCulture, $" paused {TzAdministration.gamePaused} scale {Bits(Time.timeScale)}");
         steps.Add(line.ToString());
     }
 
