@@ -28,10 +28,15 @@ public sealed class RecordGame : IDisposable
     public RecordGame(int startMoney = 5000000)
     {
         TzSystemSettings.tzPlatform.platformMain = TzPlatformMain.Android;
-        TzPlayerServices.showLevelUpWindow = levelUpWindows.Add;
-        TzPlayerServices.generateMissions = (a, b) => regenerations.Add((a, b));
-        TzPlayerServices.updateAchievementValue = (id, v, r) => achievementValues.Add((id, v, r));
-        TzPlayerServices.reportGPGSScore = scores.Add;
+        var outside = new OutsideRecorder
+        {
+            levelUpWindows = levelUpWindows, regenerations = regenerations, achievementValues = achievementValues, scores = scores, messages = messages,
+        };
+        TzAdministration.messageWindows.register(outside);
+        TzPlayerManager.contracts.register(outside);
+        TzPlayerManager.achievements.register(outside);
+        TzPlayerManager.leaderboard.register(outside);
+        TzPlayerManager.vehicleOffers.register(new TzVehicleOffers());
         events = game.Add<TzEventManager>("Events");
         audio = game.Add<TzAudioManager>("Audio");
         BuildHud();
@@ -41,7 +46,6 @@ public sealed class RecordGame : IDisposable
         player.restorableObjectId = "player";
         player.playerMoney = startMoney;
         go.SetActive(true);
-        TzGameFlowServices.showMessageWindow = (text, seconds, oneLine, id) => messages.Add((text, seconds, id));
     }
 
     void BuildHud()

@@ -24,6 +24,7 @@ public partial class TzInputManager : Behaviour
         activeInput = null;
         activeInputAlt = false;
         buttonsToSwitchValues = new();
+        captureScreen = null;
     }
     [TzFixedStatic("the engine axis names, only read")]
     public static readonly string[] axisNames =
