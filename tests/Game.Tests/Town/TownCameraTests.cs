@@ -1,12 +1,10 @@
 using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Town;
 
 /// <summary>The orbit camera round a truck parked under a tree: never inside the tree, never with the tree hiding the truck.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class TownCameraTests
 {
     static bool insideTree(TownTrees.Tree t, Vector3 p)

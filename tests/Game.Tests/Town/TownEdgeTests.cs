@@ -1,12 +1,10 @@
 using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Town;
 
 /// <summary>The edge of the town holds every vehicle in, and whatever still gets below the ground is put back.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class TownEdgeTests
 {
     /// <summary>A minute at full throttle from near the edge straight at it: the truck stays inside the wall, on the ground.</summary>

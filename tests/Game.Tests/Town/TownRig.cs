@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Town;
 
@@ -14,7 +13,7 @@ public sealed class TownRig : IDisposable
 
     public TownRig()
     {
-        TestGame.ResetStatics();
+        TzGameStatics.resetAll();
         host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
         host.MakeCurrent();
         ContentScenes.RegisterAll();
@@ -82,7 +81,7 @@ public sealed class TownRig : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        TestGame.ResetStatics();
+        TzGameStatics.resetAll();
         try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
 using Brumhall.Game.VehicleSystem.DiggingComponents;
 
 namespace Brumhall.Game.Tests.Town;
 
 /// <summary>The town's solid objects: each has its collider on the scenery layer, and the truck cannot pass through them.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class TownSceneryTests
 {
     static readonly Vector2 home = TownLayout.HomeBase, homeSize = TownLayout.HomeBaseSize;
