@@ -27,7 +27,7 @@ public sealed class TownCameraTests
     }
 
     [Fact]
-    public void the_orbit_camera_keeps_out_of_the_tree_beside_the_truck_all_the_way_round()
+    public void TheOrbitCameraKeepsOutOfTheTreeBesideTheTruck_AllTheWayRound()
     {
         using var rig = new TownRig();
         var tree = parkBesideATree(rig);
@@ -61,7 +61,7 @@ public sealed class TownCameraTests
 
     /// <summary>Dragged round from behind the tree into the open, the camera eases back out instead of jumping.</summary>
     [Fact]
-    public void swung_clear_of_the_tree_the_camera_eases_back_to_its_distance()
+    public void SwungClearOfTheTree_TheCameraEasesBackToItsDistance()
     {
         using var rig = new TownRig();
         parkBesideATree(rig);

@@ -13,7 +13,7 @@ public sealed class TownEdgeTests
     [InlineData(0f, 250f, 0f)]         // north, from the ring road
     [InlineData(265f, -215f, 135f)]    // south-east, past the harbour
     [InlineData(250f, 250f, 45f)]      // into the north-east corner
-    public void full_throttle_at_the_edge_for_a_minute_stays_inside_on_the_ground(float x, float z, float yaw)
+    public void FullThrottleAtTheEdgeForAMinute_StaysInsideOnTheGround(float x, float z, float yaw)
     {
         using var rig = new TownRig();
         rig.place(new Vector2(x, z), yaw);
@@ -34,7 +34,7 @@ public sealed class TownEdgeTests
 
     /// <summary>A tractor with its low loader driven into the north-east corner for a minute: neither gets past the wall.</summary>
     [Fact]
-    public void a_coupled_trailer_stays_inside_with_its_tractor()
+    public void ACoupledTrailerStaysInsideWithItsTractor()
     {
         using var rig = new TownRig();
         var trailer = rig.coupledLowLoader(new Vector2(240f, 240f), 45f);
@@ -60,7 +60,7 @@ public sealed class TownEdgeTests
     [InlineData(TownBuilder.InitialVehicle, 20f, -40f, 60f)]         // the player's truck under the terrain
     [InlineData("miniExcavator_IOS", -80f, -40f, -130f)]              // a parked vehicle
     [InlineData("lowLoaderTrailer_IOS", 60f, -40f, 120f)]             // a loose trailer
-    public void what_falls_below_the_ground_is_put_back_on_it(string id, float x, float y, float z)
+    public void WhatFallsBelowTheGroundIsPutBackOnIt(string id, float x, float y, float z)
     {
         using var rig = new TownRig();
         if (id.Contains("Trailer")) TzVehicleManager.purchaseTrailer(id);

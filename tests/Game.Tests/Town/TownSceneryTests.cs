@@ -37,7 +37,7 @@ public sealed class TownSceneryTests
     /// <summary>Twelve seconds on the pedal straight at the obstacle: the truck's middle never gets past its face.</summary>
     [Theory]
     [MemberData(nameof(Obstacles))]
-    public void the_truck_is_stopped_by(string obstacle, float x, float z, float yaw, bool reverse, float faceX, float faceZ)
+    public void TheTruckIsStoppedBy(string obstacle, float x, float z, float yaw, bool reverse, float faceX, float faceZ)
     {
         using var rig = new TownRig();
         if (!(x == TownPlaces.HomeSlot(0).X && z == TownPlaces.HomeSlot(0).Y)) rig.place(new Vector2(x, z), yaw);
@@ -55,7 +55,7 @@ public sealed class TownSceneryTests
     }
 
     [Fact]
-    public void every_fixed_collider_of_the_town_lies_on_the_scenery_layer_and_every_tree_has_one()
+    public void EveryFixedColliderOfTheTownLiesOnTheSceneryLayer_AndEveryTreeHasOne()
     {
         using var rig = new TownRig();
         int layer = Layers.NameToLayer(TownLayers.StaticScenery);
@@ -85,7 +85,7 @@ public sealed class TownSceneryTests
     /// for the same depth and shimmers as the view moves by a hair (the bay lines on the yard did).
     /// </summary>
     [Fact]
-    public void no_painted_surface_lies_in_the_plane_of_the_surface_under_it()
+    public void NoPaintedSurfaceLiesInThePlaneOfTheSurfaceUnderIt()
     {
         using var rig = new TownRig();
         var mesh = EngineObject.FindObjectsOfType<MeshFilter>().Single(f => f.gameObject.name == "TownProps").sharedMesh!;

@@ -19,7 +19,7 @@ public sealed class CameraObstacleTests
     [InlineData("a wall beyond the camera", "wall", 0f, 12f, Scenery, 10f)]
     [InlineData("a thin trunk just beside the line", "post", 0.3f, 5f, Scenery, 5f - 0.1f - 0.45f)]
     [InlineData("a wall right behind the target", "wall", 0f, 0.6f, Scenery, 1f)]
-    public void the_camera_stops_in_front_of_scenery(string _, string kind, float x, float z, int layer, float expected)
+    public void TheCameraStopsInFrontOfScenery(string _, string kind, float x, float z, int layer, float expected)
     {
         using var host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-camera-" + Guid.NewGuid().ToString("N")));
         var camera = new GameObject("Camera").AddComponent<TzCamera>();
