@@ -5,7 +5,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class MinimapTests
 {
     // The window is 152 units across (half 76), the picture 640 units for 640 m.

@@ -4,7 +4,6 @@ using Brumhall.Game.Tests.Foundation;
 namespace Brumhall.Game.Tests.Hud;
 
 /// <summary>The pictures made when the town loads: the town from above for the minimap, two of every vehicle and trailer.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class PicturesRunTests
 {
     [Fact]

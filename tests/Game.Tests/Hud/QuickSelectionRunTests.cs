@@ -5,7 +5,6 @@ using Brumhall.Game.Tests.Foundation;
 namespace Brumhall.Game.Tests.Hud;
 
 /// <summary>The whole game, headless: a new profile's player switches vehicles through the quick selection.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class QuickSelectionRunTests
 {
     const string Tipper = "depositTipper_IOS", Mini = "miniExcavator_IOS", Flatbed = "littleFlatbedTruck_IOS";

@@ -3,7 +3,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class RadarFlashTests
 {
     /// <summary>Frames until <paramref name="seconds"/> of game time have passed, and the game time they took.</summary>

@@ -12,6 +12,8 @@ public class TzVehicleRenderings : Behaviour
 {
     public static TzVehicleRenderings? instance;
 
+    static TzVehicleRenderings() => TzGameStatics.register(typeof(TzVehicleRenderings), TzStaticScope.Session, () => instance = null);
+
     public int smallWidth = 240, smallHeight = 160;
     public int bigWidth = 600, bigHeight = 400;
     public Color background = new(0.80f, 0.82f, 0.84f);
