@@ -9,7 +9,7 @@ namespace Brumhall.Content.Hud;
 
 public static partial class HudDisplayLayout
 {
-    const float BAR_WIDTH = 980f;
+    const float BAR_WIDTH = 1100f;
     const float BAR_HEIGHT = 112f;
 
     /// <summary>
@@ -20,17 +20,19 @@ public static partial class HudDisplayLayout
     {
         IconButton(topButtons, "ButtonVehicleSelection", 64f, 76f, 0f, 2, "HudIcons_Vehicles", 40f, inputId: HudInputs.SHOW_VEHICLE_SELECTION);
 
-        var corner = Anchored(hud, "VehicleSelection", UIAnchorSide.TopRight, -100f, -212f);
+        // The bar's centre; its right end 100 units in from the screen's edge.
+        var corner = Anchored(hud, "VehicleSelection", UIAnchorSide.TopRight, -100f - BAR_WIDTH / 2f, -212f);
         var selection = corner.AddComponent<TzUIVehicleQuickSelection>();
         var menu = Group(corner.transform, "VehicleMenu");
         selection.vehicleMenu = menu;
-        Plate(menu.transform, "Plate", BAR_WIDTH, BAR_HEIGHT, 0f, 0f, 0, UIPivot.Right);
+        Plate(menu.transform, "Plate", BAR_WIDTH, BAR_HEIGHT, 0f, 0f, 0);
 
-        var sub = UIBuild.ClippedPanel(menu.transform, "Vehicles", MINIMAP_DEPTH + 2, -BAR_WIDTH / 2f, 0f, BAR_WIDTH - 16f, BAR_HEIGHT - 8f);
+        // The scrolled area is centred on the bar, so the phone layout's narrower clip stays centred on it too.
+        var sub = UIBuild.ClippedPanel(menu.transform, "Vehicles", MINIMAP_DEPTH + 2, 0f, 0f, BAR_WIDTH - 16f, BAR_HEIGHT - 8f);
         var drag = sub.gameObject.AddComponent<UIDraggablePanel>();
         drag.scale = new Vector3(1f, 0f, 0f);
         selection.subPanel = sub;
-        var row = Group(sub.transform, "Buttons", -78f, 0f);
+        var row = Group(sub.transform, "Buttons", BAR_WIDTH / 2f - 78f, 0f);
         selection.vehicleButtonsParent = row.transform;
 
         var template = Group(menu.transform, "VehicleButtonTemplate");
