@@ -14,11 +14,11 @@ public static partial class HudDisplayLayout
 
     /// <summary>
     /// The quick vehicle selection: a bar in the corner the minimap and camera button leave free while it is open,
-    /// its row of vehicle pictures running leftwards and scrolled by dragging; and its button beside the tablet's.
+    /// its row of vehicle pictures running leftwards and scrolled by dragging; and its button left of the tablet's.
     /// </summary>
     static void QuickSelection(Transform hud, Transform topButtons)
     {
-        IconButton(topButtons, "ButtonVehicleSelection", 64f, 76f, 0f, 2, "HudIcons_Vehicles", 40f, inputId: HudInputs.SHOW_VEHICLE_SELECTION);
+        IconButton(topButtons, "ButtonVehicleSelection", 64f, -76f, 0f, 2, "HudIcons_Vehicles", 40f, inputId: HudInputs.SHOW_VEHICLE_SELECTION);
 
         // The bar's centre; its right end 100 units in from the screen's edge.
         var corner = Anchored(hud, "VehicleSelection", UIAnchorSide.TopRight, -100f - BAR_WIDTH / 2f, -212f);

@@ -20,9 +20,8 @@ public class TzUIVehicleQuickVisualization : Behaviour
         this.vehicle = vehicle;
         if (vehicleSprite != null)
         {
-            var picture = vehicle.getVehicleRenderingSmall();
-            if (picture == null) Log.Warning("TzUIVehicleQuickVisualization: no small picture of vehicle " + vehicle.vehicleID);
-            vehicleSprite!.mainTexture = picture;
+            // Without a picture (logged where it is looked up) the button stays, empty.
+            vehicleSprite!.mainTexture = vehicle.getVehicleRenderingSmall();
             vehicleSprite.MakePixelPerfect();
             vehicleSprite.transform.localScale *= 0.5f;
         }
