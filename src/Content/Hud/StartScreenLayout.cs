@@ -35,6 +35,7 @@ public static class StartScreenLayout
         BuildNameInput(screen, t);
         BuildSignIn(screen, t);
         BuildEmergency(screen, t);
+        BuildDataFolderNotice(screen, screen.profileSelectionGroup!.transform);
         // Hidden until the town has loaded and the slots are filled in.
         screen.profileSelectionGroup!.SetActive(false);
         screen.profileInputGroup!.SetActive(false);
@@ -86,6 +87,16 @@ public static class StartScreenLayout
                 default: screen.buttonProfile2 = button; screen.labelProfile2 = label; screen.buttonDeleteProfile2 = delete.button; break;
             }
         }
+    }
+
+    // Under the cards, shown with them when the save folder can't be written.
+    static void BuildDataFolderNotice(TzUIStartScreen screen, Transform slots)
+    {
+        var group = HudBuild.Group(slots, "DataFolderNotice", 0f, -SlotHeight / 2f - 48f);
+        HudBuild.Frame(group.transform, "Backing", "Hud_Window", 900f, 56f, 0f, 0f, 6, HudPalette.red);
+        HudBuild.Label(group.transform, "Text", TzSaveStatus.DATA_FOLDER_TEXT, 24f, 0f, 0f, 8, HudPalette.text, bold: true, lineWidth: 860f);
+        screen.dataFolderNotice = group;
+        group.SetActive(false);
     }
 
     static void BuildNameInput(TzUIStartScreen screen, Transform t)

@@ -62,6 +62,7 @@ public sealed class TestGame : IDisposable
         AndroidUtil.systemMemoryOverride = null;
         TzGameFlowServices.clear();
         FileIO.beforeReplace = null;
+        TzSaveStatus.reset();
         TzLocationManager.instance = null;
         TzMapManager.instance = null;
         TzCarSpawner.instance = null;

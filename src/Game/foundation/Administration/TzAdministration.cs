@@ -40,6 +40,8 @@ public partial class TzAdministration : Behaviour
         deltaTime = 0f;
         gamePaused = sceneLoaded = profileLoaded = gameStarted = false;
         lastTimestamp = Time.realtimeSinceStartup;
+        TzSaveStatus.reset();
+        TzSaveStatus.watch(EngineHost.Current.settings);
         TzSystemSettings.initSystemSettings();
         if (fakePhone)
         {

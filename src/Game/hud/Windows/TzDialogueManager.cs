@@ -41,18 +41,30 @@ public partial class TzDialogueManager : Behaviour
         instance = this;
         TzGameFlowServices.showMessageWindow = showTranslatedMessage;
         TzPlayerServices.showLevelUpWindow = showLevelUpWindow;
+        TzEventManager.subscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
     }
 
     protected override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
+        TzEventManager.unsubscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
         if (TzGameFlowServices.showMessageWindow == (Action<string, float, bool, int>)showTranslatedMessage) TzGameFlowServices.showMessageWindow = null;
         if (TzPlayerServices.showLevelUpWindow == (Action<int>)showLevelUpWindow) TzPlayerServices.showLevelUpWindow = null;
     }
 
     // Callers of the game-flow slot pass texts that are already translated.
     static void showTranslatedMessage(string text, float seconds, bool oneLiner, int windowId) => showMessageWindow(text, seconds, oneLiner, true, windowId);
+
+    /// <summary>Seconds the notice of a failed save stays on screen.</summary>
+    public const float SAVE_FAILED_SECONDS = 6f;
+    const int SAVE_FAILED_WINDOW_ID = -40;
+
+    static void onSaveFailed(TzEventParameter p)
+    {
+        var textId = p.getValue<string>("textId");
+        showMessageWindow(string.IsNullOrEmpty(textId) ? TzSaveStatus.SAVE_FAILED_TEXT : textId, SAVE_FAILED_SECONDS, false, false, SAVE_FAILED_WINDOW_ID);
+    }
 
     public static void setDialogueWindowOpen(bool open)
     {
