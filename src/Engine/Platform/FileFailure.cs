@@ -19,14 +19,15 @@ public static class FileFailure
         return false;
     }
 
-    /// <summary>A short name of the cause: "disk full", "read-only file system", "access denied", "not a folder" or the exception's type.</summary>
+    /// <summary>A short name of the cause: "disk full", "read-only file system", "access denied", "no such folder", "not a folder", "a file is in the way" or the exception's type.</summary>
     public static string Cause(Exception e)
     {
         if (IsDiskFull(e)) return "disk full";
         if (e is IOException { HResult: EROFS } || e.Message.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase)) return "read-only file system";
         if (e is UnauthorizedAccessException) return "access denied";
-        if (e is DirectoryNotFoundException) return "folder missing";
+        if (e is DirectoryNotFoundException) return "no such folder";
         if (e is IOException && e.Message.Contains("Not a directory", StringComparison.OrdinalIgnoreCase)) return "not a folder";
+        if (e is IOException && e.Message.Contains("already exists", StringComparison.OrdinalIgnoreCase)) return "a file is in the way";
         return e.GetType().Name;
     }
 }

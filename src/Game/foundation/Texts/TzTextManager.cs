@@ -42,7 +42,7 @@ public static class TzTextManager
         // A nil root (xsi:nil) reads as no document at all: the same as a missing table.
         if (data == null || data.entries == null)
         {
-            Log.Error($"TzTextManager: the language table {path} is empty or nil; no texts loaded");
+            Log.Error($"TzTextManager: the language table is empty or nil, no texts loaded: {path}");
             return;
         }
         foreach (var entry in data.entries)
