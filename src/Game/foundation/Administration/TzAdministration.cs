@@ -42,6 +42,7 @@ public partial class TzAdministration : Behaviour
         lastTimestamp = Time.realtimeSinceStartup;
         TzSaveStatus.reset();
         TzSaveStatus.watch(EngineHost.Current.settings);
+        TzSaveStatus.holdNotices();
         TzSystemSettings.initSystemSettings();
         if (fakePhone)
         {
@@ -69,6 +70,7 @@ public partial class TzAdministration : Behaviour
         TzProfileManager.loadProfiles();
         TzActivityIndicator.StopActivityIndicator();
         TzGameFlowServices.showStartScreen?.Invoke();
+        TzSaveStatus.releaseNotices();
         initialized = true;
         LoadScene();
     }

@@ -18,6 +18,8 @@ public static class TzSaveStatus
 
     static readonly HashSet<string> loggedCauses = new(StringComparer.Ordinal);
     static bool playerTold;
+    static bool noticesHeld;
+    static bool? heldNotice;
     static SettingsStore? watchedStore;
 
     /// <summary>Why the save folder can't be used (null when it can), found at start-up.</summary>
@@ -30,9 +32,25 @@ public static class TzSaveStatus
     {
         loggedCauses.Clear();
         playerTold = false;
+        noticesHeld = false;
+        heldNotice = null;
         dataFolderProblem = null;
         failedSaves = 0;
         watch(null);
+    }
+
+    /// <summary>
+    /// Keeps the notice back until <see cref="releaseNotices"/>: a save can fail in the first frame, before the
+    /// language table and the windows are there to tell the player.
+    /// </summary>
+    public static void holdNotices() => noticesHeld = true;
+
+    public static void releaseNotices()
+    {
+        noticesHeld = false;
+        if (heldNotice is not bool diskFull) return;
+        heldNotice = null;
+        fireNotice(diskFull);
     }
 
     /// <summary>Listens to the failed writes of this settings store (the store logs them itself).</summary>
@@ -78,6 +96,12 @@ public static class TzSaveStatus
     {
         if (playerTold) return;
         playerTold = true;
+        if (noticesHeld) heldNotice = diskFull;
+        else fireNotice(diskFull);
+    }
+
+    static void fireNotice(bool diskFull)
+    {
         var p = new TzEventParameter();
         p.addParameter("textId", diskFull ? DISK_FULL_TEXT : SAVE_FAILED_TEXT);
         p.addParameter("diskFull", diskFull);
