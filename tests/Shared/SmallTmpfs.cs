@@ -10,11 +10,11 @@ public sealed class SmallTmpfs : IDisposable
 {
     public readonly string path;
 
-    public SmallTmpfs(int kilobytes)
+    public SmallTmpfs(int kilobytes, bool readOnly = false)
     {
         path = Path.Combine(Path.GetTempPath(), "brumhall-tmpfs-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
-        var (ok, why) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k,mode=0777", "tmpfs", path);
+        var (ok, why) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k,mode=0777{(readOnly ? ",ro" : "")}", "tmpfs", path);
         if (!ok)
         {
             Directory.Delete(path);

@@ -127,6 +127,19 @@ public sealed class SaveFailureTests
     }
 
     [SmallTmpfsFact]
+    public void OnAReadOnlyFileSystemTheFolderCheckAndTheSavesSaySo()
+    {
+        using var disk = new SmallTmpfs(64, readOnly: true);
+        using var rig = new Rig();
+        TzSystemSettings.savegamePath = disk.path + "/";
+        TzProfileManager.loadProfiles();
+        Assert.Equal("read-only file system", TzSaveStatus.dataFolderProblem);
+        TzProfileManager.createProfile(0, "Nowhere");
+        Assert.True(rig.game.Logged("could not be saved (read-only file system)", LogLevel.Error));
+        Assert.Equal(1, rig.told);
+    }
+
+    [SmallTmpfsFact]
     public void OnAFullDiskTheSaveFails_ThePlayerReadsWhy_TheOldProfileStaysAndTheNextSavePointWritesIt()
     {
         using var disk = new SmallTmpfs(64);
