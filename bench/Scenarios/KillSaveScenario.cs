@@ -32,7 +32,7 @@ public sealed class KillSaveScenario : IBenchScenario
         Log.consoleLevel = LogLevel.Error;
 
         // The kept profile is made once, without a kill.
-        if (RunGame(game, data, Script(root, makeSlot: KeeperSlot, playSlot: KeeperSlot, playFrames: 200), killAfterMs: -1) != 0)
+        if (RunGame(game, data, Script(root, makeSlot: KeeperSlot, playSlot: KeeperSlot, playFrames: 300), killAfterMs: -1) != 0)
         {
             Console.Error.WriteLine("bench: the first run, which makes the kept profile, failed");
             return 1;
@@ -46,7 +46,7 @@ public sealed class KillSaveScenario : IBenchScenario
         for (int round = 1; round <= rounds; round++)
         {
             int free = Enumerable.Range(0, KeeperSlot).Where(s => !state.slots.Contains(s)).DefaultIfEmpty(-1).First();
-            var script = Script(root, makeSlot: free, playSlot: KeeperSlot, playFrames: 150 + rng.Next(250));
+            var script = Script(root, makeSlot: free, playSlot: KeeperSlot, playFrames: 300 + rng.Next(300));
             // Kills spread over the whole run: start-up, the title, making a profile, play and the quit save.
             int killAt = rng.Next(200, 3200);
             var log = Path.Combine(data, "brumhall.log");
