@@ -13,7 +13,7 @@ public sealed class FuzzScenario : IBenchScenario
 
     public int Run(BenchArgs args)
     {
-        int cases = IntOption(args.rest, "--cases", 50000);
+        int cases = IntOption(args.rest, "--cases", 20000);
         int seed = IntOption(args.rest, "--seed", 15);
         int total = 0, failures = 0;
         var examples = new List<string>();

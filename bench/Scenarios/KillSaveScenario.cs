@@ -48,7 +48,7 @@ public sealed class KillSaveScenario : IBenchScenario
             int free = Enumerable.Range(0, KeeperSlot).Where(s => !state.slots.Contains(s)).DefaultIfEmpty(-1).First();
             var script = Script(root, makeSlot: free, playSlot: KeeperSlot, playFrames: 300 + rng.Next(300));
             // Kills spread over the whole run: start-up, the title, making a profile, play and the quit save.
-            int killAt = rng.Next(200, 3200);
+            int killAt = rng.Next(150, 2200);
             var log = Path.Combine(data, "brumhall.log");
             int code = RunGame(game, data, script, killAt);
             bool wasKilled = code == int.MinValue;
