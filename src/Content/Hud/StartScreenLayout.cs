@@ -93,9 +93,9 @@ public static class StartScreenLayout
     // Under the cards, shown with them when the save folder can't be written.
     static void BuildDataFolderNotice(TzUIStartScreen screen, Transform slots)
     {
-        var group = HudBuild.Group(slots, "DataFolderNotice", 0f, -SlotHeight / 2f - 48f);
-        HudBuild.Frame(group.transform, "Backing", "Hud_Window", 900f, 56f, 0f, 0f, 6, HudPalette.red);
-        HudBuild.Label(group.transform, "Text", TzSaveStatus.DATA_FOLDER_TEXT, 24f, 0f, 0f, 8, HudPalette.text, bold: true, lineWidth: 860f);
+        var group = InterfaceKit.Group(slots, "DataFolderNotice", 0f, -SlotHeight / 2f - 48f);
+        InterfaceKit.Frame(group.transform, "Backing", "Hud_Window", 900f, 56f, 0f, 0f, 6, InterfacePalette.red);
+        InterfaceKit.Text(group.transform, "Text", TzSaveStatus.DATA_FOLDER_TEXT, 24f, 0f, 0f, 8, InterfacePalette.text, bold: true, lineWidth: 860f);
         screen.dataFolderNotice = group;
         group.SetActive(false);
     }
