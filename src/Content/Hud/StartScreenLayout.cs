@@ -93,9 +93,10 @@ public static class StartScreenLayout
     // Under the cards, shown with them when the save folder can't be written.
     static void BuildDataFolderNotice(TzUIStartScreen screen, Transform slots)
     {
-        var group = InterfaceKit.Group(slots, "DataFolderNotice", 0f, -SlotHeight / 2f - 48f);
-        InterfaceKit.Frame(group.transform, "Backing", "Hud_Window", 900f, 56f, 0f, 0f, 6, InterfacePalette.red);
-        InterfaceKit.Text(group.transform, "Text", TzSaveStatus.DATA_FOLDER_TEXT, 24f, 0f, 0f, 8, InterfacePalette.text, bold: true, lineWidth: 860f);
+        // Tall enough for two lines: some languages need them.
+        var group = InterfaceKit.Group(slots, "DataFolderNotice", 0f, -SlotHeight / 2f - 56f);
+        InterfaceKit.Frame(group.transform, "Backing", "Hud_Window", 1040f, 76f, 0f, 0f, 6, InterfacePalette.red);
+        InterfaceKit.Text(group.transform, "Text", TzSaveStatus.DATA_FOLDER_TEXT, 22f, 0f, 0f, 8, InterfacePalette.text, bold: true, lineWidth: 1000f);
         screen.dataFolderNotice = group;
         group.SetActive(false);
     }
