@@ -69,7 +69,7 @@ public partial class TzAdministration : Behaviour
         TzTextManager.LoadTexts();
         TzProfileManager.loadProfiles();
         TzActivityIndicator.StopActivityIndicator();
-        TzGameFlowServices.showStartScreen?.Invoke();
+        foreach (var role in startUpOrder) Safe(role, s => s.onStartUp());
         TzSaveStatus.releaseNotices();
         initialized = true;
         LoadScene();
@@ -102,13 +102,13 @@ public partial class TzAdministration : Behaviour
         float now = Time.realtimeSinceStartup;
         deltaTime = now - lastTimestamp;
         lastTimestamp = now;
-        if (gameStarted && !gamePaused) TzGameFlowServices.increasePlayTime?.Invoke(deltaTime);
+        if (gameStarted && !gamePaused) TzPlayerManager.increasePlayTime(deltaTime);
     }
 
     public static void SetGamePaused(bool isPause, bool pauseAudio)
     {
         gamePaused = isPause;
-        if (pauseAudio) TzGameFlowServices.pauseAudio?.Invoke(isPause);
+        if (pauseAudio && TzAudioManager.instance != null) TzAudioManager.pauseAudio(isPause);
         Time.timeScale = isPause ? 0f : 1f;
     }
 }

@@ -9,7 +9,7 @@ namespace Brumhall.Game;
 /// and queues the rest; the manager also owns the advisor's explanation window and the dialogue-window flag that
 /// holds notices back while something modal is open.
 /// </summary>
-public partial class TzDialogueManager : Behaviour
+public partial class TzDialogueManager : Behaviour, ITzMessageWindows
 {
     public static TzDialogueManager? instance;
 
@@ -39,8 +39,7 @@ public partial class TzDialogueManager : Behaviour
     protected override void Awake()
     {
         instance = this;
-        TzGameFlowServices.showMessageWindow = showTranslatedMessage;
-        TzPlayerServices.showLevelUpWindow = showLevelUpWindow;
+        TzAdministration.messageWindows.register(this);
         TzEventManager.subscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
     }
 
@@ -48,13 +47,14 @@ public partial class TzDialogueManager : Behaviour
     {
         if (instance != this) return;
         instance = null;
+        TzAdministration.messageWindows.unregister(this);
         TzEventManager.unsubscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
-        if (TzGameFlowServices.showMessageWindow == (Action<string, float, bool, int>)showTranslatedMessage) TzGameFlowServices.showMessageWindow = null;
-        if (TzPlayerServices.showLevelUpWindow == (Action<int>)showLevelUpWindow) TzPlayerServices.showLevelUpWindow = null;
     }
 
-    // Callers of the game-flow slot pass texts that are already translated.
-    static void showTranslatedMessage(string text, float seconds, bool oneLiner, int windowId) => showMessageWindow(text, seconds, oneLiner, true, windowId);
+    // The lower folders pass texts that are already translated.
+    void ITzMessageWindows.showMessageWindow(string text, float seconds, bool oneLine, int windowId) => showMessageWindow(text, seconds, oneLine, true, windowId);
+    void ITzMessageWindows.showPopupWindow(string headerId, string textId) => showPopupWindow(headerId, textId, true, false, false);
+    void ITzMessageWindows.showLevelUpWindow(int level) => showLevelUpWindow(level);
 
     /// <summary>Seconds the notice of a failed save stays on screen.</summary>
     public const float SAVE_FAILED_SECONDS = 6f;
