@@ -123,13 +123,7 @@ public sealed partial class FuzzHarness : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        TzProfileManager.profiles = new Dictionary<string, TzProfile>(StringComparer.Ordinal);
-        TzProfileManager.currentProfile = null;
-        TzProfileManager.profileSlots = new TzProfile?[3];
-        TzTextManager.textEntries = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        TzSystemSettings.dataPath = TzSystemSettings.savegamePath = "";
-        TzSystemSettings.isDebug = false;
-        TzSaveStatus.reset();
+        TzGameStatics.resetAll();
         try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

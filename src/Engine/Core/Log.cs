@@ -23,7 +23,20 @@ public static class Log
     {
         var host = EngineHost.CurrentOrNull;
         if (host is not null) host.log.Write(level, message);
-        else if (level >= consoleLevel) LogSink.TryConsole(Format(level, message));
+        else if (level >= consoleLevel) Echo(Format(level, message));
+    }
+
+    /// <summary>The one place that writes to the console; false when the console can't take the line (never throws).</summary>
+    internal static bool Echo(string text)
+    {
+        try
+        {
+#pragma warning disable RS0030
+            Console.Error.WriteLine(text);
+#pragma warning restore RS0030
+            return true;
+        }
+        catch (Exception) { return false; }
     }
 
     internal static string Format(LogLevel level, string message) => level switch
@@ -61,7 +74,7 @@ public sealed class LogSink : IDisposable
         }
         catch (Exception e)
         {
-            TryConsole($"[E] Log: can't open log file {path}: {e.Message}");
+            Log.Echo($"[E] Log: can't open log file {path}: {e.Message}");
         }
     }
 
@@ -83,7 +96,7 @@ public sealed class LogSink : IDisposable
             lines.Add((level, message));
         }
         var text = Log.Format(level, message);
-        if (echoToConsole && level >= Log.consoleLevel && !TryConsole(text)) Interlocked.Increment(ref consoleDrops);
+        if (echoToConsole && level >= Log.consoleLevel && !Log.Echo(text)) Interlocked.Increment(ref consoleDrops);
         WriteFile(text);
         try { messageLogged?.Invoke(level, message); }
         catch (Exception) { /* a listener's fault must not reach the caller of the log */ }
@@ -102,16 +115,6 @@ public sealed class LogSink : IDisposable
             // The same line goes on to the console and the memory; only the count remembers the file's loss.
             Interlocked.Increment(ref fileDrops);
         }
-    }
-
-    internal static bool TryConsole(string text)
-    {
-        try
-        {
-            Console.Error.WriteLine(text);
-            return true;
-        }
-        catch (Exception) { return false; }
     }
 
     public bool Contains(string fragment, LogLevel? level = null)
@@ -136,7 +139,7 @@ public sealed class LogSink : IDisposable
         var f = file;
         file = null;
         if (f is null) return;
-        if (fileDrops > 0) TryConsole(Log.Format(LogLevel.Warning, $"Log: the log file lost {fileDrops} lines"));
+        if (fileDrops > 0) Log.Echo(Log.Format(LogLevel.Warning, $"Log: the log file lost {fileDrops} lines"));
         try
         {
             if (droppedLines > 0) f.WriteLine(Stamp() + " " + Log.Format(LogLevel.Warning, $"Log: {droppedLines} lines were dropped"));

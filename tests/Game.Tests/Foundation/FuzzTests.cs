@@ -7,7 +7,6 @@ namespace Brumhall.Game.Tests.Foundation;
 /// escapes, nothing hangs, and what a reader accepts it can also write back. Seeded, so a failure repeats; the bench
 /// scenario "fuzz" runs the same harness for longer.
 /// </summary>
-[Collection(StaticsCollection.Name)]
 public sealed class FuzzTests
 {
     const int Seed = 1515;
@@ -21,13 +20,13 @@ public sealed class FuzzTests
     [InlineData("command-line")]
     public void MutatedInputNeverEscapesOrHangs(string target)
     {
-        TestGame.ResetStatics();
+        TzGameStatics.resetAll();
         try
         {
             var r = FuzzHarness.Run(target, Seed, Cases);
             Assert.True(r.failures == 0, $"{r.failures} of {r.cases} cases failed:\n" + string.Join("\n\n", r.examples));
             Assert.Equal(Cases, r.cases);
         }
-        finally { TestGame.ResetStatics(); }
+        finally { TzGameStatics.resetAll(); }
     }
 }

@@ -5,7 +5,6 @@ using Brumhall.Tests.Shared;
 namespace Brumhall.Game.Tests.Hud;
 
 /// <summary>Profile saves that can't reach the disk: logged once per cause, the player told once on screen, the last good file kept, tried again at the next save point.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class SaveFailureTests
 {
     sealed class Rig : IDisposable

@@ -16,7 +16,7 @@ public static class TzSaveStatus
     public const string SAVE_FAILED_TEXT = "saveFailed";
     public const string DATA_FOLDER_TEXT = "dataFolderUnusable";
 
-    static readonly HashSet<string> loggedCauses = new(StringComparer.Ordinal);
+    static HashSet<string> loggedCauses = new(StringComparer.Ordinal);
     static bool playerTold;
     static bool noticesHeld;
     static bool? heldNotice;
@@ -27,16 +27,19 @@ public static class TzSaveStatus
     /// <summary>Saves that failed in this run (profile and settings).</summary>
     public static int failedSaves { get; private set; }
 
-    /// <summary>Forgets everything (a fresh start-up, tests).</summary>
+    static TzSaveStatus() => TzGameStatics.register(typeof(TzSaveStatus), TzStaticScope.Session, reset);
+
+    /// <summary>Forgets everything (a fresh start-up, exit to title, tests).</summary>
     public static void reset()
     {
-        loggedCauses.Clear();
+        loggedCauses = new HashSet<string>(StringComparer.Ordinal);
         playerTold = false;
         noticesHeld = false;
         heldNotice = null;
         dataFolderProblem = null;
         failedSaves = 0;
-        watch(null);
+        // The store is not told: it may belong to a host already gone, and watch never subscribes twice.
+        watchedStore = null;
     }
 
     /// <summary>
@@ -59,7 +62,9 @@ public static class TzSaveStatus
         if (ReferenceEquals(store, watchedStore)) return;
         if (watchedStore != null) watchedStore.writeFailed -= settingsWriteFailed;
         watchedStore = store;
-        if (store != null) store.writeFailed += settingsWriteFailed;
+        if (store == null) return;
+        store.writeFailed -= settingsWriteFailed;
+        store.writeFailed += settingsWriteFailed;
     }
 
     static void settingsWriteFailed(Exception e)
