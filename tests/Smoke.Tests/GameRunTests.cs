@@ -157,4 +157,16 @@ public sealed class GameRunTests
         Assert.Equal(0, r.exitCode);
         Assert.Contains("--window 16384x16384 is larger than 7680x4320; the window opens at 7680x4320", r.stderr);
     }
+
+    [DisplayFact]
+    public void AWindowLargerThanTheDisplayOpensAtTheDisplaysSize()
+    {
+        var dir = GameProcess.TempDir();
+        var shot = Path.Combine(dir, "big.png");
+        var r = GameProcess.Run(["--scene", "TestScene", "--window", "7680x4320", "--frames", "10", "--screenshot", shot, "--data-dir", dir]);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}: {r.stderr}");
+        Assert.Contains("RaylibBackend: a 7680x4320 window does not fit the", r.stderr);
+        var png = PngImage.Load(shot);
+        Assert.True(png.width < 7680 && png.height < 4320, $"the window opened at {png.width}x{png.height}");
+    }
 }
