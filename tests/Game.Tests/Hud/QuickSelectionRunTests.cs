@@ -86,7 +86,7 @@ public sealed class QuickSelectionRunTests
     }
 
     [Fact]
-    public void AVehicleBoughtLaterJoinsTheEndOfTheRow_AndAMovingVehicleIsNotLeft()
+    public void AVehicleBoughtLaterJoinsTheEndOfTheRow_TheBarClosesFromOutside_AndAMovingVehicleIsNotLeft()
     {
         using var game = Play();
         TzVehicleManager.purchaseVehicle(Flatbed);
@@ -95,8 +95,16 @@ public sealed class QuickSelectionRunTests
         var selection = Selection();
         // A vehicle unlocked later gets its button at the end of the row.
         Assert.Equal([(Mini, 0f), (Tipper, -140f), (Flatbed, -280f)], Row(selection));
-        TzGUIManager.showVehicleQuickSelection();
+        // Closed from outside (the advisor's explanation, the tablet): the corner comes back; closed already, nothing changes.
+        TzGUIManager.closeVehicleSelection();
         Assert.False(TzGUIManager.isVehicleQuickSelectionActive());
+        Assert.False(TzDialogueManager.getDialogueWindowOpen());
+        Assert.True(TzGUIManager.instance!.buttonShowMinimap!.gameObject.activeSelf);
+        Assert.True(TzGUIManager.instance.buttonNextCamera!.gameObject.activeSelf);
+        TzDialogueManager.setDialogueWindowOpen(true);
+        TzGUIManager.closeVehicleSelection();
+        Assert.True(TzDialogueManager.getDialogueWindowOpen(), "a closed bar cleared another window's flag");
+        TzDialogueManager.setDialogueWindowOpen(false);
 
         // Driving off, the player picks another vehicle: the bar closes, the switch is refused with its notice.
         game.Run("key down W", settle: 90);
