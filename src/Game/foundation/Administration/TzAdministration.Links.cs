@@ -6,7 +6,7 @@ public partial class TzAdministration
     static readonly TzGameFlowRole[] startUpOrder = [TzGameFlowRole.Display];
     static readonly TzGameFlowRole[] profileOrder = [TzGameFlowRole.Vehicles, TzGameFlowRole.Town, TzGameFlowRole.ReviewReminder, TzGameFlowRole.Achievements];
     static readonly TzGameFlowRole[] startOrder = [TzGameFlowRole.Missions, TzGameFlowRole.Display, TzGameFlowRole.Shop, TzGameFlowRole.Vehicles];
-    static readonly TzGameFlowRole[] exitOrder = [TzGameFlowRole.Missions];
+    static readonly TzGameFlowRole[] exitOrder = [TzGameFlowRole.Missions, TzGameFlowRole.Town];
 
     static readonly Dictionary<TzGameFlowRole, TzLink<ITzGameFlowStep>> flow =
         Enum.GetValues<TzGameFlowRole>().ToDictionary(r => r, r => new TzLink<ITzGameFlowStep>("TzAdministration", "game-flow step for " + r));
