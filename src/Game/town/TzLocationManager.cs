@@ -7,6 +7,13 @@ public partial class TzLocationManager : Behaviour
 {
     public static TzLocationManager? instance;
 
+    static TzLocationManager() => TzGameStatics.register(typeof(TzLocationManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     public int nbOfLocations;
     public Dictionary<string, TzLocation> locations = new(StringComparer.Ordinal);
 

@@ -7,6 +7,13 @@ public partial class TzMapManager : Behaviour, ITzGameFlowStep, ITzJumpTargets
 {
     public static TzMapManager? instance;
 
+    static TzMapManager() => TzGameStatics.register(typeof(TzMapManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     /// <summary>The template of markers made for missions without a scene object of their own.</summary>
     public TzMapMarker? mapMarkerPrefab;
     /// <summary>Kept in the order the markers registered: the minimap walks them in that order.</summary>

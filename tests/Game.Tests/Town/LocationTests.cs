@@ -3,7 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Town;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public sealed class LocationTests
 {
     /// <summary>The location manager with a zone of 20 × 6 × 20 m around each given point, in that order.</summary>
@@ -42,7 +41,7 @@ public sealed class LocationTests
     [InlineData("vehicle", 1, "jumper", "", 1, 1)]
     [InlineData("trailer", 2, "trailer,trailer", "trailer", 2, 1)]
     [InlineData("neither", 2, "", "", 0, 0)]
-    public void a_zone_lists_a_vehicle_once_per_collider_inside_and_holds_it_until_its_last_collider_leaves(
+    public void AZoneListsAVehicleOncePerColliderInsideAndHoldsItUntilItsLastColliderLeaves(
         string kind, int colliders, string inside, string afterOneLeft, int entries, int exitsAfterOne)
     {
         using var rig = new PlacesRig();
@@ -84,7 +83,7 @@ public sealed class LocationTests
     }
 
     [Fact]
-    public void the_first_zone_of_a_name_answers_and_an_unknown_name_is_logged()
+    public void TheFirstZoneOfANameAnswersAndAnUnknownNameIsLogged()
     {
         using var rig = new PlacesRig();
         var manager = zones(("sawmill", new Vector3(0f, 0f, 500f)), ("sawmill", new Vector3(0f, 0f, 900f)), ("harbour", new Vector3(0f, 0f, 1300f)));
@@ -111,7 +110,7 @@ public sealed class LocationTests
     [InlineData("", "jumper,parked,parkedTrailer", "jumper", "parked,parkedTrailer")] // nobody listed: the outlines decide
     [InlineData("", "jumper", "", "jumper")]
     [InlineData("", "", "", "")]
-    public void clearing_a_zone_moves_who_is_listed_or_else_who_stands_in_it_all_but_the_ignored_one(string listed, string standing, string ignore, string moved)
+    public void ClearingAZoneMovesWhoIsListedOrElseWhoStandsInItAllButTheIgnoredOne(string listed, string standing, string ignore, string moved)
     {
         using var rig = new PlacesRig();
         var trader = rig.marker("materialsTrader", "ooot");

@@ -3,7 +3,6 @@ using Brumhall.Game.Tests.Vehicles;
 
 namespace Brumhall.Game.Tests.Town;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public sealed class MapDistrictTests
 {
     static TzMapDistrict district(string id, bool unlocked, string name = "")
@@ -22,7 +21,7 @@ public sealed class MapDistrictTests
     [InlineData(true, "False", false)]
     [InlineData(false, "True", true)]
     [InlineData(true, "not a flag", false)]
-    public void a_district_keeps_its_scene_value_unless_the_profile_saved_one(bool scene, string? saved, bool expected)
+    public void ADistrictKeepsItsSceneValueUnlessTheProfileSavedOne(bool scene, string? saved, bool expected)
     {
         using var rig = new PlacesRig();
         TzProfileManager.currentProfile = saved == null
@@ -36,7 +35,7 @@ public sealed class MapDistrictTests
     }
 
     [Fact]
-    public void a_second_district_of_an_id_is_ignored_and_only_the_first_is_restored()
+    public void ASecondDistrictOfAnIdIsIgnoredAndOnlyTheFirstIsRestored()
     {
         using var rig = new PlacesRig();
         TzProfileManager.currentProfile = VehicleWorld.profile(("mapDistrict02", [("districtUnlocked", "True")]));

@@ -2,7 +2,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Town;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public sealed class MapManagerTests
 {
     [Theory]
@@ -13,14 +12,14 @@ public sealed class MapManagerTests
     [InlineData(TzMapMarkerType.CurrentMissionTarget, "HudMinimapMarker01_Event")]
     [InlineData(TzMapMarkerType.Unknown, "TabletMapMarker01_Template")]
     [InlineData((TzMapMarkerType)42, "TabletMapMarker01_Template")]
-    public void each_kind_of_marker_has_its_sprite_and_a_kind_without_one_the_template(TzMapMarkerType type, string sprite)
+    public void EachKindOfMarkerHasItsSpriteAndAKindWithoutOneTheTemplate(TzMapMarkerType type, string sprite)
     {
         using var rig = new PlacesRig();
         Assert.Equal(sprite, rig.map.getMarkerSprite(rig.marker("m", "", type: type)));
     }
 
     [Fact]
-    public void a_second_marker_of_an_id_is_refused_with_a_warning_and_the_first_stays()
+    public void ASecondMarkerOfAnIdIsRefusedWithAWarningAndTheFirstStays()
     {
         using var rig = new PlacesRig();
         var first = rig.marker("harbour", "o");
@@ -32,7 +31,7 @@ public sealed class MapManagerTests
     }
 
     [Fact]
-    public void markers_are_flagged_by_kind_and_cleared_together()
+    public void MarkersAreFlaggedByKindAndClearedTogether()
     {
         using var rig = new PlacesRig();
         var a = rig.marker("harbourA", "", type: TzMapMarkerType.Harbour);
@@ -48,7 +47,7 @@ public sealed class MapManagerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void a_removed_marker_is_unregistered_its_object_kept_inactive_or_destroyed_and_the_order_kept(bool componentOnly)
+    public void ARemovedMarkerIsUnregisteredItsObjectKeptInactiveOrDestroyedAndTheOrderKept(bool componentOnly)
     {
         using var rig = new PlacesRig();
         var ids = new[] { "homebase", "sandbox", "harbour", "sawmill" };
@@ -65,7 +64,7 @@ public sealed class MapManagerTests
     }
 
     [Fact]
-    public void a_marker_made_on_an_object_replaces_its_registered_marker_and_registers_under_the_id_set_at_once()
+    public void AMarkerMadeOnAnObjectReplacesItsRegisteredMarkerAndRegistersUnderTheIdSetAtOnce()
     {
         using var rig = new PlacesRig();
         var site = rig.marker("constructionSite01", "oo");
@@ -83,7 +82,7 @@ public sealed class MapManagerTests
     }
 
     [Fact]
-    public void a_marker_without_an_object_is_a_copy_of_the_template_below_the_manager_and_without_a_template_none()
+    public void AMarkerWithoutAnObjectIsACopyOfTheTemplateBelowTheManagerAndWithoutATemplateNone()
     {
         using var rig = new PlacesRig();
         Assert.Null(rig.map.createMapMarker(null));
@@ -102,7 +101,7 @@ public sealed class MapManagerTests
     [Theory]
     [InlineData("o", true)]
     [InlineData("O", false)]
-    public void the_players_jump_counts_for_the_task_even_when_no_slot_is_free(string slots, bool moved)
+    public void ThePlayersJumpCountsForTheTaskEvenWhenNoSlotIsFree(string slots, bool moved)
     {
         using var rig = new PlacesRig();
         var marker = rig.marker("harbour", slots);

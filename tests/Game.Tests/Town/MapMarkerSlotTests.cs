@@ -3,7 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Town;
 
-[Collection(Foundation.StaticsCollection.Name)]
 public sealed class MapMarkerSlotTests
 {
     /// <summary>The slot index a jump gets (-1: none), in the notation of <see cref="PlacesRig.marker"/>.</summary>
@@ -21,7 +20,7 @@ public sealed class MapMarkerSlotTests
     [InlineData("po", false, 1)]                // a slot with an owned vehicle standing in it, unlisted, is refused
     [InlineData("qt", true, 1)]                 // and one with an owned trailer in it
     [InlineData("p", false, -1)]
-    public void a_jump_gets_the_first_slot_of_the_right_kind_that_nobody_holds_or_stands_in(string slots, bool trailerLocation, int expected)
+    public void AJumpGetsTheFirstSlotOfTheRightKindThatNobodyHoldsOrStandsIn(string slots, bool trailerLocation, int expected)
     {
         using var rig = new PlacesRig();
         var m = rig.marker("site", slots);
@@ -38,7 +37,7 @@ public sealed class MapMarkerSlotTests
     }
 
     [Fact]
-    public void a_refused_jump_changes_no_slot_and_a_closed_marker_gives_nothing()
+    public void ARefusedJumpChangesNoSlotAndAClosedMarkerGivesNothing()
     {
         using var rig = new PlacesRig();
         var full = rig.marker("full", "OjT");
@@ -50,7 +49,7 @@ public sealed class MapMarkerSlotTests
     }
 
     [Fact]
-    public void a_jump_with_a_coupled_trailer_clears_both_ids_from_every_other_marker_and_leaves_the_others_ids()
+    public void AJumpWithACoupledTrailerClearsBothIdsFromEveryOtherMarkerAndLeavesTheOthersIds()
     {
         using var rig = new PlacesRig();
         var truck = PlacesRig.vehicle("truck");
@@ -72,7 +71,7 @@ public sealed class MapMarkerSlotTests
     }
 
     [Fact]
-    public void a_jumping_trailer_clears_only_its_own_id()
+    public void AJumpingTrailerClearsOnlyItsOwnId()
     {
         using var rig = new PlacesRig();
         PlacesRig.vehicle("truck").trailer = PlacesRig.trailer("trailer");
@@ -90,7 +89,7 @@ public sealed class MapMarkerSlotTests
     [InlineData("trailer", "trailer")]
     [InlineData("neither", "")]
     [InlineData("no body", "")]
-    public void a_slot_lists_what_drives_into_it_once_and_lets_it_go_when_it_leaves(string kind, string listed)
+    public void ASlotListsWhatDrivesIntoItOnceAndLetsItGoWhenItLeaves(string kind, string listed)
     {
         using var rig = new PlacesRig();
         var slot = rig.marker("yard", "o").jumpAreas[0];

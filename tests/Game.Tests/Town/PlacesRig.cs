@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Trailers;
+using Brumhall.Game.Tests.Vehicles.Trailers;
 using Brumhall.Game.Tests.Vehicles;
 
 namespace Brumhall.Game.Tests.Town;

@@ -6,7 +6,6 @@ using Brumhall.Game.Tests.Foundation;
 namespace Brumhall.Game.Tests.Town;
 
 /// <summary>The game itself: a new profile finds the town's places, drives into the harbour, unlocks a district and comes back.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class TownPlacesRunTests : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-places-" + Guid.NewGuid().ToString("N"));
@@ -14,7 +13,7 @@ public sealed class TownPlacesRunTests : IDisposable
 
     void start()
     {
-        TestGame.ResetStatics();
+        TzGameStatics.resetAll();
         host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
         host.MakeCurrent();
         ContentScenes.RegisterAll();
@@ -40,7 +39,7 @@ public sealed class TownPlacesRunTests : IDisposable
     public void Dispose()
     {
         stop();
-        TestGame.ResetStatics();
+        TzGameStatics.resetAll();
         try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
@@ -65,7 +64,7 @@ public sealed class TownPlacesRunTests : IDisposable
     }
 
     [Fact]
-    public void a_new_profile_drives_into_the_harbour_zone_and_an_unlocked_district_stays_unlocked_after_a_restart()
+    public void ANewProfileDrivesIntoTheHarbourZoneAndAnUnlockedDistrictStaysUnlockedAfterARestart()
     {
         start();
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));

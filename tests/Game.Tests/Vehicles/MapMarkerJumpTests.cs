@@ -3,8 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
-public class MapMarkerJumpTests
+public sealed class MapMarkerJumpTests
 {
     /// <summary>A marker with slots: "o" ordinary, "t" trailer, upper case already taken by "other".</summary>
     static TzMapMarker marker(VehicleWorld w, string id, string slots, bool jumpable = true, bool free = false)
@@ -31,7 +30,7 @@ public class MapMarkerJumpTests
     }
 
     [Fact]
-    public void taking_a_slot_clears_the_vehicle_from_every_other_marker_and_a_parked_vehicle_blocks_its_slot()
+    public void TakingASlotClearsTheVehicleFromEveryOtherMarkerAndAParkedVehicleBlocksItsSlot()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("truck", unlocked: true, start: new Vector3(-500f, 0f, 0f)), w.template("blocker", unlocked: true, start: new Vector3(-900f, 0f, 0f))];
@@ -53,7 +52,7 @@ public class MapMarkerJumpTests
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1000)]
-    public void a_jump_charges_the_delivery_costs_when_it_lands_unless_free(bool free, int charged)
+    public void AJumpChargesTheDeliveryCostsWhenItLandsUnlessFree(bool free, int charged)
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("truck", unlocked: true)];
@@ -74,7 +73,7 @@ public class MapMarkerJumpTests
     }
 
     [Fact]
-    public void a_blocked_jump_shows_the_popup_and_charges_and_counts_nothing()
+    public void ABlockedJumpShowsThePopupAndChargesAndCountsNothing()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("truck", unlocked: true)];
@@ -87,7 +86,7 @@ public class MapMarkerJumpTests
     }
 
     [Fact]
-    public void a_mission_placement_without_a_free_slot_goes_to_the_home_base()
+    public void AMissionPlacementWithoutAFreeSlotGoesToTheHomeBase()
     {
         using var w = new VehicleWorld();
         w.homebase(10f);
@@ -100,7 +99,7 @@ public class MapMarkerJumpTests
     }
 
     [Fact]
-    public void a_missing_marker_moves_nothing_and_a_catalogue_entry_is_never_placed()
+    public void AMissingMarkerMovesNothingAndACatalogueEntryIsNeverPlaced()
     {
         using var w = new VehicleWorld();
         w.homebase(10f);
