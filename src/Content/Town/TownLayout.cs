@@ -43,7 +43,7 @@ public static class TownLayout
     public static readonly Place[] Places =
     [
         new("sandbox", "mapMarker_sandbox", TzMapMarkerType.Sandbox, new(-120f, 125f), new(60f, 50f), 0f),
-        new("ironFoundry", "mapMarker_ironFoundry", TzMapMarkerType.IronFoundry, new(180f, 190f), new(56f, 44f), 0f),
+        new("ironFoundry", "mapMarker_ironFoundry", TzMapMarkerType.IronFoundry, new(160f, 145f), new(56f, 44f), 0f),
         new("harbour", "mapMarker_harbour", TzMapMarkerType.Harbour, new(262f, -250f), new(70f, 50f), 0f),
         new("sawmill", "mapMarker_sawmill", TzMapMarkerType.Sawmill, new(-215f, -190f), new(56f, 46f), 0f),
         new("materialsTrader", "mapMarker_materialsTrader", TzMapMarkerType.MaterialsTrader, new(240f, -132f), new(44f, 36f), 0f),

@@ -49,7 +49,11 @@ public partial class TzLocationManager : Behaviour
             Log.Warning("TzLocationManager: zone " + location.gameObject.name + " has no name and is not registered.");
             return;
         }
-        if (!m.locations.TryAdd(name, location)) return;
+        if (!m.locations.TryAdd(name, location))
+        {
+            if (m.locations[name] != location) Log.Info("TzLocationManager: a second zone named " + name + " is ignored; the first answers.");
+            return;
+        }
         m.nbOfLocations++;
     }
 

@@ -90,6 +90,7 @@ public sealed class LocationTests
         Assert.Equal(2, manager.nbOfLocations);
         Assert.Equal(["sawmill", "harbour"], TzLocationManager.getLocationNames());
         Assert.Equal(new Vector3(0f, 0f, 500f), zone("sawmill").transform.position);
+        Assert.True(rig.world.logged("TzLocationManager: a second zone named sawmill is ignored; the first answers.", LogLevel.Info));
         Assert.False(TzLocationManager.isLocationEmpty("nowhere"));
         Assert.False(TzLocationManager.containsVehcile("jumper", "nowhere"));
         Assert.Equal(2, rig.host.log.Count("LocationManager: No Location with this name found!"));

@@ -19,6 +19,15 @@ public sealed class MapManagerTests
     }
 
     [Fact]
+    public void EverySpriteOfTheTableIsDrawnInTheInterfaceAtlas()
+    {
+        using var rig = new PlacesRig();
+        var drawn = Brumhall.Content.Interface.InterfaceAtlas.All().Select(d => d.name).ToHashSet();
+        Assert.Equal(9, rig.map.markerMapSprites.Count);
+        Assert.All(rig.map.markerMapSprites.Values, sprite => Assert.Contains(sprite, drawn));
+    }
+
+    [Fact]
     public void ASecondMarkerOfAnIdIsRefusedWithAWarningAndTheFirstStays()
     {
         using var rig = new PlacesRig();

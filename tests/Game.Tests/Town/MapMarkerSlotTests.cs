@@ -71,6 +71,24 @@ public sealed class MapMarkerSlotTests
     }
 
     [Fact]
+    public void ASlotWithoutAColliderIsLoggedAndMeasuredAsAVehicleSizedBox()
+    {
+        using var rig = new PlacesRig();
+        var go = new GameObject("bare");
+        go.transform.position = new Vector3(0f, 0f, 5000f);
+        var m = go.AddComponent<TzMapMarker>();
+        m.markerId = "bare";
+        m.isJumpable = true;
+        var slot = go.CreateChild("Slot").AddComponent<TzTriggerArea>();
+        m.init();
+        Assert.True(rig.world.logged("TzTriggerArea: slot Slot has no box collider", LogLevel.Warning));
+        Assert.Equal(new Vector3(4f, 3f, 8f), slot.worldBounds().size);
+        Assert.Equal(slot.transform, m.getJumpLocation("jumper", false));
+        PlacesRig.vehicle("parked").placeAt(slot.transform.position, Quaternion.Identity);
+        Assert.Null(m.getJumpLocation("jumper", false));
+    }
+
+    [Fact]
     public void AJumpingTrailerClearsOnlyItsOwnId()
     {
         using var rig = new PlacesRig();

@@ -55,12 +55,46 @@ public sealed class TownPlacesRunTests : IDisposable
             Assert.True(marker != null, place.id + " has no marker");
             Assert.True(marker!.isJumpable && marker.jumpAreas.Any(a => a.trailerArea) && marker.jumpAreas.Any(a => !a.trailerArea), place.id + " lacks bays");
             Assert.True(TzLocationManager.isLocationEmpty(place.id), place.id + " has no empty zone");
+            // Every bay lies inside the place's zone, and no two bays of a place overlap.
+            var zone = TzLocationManager.getLocations().Single(l => l.locationName == place.id).worldBounds();
+            var bays = marker.jumpAreas.Select(a => a.worldBounds()).ToArray();
+            foreach (var b in bays)
+                Assert.True(b.min.X >= zone.min.X && b.max.X <= zone.max.X && b.min.Z >= zone.min.Z && b.max.Z <= zone.max.Z, $"a bay of {place.id} reaches out of its zone");
+            for (int i = 0; i < bays.Length; i++)
+                for (int j = i + 1; j < bays.Length; j++)
+                    Assert.False(bays[i].Intersects(bays[j]), $"bays {i} and {j} of {place.id} overlap");
         }
         Assert.Equal(TownLayout.Places.Select(p => p.id), TzLocationManager.getLocationNames());
         // Every plot lies in one district, and the home district is open.
         var plots = TownLayout.Places.Where(p => p.id.StartsWith("constructionSite", StringComparison.Ordinal)).Select(p => p.id).Order();
         Assert.Equal(plots, TzMapManager.getMapDistricts().SelectMany(d => d.getConstructionSiteIDs()).Order());
         Assert.True(TzMapManager.getMapDistrict("mapDistrict00")!.isUnlocked);
+    }
+
+    [Fact]
+    public void NoPlaceOverlapsAnotherPlaceTheHomeBaseOrARoad()
+    {
+        var roads = new TownRoads();
+        var rects = TownLayout.Places.Select(p => (p.id, p.centre, p.size)).Append(("homebase", TownLayout.HomeBase, TownLayout.HomeBaseSize)).ToArray();
+        for (int i = 0; i < rects.Length; i++)
+        {
+            var (id, c, size) = rects[i];
+            Assert.True(MathF.Abs(c.X) + size.X * 0.5f < TownLayout.Size * 0.5f && MathF.Abs(c.Y) + size.Y * 0.5f < TownLayout.Size * 0.5f, id + " reaches off the town");
+            for (int j = i + 1; j < rects.Length; j++)
+            {
+                var (other, oc, osize) = rects[j];
+                bool apart = MathF.Abs(c.X - oc.X) >= (size.X + osize.X) * 0.5f || MathF.Abs(c.Y - oc.Y) >= (size.Y + osize.Y) * 0.5f;
+                Assert.True(apart, $"{id} overlaps {other}");
+            }
+            // A road may lead up to a place's edge, not run across it: its inside, 6 m in from the edge, is clear.
+            for (float x = -size.X * 0.5f + 6f; x <= size.X * 0.5f - 6f; x += 2f)
+                for (float z = -size.Y * 0.5f + 6f; z <= size.Y * 0.5f - 6f; z += 2f)
+                {
+                    if (id == "homebase") continue;
+                    var d = roads.nearest(new Vector2(c.X + x, c.Y + z)).distance;
+                    Assert.True(d > TownLayout.RoadWidth * 0.5f, $"a road crosses {id} at ({c.X + x}, {c.Y + z})");
+                }
+        }
     }
 
     [Fact]
