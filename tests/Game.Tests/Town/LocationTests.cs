@@ -138,4 +138,18 @@ public sealed class LocationTests
         }
         Assert.Empty(rig.world.services.popups);
     }
+
+    [Fact]
+    public void ATrailerClearedToAMarkerWithoutAFreeTrailerBayStaysAndThePlayerIsTold()
+    {
+        using var rig = new PlacesRig();
+        rig.marker("sawmill", "oT");
+        var centre = new Vector3(0f, 0f, 800f);
+        zones(("sawmill", centre));
+        var trailer = PlacesRig.trailer("parkedTrailer");
+        trailer.placeAt(centre, Quaternion.Identity);
+        TzLocationManager.clearLocation("sawmill", "");
+        Assert.Equal(centre, trailer.transform.position);
+        Assert.Equal(["jumpAreaBlockedHead/jumpAreaBlockedText"], rig.world.services.popups);
+    }
 }
