@@ -88,10 +88,10 @@ public sealed class TownPlaces
         var facing = Quat.Euler(0f, place.yaw, 0f);
         bool across = MathF.Abs(MathF.Sin(place.yaw * MathUtil.Deg2Rad)) > 0.5f;
         float halfWidth = (across ? place.size.Y : place.size.X) * 0.5f, halfDepth = (across ? place.size.X : place.size.Y) * 0.5f;
-        Vector3 at(float x, float z) => new Vector3(c.X, y, c.Y) + Vector3.Transform(new Vector3(x, 0f, z), facing);
+        Vector3 bay(float x, float z) => new Vector3(c.X, y, c.Y) + Vector3.Transform(new Vector3(x, 0f, z), facing);
         for (int i = 0; i < 3; i++)
-            addSlot(marker.gameObject, "Slot" + (i + 1), at(-8f + i * 8f, -halfDepth + 8f), place.yaw, new Vector3(5f, 4f, 11f), false);
-        addSlot(marker.gameObject, "TrailerSlot1", at(MathF.Max(halfWidth - 6f, 14.5f), 0f), place.yaw, new Vector3(5f, 4f, 22f), true);
+            addSlot(marker.gameObject, "Slot" + (i + 1), bay(-8f + i * 8f, -halfDepth + 7f), place.yaw, new Vector3(5f, 4f, 11f), false);
+        addSlot(marker.gameObject, "TrailerSlot1", bay(MathF.Max(halfWidth - 6f, 14.5f), 0f), place.yaw, new Vector3(5f, 4f, 22f), true);
         var half = place.size * 0.5f;
         switch (place.type)
         {

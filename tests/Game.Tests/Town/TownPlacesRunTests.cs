@@ -49,6 +49,9 @@ public sealed class TownPlacesRunTests : IDisposable
         Assert.Equal(TzMapMarkerType.Homebase, home.markerType);
         Assert.True(home.jumpAreas.Count(a => !a.trailerArea) >= FleetMachines.All().Count(), "the home base lacks a bay for every vehicle");
         Assert.Equal(TrailerTemplates.All().Length, home.jumpAreas.Count(a => a.trailerArea));
+        // What a placed vehicle could stand in: the town's fixed colliders, the ground and the roads aside.
+        var solids = EngineObject.FindObjectsOfType<Collider>()
+            .Where(c => !c.isTrigger && c.attachedRigidbody == null && c is not HeightfieldCollider && c.gameObject.tag != "Street").ToList();
         foreach (var place in TownLayout.Places)
         {
             var marker = TzMapManager.getMapMarker(place.id);
@@ -61,8 +64,12 @@ public sealed class TownPlacesRunTests : IDisposable
             foreach (var b in bays)
                 Assert.True(b.min.X >= zone.min.X && b.max.X <= zone.max.X && b.min.Z >= zone.min.Z && b.max.Z <= zone.max.Z, $"a bay of {place.id} reaches out of its zone");
             for (int i = 0; i < bays.Length; i++)
+            {
                 for (int j = i + 1; j < bays.Length; j++)
                     Assert.False(bays[i].Intersects(bays[j]), $"bays {i} and {j} of {place.id} overlap");
+                var solid = solids.Where(c => c.bounds.Intersects(bays[i])).Select(c => c.gameObject.name).FirstOrDefault();
+                Assert.True(solid == null, $"bay {i} of {place.id} runs into {solid}");
+            }
         }
         Assert.Equal(TownLayout.Places.Select(p => p.id), TzLocationManager.getLocationNames());
         // Every plot lies in one district, and the home district is open.
