@@ -50,8 +50,8 @@ public static class StartScreenLayout
         InterfaceKit.Sprite(logo.transform, "Helmet", "Hud_LogoHelmet", 128f, 96f, -270f, 8f, 6);
         InterfaceKit.Text(logo.transform, "TitleShadow", "", 96f, 62f, 2f, 6, new Color(0f, 0f, 0f, 0.45f), bold: true, fixedText: "BRUMHALL");
         InterfaceKit.Text(logo.transform, "Title", "", 96f, 58f, 6f, 7, InterfacePalette.text, bold: true, fixedText: "BRUMHALL");
-        screen.spriteLogoEN = Subtitle(logo.transform, "LogoEN", "CONSTRUCTION SIMULATOR");
-        screen.spriteLogoDE = Subtitle(logo.transform, "LogoDE", "BAUSTELLEN-SIMULATOR");
+        screen.spriteLogoEN = Subtitle(logo.transform, "LogoEN", "BUILD · DIG · HAUL");
+        screen.spriteLogoDE = Subtitle(logo.transform, "LogoDE", "BAUEN · BAGGERN · FAHREN");
     }
 
     static GameObject Subtitle(Transform parent, string name, string text)
