@@ -26,6 +26,8 @@ public static class TownBuilder
         roads.Build(material);
         var map = TownManagers.BuildMap();
         new TownPlaces(heights, roads, material).Build(map);
+        TownDistricts.Build(map);
+        TownLocations.Build(TownManagers.BuildLocations(), heights);
 
         TownManagers.BuildTownServices();
         TownManagers.BuildCamera();
