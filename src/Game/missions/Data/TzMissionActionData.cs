@@ -12,6 +12,8 @@ public class TzMissionActionData
         var go = new Brumhall.Engine.GameObject("Action - " + type);
         go.transform.SetParent(condition.transform, false);
         var action = MissionActionFactory.GetAction(go, type);
+        if (!MissionActionFactory.hasKind(type))
+            Brumhall.Engine.Log.Warning($"TzMissionActionData: {(condition.mission != null ? condition.mission!.restorableObjectId : "")}: no action kind \"{type}\", a plain action that never ends is used");
         condition.actions.Add(action);
         action.mission = condition.mission;
         action.subMission = condition.subMission;

@@ -32,6 +32,8 @@ public class TzMissionConditionData
         var go = new GameObject("Condition - " + type);
         go.transform.SetParent(parent, false);
         var condition = MissionConditionFactory.GetCondition(go, type);
+        if (!MissionConditionFactory.hasKind(type))
+            Log.Warning($"TzMissionConditionData: {(mission != null ? mission!.restorableObjectId : "")}: no condition kind \"{type}\", a plain condition that never holds is used");
         condition.priority = priority;
         condition.mission = mission;
         condition.subMission = subMission;
