@@ -58,7 +58,7 @@ public partial class TzMissionGenerator : TzMissionManager, ITzGameFlowStep
                 try { data.Init(); }
                 catch (FormatException e)
                 {
-                    Log.Error($"TzMissionGenerator: the start condition of {data.missionId} is faulty: {e.Message}");
+                    Log.Error($"TzMissionGenerator: the mission {data.missionId} can't be set up: {e.Message}");
                     data.startCondition = null;
                 }
             }
@@ -74,6 +74,7 @@ public partial class TzMissionGenerator : TzMissionManager, ITzGameFlowStep
         if (currentMission != null) { Log.Error("Mission already active!"); return; }
         TzEventManager.fireEvent("resetDiggingTerrain", new TzEventParameter());
         var mission = data!.createMission(this, generatedMission);
+        if (mission == null) return;
         currentMission = mission;
         for (int i = 0; i < mission.subMissions.Count; i++)
         {

@@ -90,16 +90,34 @@ public abstract partial class TzMissionManager : TzRestorableObject
         foreach (var map in folderMaps) map.Remove(missionId);
     }
 
+    /// <summary>Saved availabilities of missions not loaded in this run (a folder that failed), written back unchanged.</summary>
+    readonly List<TzRestorableXmlParameter> keptAvailabilities = new();
+
     public override void onStore()
     {
+        var stored = new HashSet<string>(StringComparer.Ordinal);
         foreach (var map in folderMaps)
-            foreach (var data in map.Values) addParameter(data.missionId + "-availability", data.availability);
+            foreach (var data in map.Values)
+            {
+                addParameter(data.missionId + "-availability", data.availability);
+                stored.Add(data.missionId + "-availability");
+            }
+        // A file that could not be read this time must not cost the player the mission's state.
+        foreach (var kept in keptAvailabilities)
+            if (!stored.Contains(kept.id) && !completeData.ContainsKey(kept.id[..^"-availability".Length])) addParameter(kept.id, kept.value);
     }
 
     public override void onRestore()
     {
+        var known = new HashSet<string>(StringComparer.Ordinal);
         foreach (var map in folderMaps)
             foreach (var data in map.Values)
+            {
                 data.availability = GetParameter<TzMissionAvailability>(data.missionId + "-availability");
+                known.Add(data.missionId + "-availability");
+            }
+        keptAvailabilities.Clear();
+        foreach (var p in parameter)
+            if (p.id.EndsWith("-availability", StringComparison.Ordinal) && !known.Contains(p.id)) keptAvailabilities.Add(new TzRestorableXmlParameter(p.id, p.value));
     }
 }

@@ -22,7 +22,15 @@ public sealed class MissionContentLintTests : IDisposable
         Assert.True(host.TickUntil(() => TzAdministration.sceneLoaded, 300), "the town did not load");
         var markers = TzMapManager.instance!.getMapMarkers().Keys.ToHashSet();
         var fleet = TzVehicleManager.vehicleList.Keys.Concat(TzVehicleManager.trailerList.Keys).ToHashSet();
-        lint = new MissionLint(TzSystemSettings.getLocalisationPath() + "language.xml", markers, fleet);
+        lint = new MissionLint(TzSystemSettings.getLocalisationPath() + "language.xml", markers, fleet) { build = buildTree };
+    }
+
+    string? buildTree(TzMissionData data)
+    {
+        var mission = data.createMission(TzMissionGenerator.instance!, null);
+        if (mission == null) return host.log.Contains("can't be built", LogLevel.Error) ? "the runtime tree can't be built (a value does not fit its field)" : "the runtime tree can't be built";
+        EngineObject.DestroyImmediate(mission.gameObject);
+        return null;
     }
 
     [Fact]
@@ -41,6 +49,7 @@ public sealed class MissionContentLintTests : IDisposable
     [InlineData("<mission><subMission><parameter key=\"requiredVehicleA\">hovercraft_IOS</parameter></subMission></mission>", "planted.xml: no vehicle \"hovercraft_IOS\" in the fleet")]
     [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><parameter key=\"position\">atlantis</parameter></condition></subMission></mission>", "\"atlantis\" of \"position\" is neither a vector nor a marker")]
     [InlineData("<mission missionType=\"builder\" />", "planted.xml: \"builder\" is not a TzMissionType")]
+    [InlineData("<mission><subMission><condition type=\"TzConditionTimeout\"><parameter key=\"seconds\">soon</parameter></condition></subMission></mission>", "planted.xml: the runtime tree can't be built (a value does not fit its field)")]
     public void PlantedBadFile_GivesANamedFailure(string xml, string expected)
     {
         var folder = MissionFiles.Folder();

@@ -5,7 +5,8 @@ namespace Brumhall.Game.Tests.Missions;
 
 /// <summary>
 /// Checks the mission files of the five folders with the game's own reader: each listed file parses, each type names
-/// a built kind, each text id is translated in every language, each marker and vehicle id exists in the town.
+/// a built kind, each text id is translated in every language, each marker and vehicle id exists in the town, and the
+/// runtime tree builds.
 /// Every problem is one line naming the file.
 /// </summary>
 public sealed class MissionLint
@@ -21,6 +22,8 @@ public sealed class MissionLint
     static readonly Regex vectorText = new(@"^\s*-?[\d.,]+(\s*/\s*-?[\d.,]+){1,3}\s*$");
 
     public readonly List<string> problems = new();
+    /// <summary>Builds the mission's runtime tree, so that a value that does not fit its field is found; null when it can't.</summary>
+    public Func<TzMissionData, string?>? build;
     readonly Dictionary<string, HashSet<string>> texts;
     readonly ISet<string> markers, vehicles;
 
@@ -56,6 +59,7 @@ public sealed class MissionLint
             checkParameters(file, s.parameter);
             foreach (var c in s.conditions) checkCondition(file, c);
         }
+        if (build != null && build(data) is { } fault) problems.Add($"{file}: {fault}");
     }
 
     void checkCondition(string file, TzMissionConditionData c)

@@ -131,4 +131,47 @@ public sealed class MissionManagerTests
         Assert.Contains("\"a\" is listed twice", e.Message);
         Assert.Equal(TzMissionAvailability.Unavailable, d.availability);
     }
+
+    [Fact]
+    public void AvailabilityOfAMissionNotLoadedThisTime_IsWrittenBackUnchanged()
+    {
+        var profile = new TzProfile { profileSlot = 0 };
+        profile.xmlData.Add(new TzRestorableXmlObject { id = "missionGenerator", parameter = [new("gone-availability", "Available"), new("m-availability", "New")] });
+        using var rig = new MissionRig(profile: profile);
+        var d = MissionRig.Data("m", "<mission/>");
+        rig.generator.missionData.Add("m", d);
+        rig.generator.completeData.Add("m", d);
+        rig.generator.registerObject();
+        d.availability = TzMissionAvailability.Available;
+        rig.generator.storeObject();
+        Assert.Equal(("Available", "Available"), (rig.generator.GetParameter<string>("gone-availability"), rig.generator.GetParameter<string>("m-availability")));
+        Assert.Equal(2, rig.generator.parameter.Count);
+    }
+
+    [Fact]
+    public void NotRepeatableContract_LeavesEveryRegistryOncePlayed()
+    {
+        using var rig = new MissionRig();
+        var d = MissionRig.Data("c", "<mission siteType=\"None\"><parameter key=\"repeatabale\">false</parameter><subMission><condition type=\"TzConditionOnStart\" /></subMission></mission>");
+        rig.generator.missionData.Add("c", d);
+        rig.Start(d);
+        rig.Tick(2);
+        Assert.Null(rig.generator.currentMission);
+        Assert.False(rig.generator.completeData.ContainsKey("c") || rig.generator.missionData.ContainsKey("c"));
+        Assert.Contains("c", TzPlayerManager.getTutorialsPlayed());
+    }
+
+    [Fact]
+    public void ValueThatDoesNotFitItsField_IsLogged_NoMissionRuns_NoHalfTreeStays()
+    {
+        using var rig = new MissionRig();
+        var d = MissionRig.Data("w", "<mission siteType=\"None\"><subMission><parameter key=\"profit\">lots</parameter><condition type=\"TzConditionOnStart\" /></subMission></mission>");
+        rig.generator.completeData.Add("w", d);
+        rig.generator.startMission(d, null);
+        Assert.Null(rig.generator.currentMission);
+        Assert.True(rig.game.Logged("the mission w can't be built: the value \"lots\" of \"profit\" is not a Int32", LogLevel.Error));
+        rig.Tick();
+        Assert.Empty(EngineObject.FindObjectsOfType<TzMission>(true));
+        Assert.DoesNotContain(TzProfileManager.currentProfile!.restorableObjects.Keys, k => k.StartsWith("w", StringComparison.Ordinal));
+    }
 }
