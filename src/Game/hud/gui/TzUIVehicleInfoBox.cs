@@ -88,11 +88,19 @@ public class TzUIVehicleInfoBox : Behaviour
         buttonVehicleMode.isEnabled = enable;
     }
 
+    /// <summary>
+    /// The button takes the collider state and the icon of the function; without a function (None) it has no icon
+    /// and nothing to offer, so the whole button is hidden rather than left as a blank face.
+    /// </summary>
     public void enableSpecialVehicleFunctionButton(bool enable, TzSpecialVehicleFunction specialFunction)
     {
-        if (buttonSpecialVehicleFunction != null) buttonSpecialVehicleFunction!.isEnabled = enable;
-        if (spriteSpecialVehicleFunction == null) return;
         bool show = specialFunction != TzSpecialVehicleFunction.None;
+        if (buttonSpecialVehicleFunction != null)
+        {
+            buttonSpecialVehicleFunction!.isEnabled = enable;
+            buttonSpecialVehicleFunction.gameObject.SetActive(show);
+        }
+        if (spriteSpecialVehicleFunction == null) return;
         spriteSpecialVehicleFunction!.gameObject.SetActive(show);
         if (!show) return;
         spriteSpecialVehicleFunction.spriteName = specialFunctionSprite(specialFunction);
