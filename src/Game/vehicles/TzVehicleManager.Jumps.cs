@@ -11,7 +11,7 @@ public partial class TzVehicleManager
         var slot = marker.getJumpLocation(currentVehicle!.vehicleID, hasTrailer(currentVehicle));
         if (slot == null)
         {
-            TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+            showSlotsTaken();
             return;
         }
         jumpLocation = slot;
@@ -115,8 +115,11 @@ public partial class TzVehicleManager
                 return;
             }
         }
-        TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+        showSlotsTaken();
     }
+
+    /// <summary>The refusal of a move whose target has no free slot left.</summary>
+    static void showSlotsTaken() => TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
 
     static bool hasTrailer(TzVehicle vehicle) => vehicle.trailer != null;
 }
