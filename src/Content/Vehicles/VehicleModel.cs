@@ -4,7 +4,7 @@ using Brumhall.Engine;
 namespace Brumhall.Content;
 
 /// <summary>Builds a machine's model from primitives as separate named parts under its "Model" object.</summary>
-public sealed class VehicleModel
+public sealed partial class VehicleModel
 {
     public static readonly Color Dark = new(0.13f, 0.13f, 0.14f);
     public static readonly Color Steel = new(0.55f, 0.56f, 0.58f);
@@ -32,8 +32,19 @@ public sealed class VehicleModel
         return go.transform;
     }
 
-    /// <summary>A cab with windows and lights, its floor at <paramref name="floor"/>.</summary>
-    public Transform cab(Vector3 floor, Vector3 size, Color paint, string name = "Cab") => part(name, floor, b =>
+    /// <summary>A cab with windows and lights, its floor at <paramref name="floor"/>; the driver sits in it (<see cref="driverCab"/>).</summary>
+    public Transform cab(Vector3 floor, Vector3 size, Color paint, string name = "Cab")
+    {
+        var cab = part(name, floor, b =>
+        {
+            cabShell(b, size, paint);
+            cabInterior(b, size);
+        });
+        seatDriver(cab, size);
+        return cab;
+    }
+
+    static void cabShell(MeshBuilder b, Vector3 size, Color paint)
     {
         b.AddBox(new Vector3(0f, size.Y * 0.5f, 0f), size, paint);
         // Windows are single faces looking out, so the driver's view from inside the cab stays clear.
@@ -47,7 +58,7 @@ public sealed class VehicleModel
         // Dashboard and wheel, seen from the driver's seat.
         b.AddBox(new Vector3(0f, size.Y * 0.42f, size.Z * 0.38f), new Vector3(size.X * 0.92f, size.Y * 0.12f, size.Z * 0.2f), Dark);
         b.AddCylinder(new Vector3(-size.X * 0.22f, size.Y * 0.5f, size.Z * 0.22f), 0.2f, 0.04f, 14, Dark, Quat.Euler(-60f, 0f, 0f));
-    });
+    }
 
     /// <summary>A wheel on the side (x sign) at an axle position; grows outwards from the hub.</summary>
     public void wheel(MeshBuilder b, float x, float z, float y)
