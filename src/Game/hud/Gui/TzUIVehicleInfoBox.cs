@@ -89,8 +89,9 @@ public class TzUIVehicleInfoBox : Behaviour
     }
 
     /// <summary>
-    /// The button takes the collider state and the icon of the function; without a function (None) it has no icon
-    /// and nothing to offer, so the whole button is hidden rather than left as a blank face.
+    /// The button takes the collider state and the icon of the function. It is on screen only while it offers
+    /// something: a function that is out of reach (disabled) or no function at all (None, no icon) hides the whole
+    /// button rather than leaving a grey face that does nothing.
     /// </summary>
     public void enableSpecialVehicleFunctionButton(bool enable, TzSpecialVehicleFunction specialFunction)
     {
@@ -98,7 +99,7 @@ public class TzUIVehicleInfoBox : Behaviour
         if (buttonSpecialVehicleFunction != null)
         {
             buttonSpecialVehicleFunction!.isEnabled = enable;
-            buttonSpecialVehicleFunction.gameObject.SetActive(show);
+            buttonSpecialVehicleFunction.gameObject.SetActive(enable && show);
         }
         if (spriteSpecialVehicleFunction == null) return;
         spriteSpecialVehicleFunction!.gameObject.SetActive(show);
