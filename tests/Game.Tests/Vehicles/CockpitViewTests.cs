@@ -10,7 +10,6 @@ namespace Brumhall.Game.Tests.Vehicles;
 /// draws (faces turned towards the eye, beyond the near plane): the road ahead through the windscreen, a roof
 /// overhead, and the same again once a slewing upper carriage has turned the cab aside.
 /// </summary>
-[Collection(StaticsCollection.Name)]
 public sealed class CockpitViewTests
 {
     const float NearPlane = 0.3f;

@@ -64,7 +64,7 @@ public sealed class TrailerBehaviourTests
     [InlineData(false, false, 10f, false)]
     [InlineData(true, false, -40f, true)]
     [InlineData(false, true, -40f, false)]
-    public void a_trailer_sent_to_a_marker_takes_its_free_slot_or_the_player_is_told_the_slots_are_taken(bool slotTaken, bool coupled,
+    public void ATrailerSentToAMarkerTakesItsFreeSlotOrThePlayerIsToldTheSlotsAreTaken(bool slotTaken, bool coupled,
         float endX, bool popup)
     {
         using var rig = new TrailerRig();
