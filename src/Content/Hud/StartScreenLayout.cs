@@ -53,8 +53,8 @@ public static class StartScreenLayout
         InterfaceKit.Text(logo.transform, "TitleShadow", "", 96f, 62f, 2f, 6, new Color(0f, 0f, 0f, 0.45f), bold: true, fixedText: "BRUMHALL");
         InterfaceKit.Text(logo.transform, "Title", "", 96f, 58f, 6f, 7, InterfacePalette.text, bold: true, fixedText: "BRUMHALL");
         // The screen shows before its texts are read: the subtitle of the system language comes in with them.
-        screen.spriteLogoEN = Subtitle(logo.transform, "LogoEN", "CONSTRUCTION SIMULATOR");
-        screen.spriteLogoDE = Subtitle(logo.transform, "LogoDE", "BAUSTELLEN-SIMULATOR");
+        screen.spriteLogoEN = Subtitle(logo.transform, "LogoEN", "BUILD · DIG · HAUL");
+        screen.spriteLogoDE = Subtitle(logo.transform, "LogoDE", "BAUEN · BAGGERN · FAHREN");
         screen.spriteLogoEN.SetActive(false);
         screen.spriteLogoDE.SetActive(false);
     }
