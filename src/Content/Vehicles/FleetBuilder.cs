@@ -55,6 +55,8 @@ public static partial class FleetBuilder
         control.motorBalance = blueprint.motorBalance;
         control.airDrag = blueprint.airDrag;
         control.frictionDrag = blueprint.frictionDrag;
+        // Tracks stop on their own brake slip as soon as the levers are released; wheels coast.
+        if (!blueprint.tracks) control.rollingFrictionSlip = rollingFrictionSlip(blueprint, control.brakeForceFactor);
         control.hingeSteering = blueprint.steering == TzSteeringModel.HingeSteering;
         vehicle.vehicleControl = control;
 
@@ -100,6 +102,17 @@ public static partial class FleetBuilder
         ModeCameraTargets.AddForWorkingModes(go);
         Resources.Register(TemplateFolder + blueprint.id, go);
         return vehicle;
+    }
+
+    /// <summary>
+    /// The brake slip the control adds while the accelerator is released, sized so that it slows the machine by its
+    /// coasting deceleration: each wheel's brake torque for a slip s is wheel mass × s / (step × radius), and the
+    /// wheels weigh 1/150 of the machine (see the wheel colliders), so the deceleration is wheels × s / (150 × step × radius²).
+    /// </summary>
+    static float rollingFrictionSlip(VehicleBlueprint blueprint, float brakeForceFactor)
+    {
+        float r = blueprint.wheelRadius;
+        return blueprint.coastDeceleration * brakeForceFactor * WheelMassShare * Time.fixedDeltaTime * r * r / 4f;
     }
 
     static TzVehicleAntiRollBar antiRoll(GameObject go, TzVehicleWheel? left, TzVehicleWheel? right)

@@ -8,7 +8,7 @@ namespace Brumhall.Game.Tests.Vehicles;
 [Collection(Foundation.StaticsCollection.Name)]
 public class FleetDrivingTests
 {
-    static TzVehicle onGround(VehicleWorld w, VehicleBlueprint blueprint, float slopeDegrees = 0f)
+    internal static TzVehicle onGround(VehicleWorld w, VehicleBlueprint blueprint, float slopeDegrees = 0f)
     {
         var ground = new GameObject("Ground") { tag = "Street" };
         ground.transform.rotation = Quat.Euler(-slopeDegrees, 0f, 0f);

@@ -65,6 +65,9 @@ public partial class TzVehicleInput
         {
             if (services.getInput(ACCELERATE)) forwardValue = 1f;
             if (services.getInput(HANDBRAKE)) reverseValue = 1f;
+            // Beside the pedal buttons "brake" is the service brake: as hard as the brake pedal, but it never
+            // selects reverse, however long it is held at a standstill.
+            if (services.getAnalogInput(BRAKE) > 0.5f) brakeInput = A(BRAKE);
         }
     }
 
