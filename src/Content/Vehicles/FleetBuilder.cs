@@ -90,10 +90,12 @@ public static partial class FleetBuilder
             control.trackWheelMRL = wheel(go, model, "WheelMRL", -1f, blueprint.rearZ + third, blueprint, false);
             control.trackWheelMRR = wheel(go, model, "WheelMRR", 1f, blueprint.rearZ + third, blueprint, false);
         }
-        control.antiRollFront = antiRoll(go, control.wheelFL, control.wheelFR);
+        // The roller's drum is one rigid roll: no anti-roll bar across it.
+        if (blueprint.type != TzVehicleType.Roller) control.antiRollFront = antiRoll(go, control.wheelFL, control.wheelFR);
         control.antiRollRear = antiRoll(go, control.wheelRL, control.wheelRR);
 
         blueprint.model(model);
+        if (blueprint.type == TzVehicleType.Roller) RollerArticulation.Build(go, blueprint, control);
         model.modelWheels();
         MachineryParts.Attach(go, blueprint.id);
         TrailerHitches.Attach(go, blueprint.id);
@@ -135,7 +137,8 @@ public static partial class FleetBuilder
         component.componentPriority = 10;
         component.torque = blueprint.wheelTorque;
         configureCollider(w, blueprint, front);
-        if (!blueprint.tracks)
+        // Tracks cover their wheels, and the roller's drum is drawn as one part across its two wheel colliders.
+        if (!blueprint.tracks && !(blueprint.type == TzVehicleType.Roller && front))
         {
             model.part("Mesh", Vector3.Zero, b => model.wheel(b, side * blueprint.wheelWidth * 0.5f, 0f, 0f), w.transform)
                 .localPosition = new Vector3(0f, -blueprint.suspension * 0.5f, 0f);

@@ -71,7 +71,10 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Puts the shapes of all attached colliders on the body again (a collider, the scale or the centre of mass changed).</summary>
-    internal void RebuildShapes()
+    internal void RebuildShapes() => RebuildShapes(comLocal);
+
+    /// <param name="builtCom">The centre of mass the body and its joints were built with.</param>
+    void RebuildShapes(Vector3 builtCom)
     {
         if (body is null) return;
         foreach (var c in colliders) c.ComputeRelativePose(this);
@@ -83,6 +86,8 @@ public sealed partial class Rigidbody
         body.Orientation = rot;
         body.Position = transform.position + Vector3.Transform(comLocal, rot);
         body.SetActivationState(true);
+        // Joint anchors are held relative to the centre of mass: a moved centre rebuilds the joints at this pose.
+        if (world is not null && Vector3.DistanceSquared(builtCom, comLocal) > 1e-10f) world.JointsChanged(this);
     }
 
     Vector3 AutoCenterOfMass()
