@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Brumhall.Engine.Raylib.UI;
 
 /// <summary>
-/// The label font rasterised by Raylib at each whole pixel size in use (Latin-1 and the euro sign), loaded on demand,
+/// The label font rasterised by Raylib at each whole pixel size in use (every code point labels can show), loaded on demand,
 /// with each glyph's source rectangle and offset looked up once so that drawing a glyph is a plain textured quad.
 /// </summary>
 public sealed class UIFontCache : IDisposable
@@ -17,8 +17,8 @@ public sealed class UIFontCache : IDisposable
     public sealed class Face
     {
         public Font font;
-        /// <summary>By code point for 0..255; the euro sign at index 256. A zero width means "no glyph".</summary>
-        public readonly Glyph[] glyphs = new Glyph[257];
+        /// <summary>By <see cref="UIFont.SlotOf"/>. A zero width means "no glyph".</summary>
+        public readonly Glyph[] glyphs = new Glyph[UIFont.SupportedCount];
         public float texWidth, texHeight;
     }
 
@@ -27,7 +27,7 @@ public sealed class UIFontCache : IDisposable
 
     public int loadedCount => faces.Count;
 
-    public static int Slot(int cp) => cp == UIFont.Euro ? 256 : cp is >= 0 and < 256 ? cp : '?';
+    public static int Slot(int cp) => UIFont.SlotOf(cp);
 
     public Face? Get(UISystem sys, bool bold, int size)
     {
@@ -57,8 +57,8 @@ public sealed class UIFontCache : IDisposable
         {
             var info = f.Glyphs[i];
             var rec = f.Recs[i];
-            int slot = info.Value == UIFont.Euro ? 256 : info.Value is >= 0 and < 256 ? info.Value : -1;
-            if (slot < 0) continue;
+            if (!UIFont.IsSupported(info.Value)) continue;
+            int slot = UIFont.SlotOf(info.Value);
             face.glyphs[slot] = new Glyph(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad, info.OffsetX - pad, info.OffsetY - pad);
         }
     }

@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Brumhall.Engine.UI;
 
 /// <summary>
-/// Metrics of a TrueType font for laying out labels without a window: advance widths of the Latin-1 and euro code points
+/// Metrics of a TrueType font for laying out labels without a window: advance widths of the code points labels can show
 /// and the vertical metrics. Sizes follow the drawing backend: a font size is the height from descender to ascender in pixels.
 /// </summary>
 public sealed class UIFont
@@ -18,15 +18,41 @@ public sealed class UIFont
     public string? path { get; private set; }
     public bool isFallback => path is null;
 
-    /// <summary>The code points labels can show: Latin-1 (from the space up) and the euro sign.</summary>
-    public static bool IsSupported(int cp) => cp is >= 32 and <= 126 or >= 160 and <= 255 || cp == Euro;
+    /// <summary>
+    /// The code points labels can show, in blocks: printable Latin-1 and Latin Extended-A (the Western and Central
+    /// European and the Turkish letters, œ), the basic Cyrillic letters with Ё and ё, the dashes, quotes and ellipsis of
+    /// the general punctuation, the euro and the numero signs. Every character of the language table is among them.
+    /// Ĵ (U+0134) is left out: no language of the game writes it, and its glyph stands taller than the font size, which
+    /// Raylib warns about on every load of a size.
+    /// </summary>
+    static readonly (int first, int last)[] blocks =
+        [(32, 126), (160, 307), (309, 383), (0x400, 0x45F), (0x2010, 0x2027), (0x2030, 0x203A), (Euro, Euro), (0x2116, 0x2116)];
 
-    public static IEnumerable<int> SupportedCodepoints()
+    static readonly int[] codepoints = blocks.SelectMany(b => Enumerable.Range(b.first, b.last - b.first + 1)).ToArray();
+    /// <summary>Index into <see cref="codepoints"/> by code point, -1 for none.</summary>
+    static readonly short[] slots = BuildSlots();
+
+    static short[] BuildSlots()
     {
-        for (int c = 32; c <= 126; c++) yield return c;
-        for (int c = 160; c <= 255; c++) yield return c;
-        yield return Euro;
+        var s = new short[codepoints[^1] + 1];
+        Array.Fill(s, (short)-1);
+        for (int i = 0; i < codepoints.Length; i++) s[codepoints[i]] = (short)i;
+        return s;
     }
+
+    public static bool IsSupported(int cp) => cp >= 0 && cp < slots.Length && slots[cp] >= 0;
+
+    public static IEnumerable<int> SupportedCodepoints() => codepoints;
+
+    /// <summary>How many code points labels can show; glyph tables are this long.</summary>
+    public static int SupportedCount => codepoints.Length;
+
+    /// <summary>The glyph table index of a code point; an unsupported one gets the place of '?'.</summary>
+    public static int SlotOf(int cp) => IsSupported(cp) ? slots[cp] : slots['?'];
+
+    /// <summary>The font file has its own glyph for the code point (not the empty "missing" glyph).</summary>
+    public bool HasGlyph(int cp) => present.Contains(cp);
+    readonly HashSet<int> present = new();
 
     /// <summary>Advance of a code point in pixels at the given size; unsupported ones advance like '?'.</summary>
     public float Advance(int cp, float size)
@@ -107,6 +133,7 @@ public sealed class UIFont
         foreach (var cp in SupportedCodepoints())
         {
             int g = GlyphIndex(d, sub, cp);
+            if (g != 0) present.Add(cp);
             int m = Math.Min(g, numMetrics - 1);
             advance[cp] = U16(d, hmtx + m * 4) / size;
         }

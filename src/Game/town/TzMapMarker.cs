@@ -7,8 +7,8 @@ public class TzMapMarker : Behaviour
 {
     public TzMapMarkerType markerType = TzMapMarkerType.Unknown;
     public string markerId = "uniqueID";
-    public string markerName = "name";
-    public string markerText = "text";
+    [TzTextId] public string markerName = "name";
+    [TzTextId] public string markerText = "text";
     public TzTriggerArea[] jumpAreas = [];
     public bool isJumpable;
     public bool isUnlocked = true;

@@ -4,9 +4,9 @@ namespace Brumhall.Game;
 [Serializable]
 public sealed class TzVehicleData
 {
-    public string vehicleName = "vehicleName";
-    public string vehicleNameTech = "vehicleNameTech";
-    public string vehicleInfo = "vehicleInfo";
+    [TzTextId] public string vehicleName = "vehicleName";
+    [TzTextId] public string vehicleNameTech = "vehicleNameTech";
+    [TzTextId] public string vehicleInfo = "vehicleInfo";
     public string vehicleRenderingSmall = "spriteName";
     public string vehicleRenderingBig = "textureName";
     public int vehiclePrice = 100000;

@@ -119,12 +119,15 @@ public class UIWidgetTests
     public void Label_pixel_perfect_and_text_outside_latin1()
     {
         using var rig = new UIRig();
-        var l = UIBuild.Label(rig.Root, "L", "5 € – ok", 17.6f, 0);
+        var l = UIBuild.Label(rig.Root, "L", "5 € – ok, Ğ ы 字", 17.6f, 0);
         l.MakePixelPerfect();
         Assert.Equal(18f, l.fontSize);
         var cps = ItemsOf(rig).Select(i => i.codepoint).ToList();
         Assert.Contains(0x20AC, cps);
-        Assert.Contains('?', cps); // the en dash is not in the font's set
+        Assert.Contains(0x2013, cps);
+        Assert.Contains(0x011E, cps);
+        Assert.Contains(0x044B, cps);
+        Assert.Contains('?', cps); // the CJK character is not in the font's set
         Assert.True(l.localSize.X * 18f > 40f);
     }
 

@@ -54,33 +54,51 @@ public sealed class PlatformTests
         Assert.Equal(["NO_NORMAL", "NO_LIGHTMAP", "NO_TREES", "IS_WEAK"], keywords);
     }
 
+    /// <summary>
+    /// The code the choice logs, and the one the texts use: a language the table does not carry falls back to
+    /// English, with one warning.
+    /// </summary>
     [Theory]
-    [InlineData("en_US.UTF-8", "automatic", "en", SystemLanguage.English)]
-    [InlineData("de_DE.UTF-8", "automatic", "de", SystemLanguage.German)]
-    [InlineData("ar_SA", "automatic", "ar", SystemLanguage.Arabic)]
-    [InlineData("zh_CN", "automatic", "cn", SystemLanguage.Chinese)]
-    [InlineData("ja_JP", "automatic", "jp", SystemLanguage.Japanese)]
-    [InlineData("hi_IN", "automatic", "hi", SystemLanguage.English)]
-    [InlineData("bn", "automatic", "bn", SystemLanguage.English)]
-    [InlineData("en_UK", "automatic", "en", SystemLanguage.English)]
-    [InlineData("en", "automatic", "us", SystemLanguage.English)]
-    [InlineData("pl_PL", "automatic", "en", SystemLanguage.English)]
-    [InlineData("C", "automatic", "en", SystemLanguage.English)]
-    [InlineData("de_DE", "it", "it", SystemLanguage.English)]
-    [InlineData("en_US", "fr", "fr", SystemLanguage.French)]
-    [InlineData("en_US", "us", "us", SystemLanguage.English)]
-    public void LanguageComesFromTheStoredChoiceOrTheDevice_AndIsLogged(string posixLocale, string stored, string code, SystemLanguage language)
+    [InlineData("en_US.UTF-8", "automatic", "en", "en", SystemLanguage.English)]
+    [InlineData("de_DE.UTF-8", "automatic", "de", "de", SystemLanguage.German)]
+    [InlineData("fr_FR.UTF-8", "automatic", "fr", "fr", SystemLanguage.French)]
+    [InlineData("es_ES", "automatic", "es", "es", SystemLanguage.Spanish)]
+    [InlineData("it_IT", "automatic", "it", "it", SystemLanguage.Italian)]
+    [InlineData("pt_BR", "automatic", "pt", "pt", SystemLanguage.Portuguese)]
+    [InlineData("nl_NL", "automatic", "nl", "nl", SystemLanguage.Dutch)]
+    [InlineData("tr_TR.UTF-8", "automatic", "tr", "tr", SystemLanguage.Turkish)]
+    [InlineData("ru_RU.UTF-8", "automatic", "ru", "ru", SystemLanguage.Russian)]
+    [InlineData("ar_SA", "automatic", "ar", "en", SystemLanguage.Arabic)]
+    [InlineData("he_IL", "automatic", "he", "en", SystemLanguage.Hebrew)]
+    [InlineData("zh_CN", "automatic", "cn", "en", SystemLanguage.Chinese)]
+    [InlineData("ja_JP", "automatic", "jp", "en", SystemLanguage.Japanese)]
+    [InlineData("ko_KR", "automatic", "kr", "en", SystemLanguage.Korean)]
+    [InlineData("th_TH", "automatic", "th", "en", SystemLanguage.Thai)]
+    [InlineData("hi_IN", "automatic", "hi", "en", SystemLanguage.English)]
+    [InlineData("bn", "automatic", "bn", "en", SystemLanguage.English)]
+    [InlineData("en_UK", "automatic", "en", "en", SystemLanguage.English)]
+    [InlineData("en", "automatic", "us", "us", SystemLanguage.English)]
+    [InlineData("pl_PL", "automatic", "en", "en", SystemLanguage.English)]
+    [InlineData("C", "automatic", "en", "en", SystemLanguage.English)]
+    [InlineData("de_DE", "it", "it", "it", SystemLanguage.English)]
+    [InlineData("en_US", "fr", "fr", "fr", SystemLanguage.French)]
+    [InlineData("en_US", "us", "us", "us", SystemLanguage.English)]
+    [InlineData("de_DE", "kr", "kr", "en", SystemLanguage.Korean)]
+    public void LanguageComesFromTheStoredChoiceOrTheDevice_AndIsLogged(string posixLocale, string stored, string code, string used, SystemLanguage language)
     {
         using var game = new TestGame();
         AndroidUtil.localeOverride = AndroidUtil.LocaleFromPosix(posixLocale);
         Settings.SetString("kv5807_language", stored);
         TzSystemSettings.initSystemSettings();
-        Assert.Equal(code, TzTextManager.currentLanguage);
+        Assert.Equal(used, TzTextManager.currentLanguage);
         Assert.Equal(language, TzSystemSettings.systemLanguage);
         string line = stored == "automatic"
             ? $"INFO[{AndroidUtil.localeOverride}]: systemLanguage: {language}, TzTextManager.currentLanguage: {code}"
             : $"INFO: systemLanguage: {language}, TzTextManager.currentLanguage: {code}";
         Assert.True(game.Logged(line, LogLevel.Error), line);
+        Assert.Equal(code == used ? 0 : 1, game.LogCount($"TzSystemSettings: the language table has no \"{code}\" texts"));
+        TzTextManager.LoadTexts();
+        Assert.DoesNotContain("Missing", TzTextManager.GetText("newProfile"));
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class TestGame : IDisposable
         TzSystemSettings.dataPath = TzSystemSettings.savegamePath = "";
         TzTextManager.textEntries = new Dictionary<string, Dictionary<string, string>>();
         TzTextManager.currentLanguage = "en";
-        TzTextManager.playerNameSource = null;
+        TzPlayerManager.instance = null;
         TzInputManager.instance = null;
         TzInputManager.inputDefinitions = new Dictionary<string, TzInputDefinition>();
         TzInputManager.buttonsToSwitchValues = new List<TzInputDefinition>();

@@ -27,7 +27,8 @@ public sealed class TextManagerTests
         Directory.CreateDirectory(Path.Combine(assets, "Localisation"));
         File.WriteAllText(Path.Combine(assets, "Localisation", "language.xml"), xml);
         var game = new TestGame(assets);
-        TzTextManager.playerNameSource = () => "Ana";
+        game.Add<TzPlayerManager>("Player");
+        TzPlayerManager.setPlayerName("Ana");
         TzTextManager.LoadTexts();
         return game;
     }
@@ -73,15 +74,66 @@ public sealed class TextManagerTests
         Assert.Equal("Error en: a", TzTextManager.GetText("a"));
     }
 
+    [Theory]
+    [InlineData("en", "Welcome, Ana!")]
+    [InlineData("de", "Willkommen, Ana!")]
+    [InlineData("ru", "Добро пожаловать, Ana!")]
+    public void ThePlayersNameIsTheLoadedProfilesName(string language, string expected)
+    {
+        using var game = new TestGame();
+        TzTextManager.LoadTexts();
+        TzProfileManager.currentProfile = TzProfileManager.createProfile(0, "Ana");
+        var go = new GameObject("Player");
+        go.SetActive(false);
+        var player = go.AddComponent<TzPlayerManager>();
+        player.restorableObjectId = "player";
+        go.SetActive(true);
+        player.init();
+        TzTextManager.currentLanguage = language;
+        Assert.Equal(expected, TzTextManager.GetText("welcomePlayer"));
+    }
+
     [Fact]
-    public void ThePackagedTableHasEnglishUsAndGermanForEveryEntry()
+    public void ThePackagedTableHasEveryLanguageForEveryEntry()
     {
         using var game = new TestGame();
         TzTextManager.LoadTexts();
         Assert.True(TzTextManager.textEntries.Count > 10);
         foreach (var (id, texts) in TzTextManager.textEntries)
-            foreach (var code in new[] { "en", "us", "de" })
+            foreach (var code in TzTextManager.tableLanguages)
                 Assert.False(string.IsNullOrEmpty(texts[code]), $"{id} has no {code} text");
         Assert.Equal("Neues Profil", TzTextManager.textEntries["newProfile"]["de"]);
+        Assert.Equal("Новый профиль", TzTextManager.textEntries["newProfile"]["ru"]);
+    }
+
+    public static TheoryData<string> Languages => new(TzTextManager.tableLanguages);
+
+    /// <summary>The tipping refusal tells where tipping works: it names the sandbox as the map calls it (its ending may change with the case).</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTippingRefusalNamesTheSandbox(string language)
+    {
+        using var game = new TestGame();
+        TzTextManager.LoadTexts();
+        TzTextManager.currentLanguage = language;
+        var place = TzTextManager.GetText("mapMarker_sandbox");
+        Assert.Contains(place[..^1], TzTextManager.GetText("canNotUnloadHere"), StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Theory]
+    [InlineData("DejaVuSans.ttf")]
+    [InlineData("DejaVuSans-Bold.ttf")]
+    public void TheInterfaceFontDrawsEveryCharacterOfTheTable(string fontFile)
+    {
+        using var game = new TestGame();
+        TzTextManager.LoadTexts();
+        var font = Engine.UI.UIFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", fontFile));
+        Assert.NotNull(font);
+        var missing = new SortedSet<string>();
+        foreach (var (id, texts) in TzTextManager.textEntries)
+            foreach (var code in TzTextManager.tableLanguages)
+                foreach (var c in texts[code])
+                    if (!Engine.UI.UIFont.IsSupported(c) || !font!.HasGlyph(c)) missing.Add($"U+{(int)c:X4} '{c}' ({id}, {code})");
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 }

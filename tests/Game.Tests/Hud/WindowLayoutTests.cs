@@ -50,17 +50,21 @@ public sealed class WindowLayoutTests
                     Assert.False(Overlap(Bounds(l), Bounds(b)), $"\"{l.text}\" lies under the button {b.name}");
     }
 
+    static readonly string[] windowKinds = ["confirm", "popup", "shop", "levelup", "rating", "dialogue"];
+
+    public static TheoryData<string, string> LanguagesAndWindows()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (var language in TzTextManager.tableLanguages)
+            foreach (var kind in windowKinds) rows.Add(language, kind);
+        return rows;
+    }
+
+    public static TheoryData<string> Languages => new(TzTextManager.tableLanguages);
+
     [Theory]
-    [InlineData("en", "confirm")]
-    [InlineData("de", "confirm")]
-    [InlineData("en", "popup")]
-    [InlineData("de", "shop")]
-    [InlineData("en", "levelup")]
-    [InlineData("de", "levelup")]
-    [InlineData("en", "rating")]
-    [InlineData("de", "rating")]
-    [InlineData("de", "dialogue")]
-    public void WindowsAreLaidOutInBothLanguages(string language, string kind)
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void WindowsAreLaidOutInEveryLanguage(string language, string kind)
     {
         using var rig = new HudRig();
         TzTextManager.currentLanguage = language;
@@ -92,22 +96,25 @@ public sealed class WindowLayoutTests
         AssertLaidOut(rig.manager.currentWindowBig!.gameObject, frame);
     }
 
-    [Fact]
-    public void TheAdvisorsBubbleIsLaidOut()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheAdvisorsBubbleIsLaidOut(string language)
     {
         using var rig = new HudRig();
-        TzTextManager.currentLanguage = "de";
+        TzTextManager.currentLanguage = language;
         TzDialogueManager.showExplanationWindow("advisorWelcomeHeader", "advisorWelcome03", true, 0.5f, false, false, 0, 0);
         rig.Tick(2);
         AssertLaidOut(rig.manager.explanationWindow!.groupWindow!, "Bubble");
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
+    [MemberData(nameof(Languages))]
     public void TheProfileSlotsAreLaidOut(string language)
     {
-        using var game = new StartScreenGame(beforeBoot: () => AndroidUtil.localeOverride = language == "de" ? "de-DE" : "en-US");
+        // The device locale that chooses the language: "en" alone stands for the American texts.
+        string locale = language switch { "en" => "en-GB", "us" => "en", "pt" => "pt-BR", _ => language + "-" + language.ToUpperInvariant() };
+        using var game = new StartScreenGame(beforeBoot: () => AndroidUtil.localeOverride = locale);
+        Assert.Equal(language, TzTextManager.currentLanguage);
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Annabel Longname"));
         var s = game.screen!;
         s.showProfileButtons();

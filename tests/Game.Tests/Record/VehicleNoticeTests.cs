@@ -6,11 +6,11 @@ namespace Brumhall.Game.Tests.Record;
 [Collection(StaticsCollection.Name)]
 public sealed class VehicleNoticeTests
 {
-    static void AddVehicle(string id, int price)
+    static void AddVehicle(string id, int price, string? nameId = null)
     {
         var v = new GameObject(id).AddComponent<TzVehicle>();
         v.vehicleID = id;
-        v.vehicleData.vehicleName = id + "Name";
+        v.vehicleData.vehicleName = nameId ?? id + "Name";
         v.vehicleData.vehiclePrice = price;
         TzVehicleManager.vehicleList[id] = v;
     }
@@ -40,6 +40,29 @@ public sealed class VehicleNoticeTests
         g.host.Simulate(2f);
         var m = Assert.Single(g.messages);
         Assert.Equal(("Now affordable: ROLLER", 5f, -7), m);
+    }
+
+    public static TheoryData<string> Languages => new(TzTextManager.tableLanguages);
+
+    /// <summary>The packaged text puts the name into its first line, not after the pointer to the tablet.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheNoticeNamesTheVehicleWhereItsTextSays(string language)
+    {
+        using var g = new RecordGame(0);
+        TzTextManager.LoadTexts();
+        TzTextManager.currentLanguage = language;
+        AddVehicle("plattmaker_IOS", 900, "plattmaker_IOS_name");
+        g.player.lastVehicleAvailableMessage = -1000f;
+        TzPlayerManager.addPlayerMoney(1000, false, "", false);
+        g.host.Simulate(61f);
+        var text = Assert.Single(g.messages).text;
+        var name = TzTextManager.GetText("plattmaker_IOS_name");
+        var lines = text.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.Contains(name, lines[0]);
+        Assert.DoesNotContain(name, lines[1]);
+        Assert.DoesNotContain("#", text);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public partial class TzInputDefinition
     public const string ALT_KEY_PREFIX = "inputAlt_";
     public const string AXIS_PREFIX = "axis_";
 
-    public string inputDescriptionId = "";
+    [TzTextId] public string inputDescriptionId = "";
     public string defaultKeyCodeName = "";
     public string defaultAltKeyCodeName = "";
     public bool listenToInput;

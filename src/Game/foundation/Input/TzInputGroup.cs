@@ -3,7 +3,7 @@ namespace Brumhall.Game;
 /// <summary>A titled set of inputs; only enabled groups are shown on the key-binding page.</summary>
 public class TzInputGroup
 {
-    public string groupNameId = "";
+    [TzTextId] public string groupNameId = "";
     public bool enabled = true;
     public TzInputDefinition[] inputDefinitions = [];
 

@@ -17,15 +17,26 @@ public static partial class TzSystemSettings
             var device = AndroidUtil.SystemLanguageOf(languageLocale);
             var (code, language) = chooseLanguage(device, languageLocale);
             systemLanguage = language;
-            TzTextManager.currentLanguage = code;
             Log.Error($"INFO[{languageLocale}]: systemLanguage: {systemLanguage}, TzTextManager.currentLanguage: {code}");
+            TzTextManager.currentLanguage = carriedOrEnglish(code);
         }
         else
         {
-            TzTextManager.currentLanguage = stored;
             systemLanguage = storedLanguage(stored);
             Log.Error($"INFO: systemLanguage: {systemLanguage}, TzTextManager.currentLanguage: {stored}");
+            TzTextManager.currentLanguage = carriedOrEnglish(stored);
         }
+    }
+
+    /// <summary>
+    /// A code the language table has no texts for would put "Missing" on every label: English stands in, and the
+    /// log says so once, when the language is chosen.
+    /// </summary>
+    static string carriedOrEnglish(string code)
+    {
+        if (Array.IndexOf(TzTextManager.tableLanguages, code) >= 0) return code;
+        Log.Warning($"TzSystemSettings: the language table has no \"{code}\" texts; the texts are shown in English (\"en\")");
+        return "en";
     }
 
     /// <summary>The text language for the device language, then for the locale when the language has no table row.</summary>

@@ -9,12 +9,11 @@ public static class TzTextManager
 
     public static Dictionary<string, Dictionary<string, string>> textEntries = new(StringComparer.Ordinal);
     public static string currentLanguage = "en";
+    /// <summary>The languages the packaged table carries for every id; the language choice falls back to "en" for others.</summary>
+    public static readonly string[] tableLanguages = ["en", "us", "de", "fr", "es", "it", "pt", "nl", "tr", "ru"];
     public static bool specialLanguage;
     /// <summary>Labels registered by the interface; kept for a language switch, not read.</summary>
     public static List<object> uiLabels = new();
-
-    /// <summary>Gives the player's name for "#playerName#"; the player record sets it once it exists.</summary>
-    public static Func<string>? playerNameSource;
 
     /// <summary>(Re)loads the table. A missing or broken file is logged and leaves the table empty.</summary>
     public static void LoadTexts()
@@ -87,9 +86,6 @@ public static class TzTextManager
         if (reported.Add(currentLanguage + ":" + textId)) Log.Warning($"TzTextManager: text id \"{textId}\" {what}");
     }
 
-    static string playerName()
-    {
-        try { return playerNameSource?.Invoke() ?? ""; }
-        catch (Exception e) { Log.Error($"TzTextManager: can't read the player name: {e.Message}"); return ""; }
-    }
+    /// <summary>The loaded profile's name from the player record; empty before a profile is loaded.</summary>
+    static string playerName() => TzPlayerManager.getPlayerName();
 }

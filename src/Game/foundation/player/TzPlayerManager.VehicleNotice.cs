@@ -38,6 +38,9 @@ public partial class TzPlayerManager
         TzEventManager.fireEvent("vehicleAvailable", new TzEventParameter());
     }
 
+    /// <summary>Where the one-vehicle notice puts the vehicle's name.</summary>
+    public const string VEHICLE_NAME_PLACEHOLDER = "#vehicleName#";
+
     /// <summary>The timed handler: names the one affordable vehicle, or says that there are several.</summary>
     public static void showVehicleAvailableDialog(TzEventParameter p)
     {
@@ -47,11 +50,15 @@ public partial class TzPlayerManager
         var available = getVehiclesAvailable();
         if (available.Count == 0) return;
         string text = available.Count == 1
-            ? TzTextManager.GetText(self.vehicleAvailableText, false) + " " + TzTextManager.GetText(available[0].getVehicleName(), false)
+            ? namingVehicle(TzTextManager.GetText(self.vehicleAvailableText, false), TzTextManager.GetText(available[0].getVehicleName(), false))
             : TzTextManager.GetText(self.vehiclesAvailableText, false);
         var show = TzGameFlowServices.showMessageWindow;
         if (show == null) Log.Info("TzPlayerManager: no window for the notice \"" + text + "\"");
         else show(text, 5f, false, VEHICLE_AVAILABLE_WINDOW_ID);
         self.lastVehicleAvailableMessage = Time.time;
     }
+
+    /// <summary>The name goes where the text has its place; a text without one gets it after a blank.</summary>
+    static string namingVehicle(string text, string vehicleName) =>
+        text.Contains(VEHICLE_NAME_PLACEHOLDER) ? text.Replace(VEHICLE_NAME_PLACEHOLDER, vehicleName) : text + " " + vehicleName;
 }

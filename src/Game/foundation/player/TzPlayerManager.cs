@@ -22,10 +22,10 @@ public partial class TzPlayerManager : TzRestorableObject
     public int pointsMultiplyer = 1;
     public int playerLevel;
     public float timeVehicleAvailable = 60f;
-    public string vehicleAvailableText = "vehicleAvailable";
-    public string vehiclesAvailableText = "vehiclesAvailable";
+    [TzTextId] public string vehicleAvailableText = "vehicleAvailable";
+    [TzTextId] public string vehiclesAvailableText = "vehiclesAvailable";
     public float timeVehicleAvailableAgain = 600f;
-    public string[] playerLevelNames = Array.Empty<string>();
+    [TzTextId] public string[] playerLevelNames = Array.Empty<string>();
     public AudioClip? cashSound;
     public AudioClip? levelUpSound;
     public string playerName = "Tormo";

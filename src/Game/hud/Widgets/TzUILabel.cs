@@ -9,7 +9,7 @@ namespace Brumhall.Game;
 /// </summary>
 public class TzUILabel : Behaviour
 {
-    public string textId = "";
+    [TzTextId] public string textId = "";
     public bool registerWithTextManager = true;
     public UILabel? label;
     /// <summary>The system-font label of special languages; the interface font covers every language shipped, so it stays empty.</summary>

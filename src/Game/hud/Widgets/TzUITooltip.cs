@@ -6,7 +6,7 @@ namespace Brumhall.Game;
 /// <summary>Shows the translated text in the toolkit's tooltip while the pointer rests on this object.</summary>
 public class TzUITooltip : Behaviour, IUITooltipHandler
 {
-    public string text = "Tooltip";
+    [TzTextId] public string text = "Tooltip";
 
     public void OnTooltip(bool show) => UITooltip.ShowText(show ? TzTextManager.GetText(text) : null);
 }

@@ -8,7 +8,7 @@ namespace Brumhall.Game;
 /// </summary>
 public class TzBlockModeSwitchComponent : TzVehicleComponent, ITzModeSwitchBlocker
 {
-    public string message = "outriggersNotInStartState";
+    [TzTextId] public string message = "outriggersNotInStartState";
     public bool useEndPosition;
     public List<TzBlockModeSwitchObject> components = new();
     public TzDiggingComponent3? diggingComponent;

@@ -34,8 +34,8 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
     public int fillupLayers;
     public int shovelsNeededToFillUpHalfpipe = 3;
     public int shovelsNeededToFillUpContainer = 3;
-    public string cantFillUpAnymoreMessage = "cantFillUpAnymore";
-    public string cantUnloadHere = "canNotUnloadHere";
+    [TzTextId] public string cantFillUpAnymoreMessage = "cantFillUpAnymore";
+    [TzTextId] public string cantUnloadHere = "canNotUnloadHere";
     public int layersForCantUnloadMessage;
     public List<string> objectIDs = new();
     public AudioClip? unloadSound;

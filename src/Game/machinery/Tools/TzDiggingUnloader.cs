@@ -19,7 +19,7 @@ public class TzDiggingUnloader : TzVehicleComponent
     public TzCurve frontBack = new();
     public TzRotationLimitComponent[] parentRotationComponents = [];
     public string targetInput = "";
-    public string unloadErrorMessage = "canNotUnloadHere";
+    [TzTextId] public string unloadErrorMessage = "canNotUnloadHere";
     public int unloadErrorMessageWaitTime = 5;
     public float unloadErrorMessageTime;
     public int layerToCheck = Physics.DefaultRaycastLayers;

@@ -6,7 +6,7 @@ namespace Brumhall.Game;
 public class TzCameraTarget : Behaviour
 {
     public TzCameraType cameraType = TzCameraType.OrbitCamera;
-    public string cameraName = "";
+    [TzTextId] public string cameraName = "";
     public string vehicleMode = "";
     public bool defaultTargetForVehicleMode;
     public bool allowSpeedZoom;
