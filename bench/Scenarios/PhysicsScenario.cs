@@ -198,7 +198,9 @@ public sealed class PhysicsScenario : IBenchScenario
         }
 
         // The fleet's tipper as the player drives it: coasting with the accelerator released, and standing in its working mode.
-        results.Add(("coast_50kmh_to_10kmh_s", FleetTruckRig.CoastFrom50To10(), "F1"));
+        float coast = FleetTruckRig.CoastFrom50To10();
+        results.Add(("coast_50kmh_to_10kmh_s", coast, "F1"));
+        stable &= float.IsFinite(coast);
         float creep = FleetTruckRig.WorkingModeCreep();
         results.Add(("working_mode_creep_m", creep, "F2"));
         stable &= float.IsFinite(creep);
