@@ -42,6 +42,8 @@ public static class RollerArticulation
         rear.mass = blueprint.mass * (1f - FrontShare);
         var frontBody = front.AddComponent<Rigidbody>();
         frontBody.mass = blueprint.mass * FrontShare;
+        // Both frames are drawn at the same moment between two physics steps, so the joint never shows a gap.
+        rear.interpolation = frontBody.interpolation = RigidbodyInterpolation.Interpolate;
         // Each frame stands on its own axle, so neither leans on the joint.
         var hull = go.GetComponent<BoxCollider>()!;
         float back = blueprint.bodyCentre.Z - blueprint.bodySize.Z * 0.5f;
