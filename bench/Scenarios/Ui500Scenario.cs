@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brumhall.Content;
+using Brumhall.Content.Interface;
 using Brumhall.Engine;
 using Brumhall.Engine.Raylib;
 using Brumhall.Engine.Raylib.UI;
@@ -39,7 +40,8 @@ public sealed class Ui500Scenario : IBenchScenario
         using var host = BenchHost.Open(args, window => overlay = UIRaylibOverlay.Attach(window));
         if (host is null) return 1;
         host.MakeCurrent();
-        InterfaceAtlas.EnsureRegistered();
+        InterfaceAtlas.Register();
+        InterfaceSounds.EnsureRegistered();
         int widgets = Build(out var ticker);
         host.Tick(WarmUpFrames);
 
@@ -88,19 +90,19 @@ public sealed class Ui500Scenario : IBenchScenario
         for (int i = 0; i < 60; i++)
         {
             float x = -560 + (i % 6) * 190, y = 330 - (i / 6) * 52;
-            InterfaceKit.Button(panel.transform, "Button" + i, "Action " + i, x, y, 180, 44, 2, primary: i % 5 == 0, icon: "IconTruck");
+            InterfaceKit.TextButton(panel.transform, "Button" + i, "Action " + i, x, y, 180, 44, 2, primary: i % 5 == 0, icon: "IconTruck");
         }
         // 120 icons and 60 gauges (radial and bar): 180 widgets.
         for (int i = 0; i < 120; i++)
         {
-            var s = UIBuild.Sprite(panel.transform, "Icon" + i, i % 2 == 0 ? "IconGear" : "IconStar", 24, 24, 3, color: InterfaceKit.Accent);
+            var s = UIBuild.Sprite(panel.transform, "Icon" + i, i % 2 == 0 ? "IconGear" : "IconStar", 24, 24, 3, color: InterfacePalette.accent);
             s.transform.localPosition = new Vector3(-600 + (i % 40) * 30, -210 - (i / 40) * 30, 0);
             if (i % 10 == 0) TweenRotation.Begin(s.gameObject, 2f, new Vector3(0, 0, 360)).style = UITweenStyle.Loop;
         }
         for (int i = 0; i < 60; i++)
         {
             var g = UIBuild.Sprite(panel.transform, "Gauge" + i, i % 2 == 0 ? "Ring" : "Track", i % 2 == 0 ? 28 : 60, i % 2 == 0 ? 28 : 10, 3,
-                UISpriteType.Filled, InterfaceKit.Accent);
+                UISpriteType.Filled, InterfacePalette.accent);
             g.fillDirection = i % 2 == 0 ? UIFillDirection.Radial360 : UIFillDirection.Horizontal;
             g.fillAmount = (i % 10 + 1) / 10f;
             g.transform.localPosition = new Vector3(-600 + (i % 20) * 62, -310 - (i / 20) * 30, 0);
@@ -108,7 +110,7 @@ public sealed class Ui500Scenario : IBenchScenario
         // 80 labels, 20 of them rewritten each frame: 80 widgets.
         for (int i = 0; i < 80; i++)
         {
-            var l = UIBuild.Label(panel.transform, "Text" + i, "Balance € 12.500", 15, 4, InterfaceKit.Text, UIPivot.Left);
+            var l = UIBuild.Label(panel.transform, "Text" + i, "Balance € 12.500", 15, 4, InterfacePalette.toolkitText, UIPivot.Left);
             l.transform.localPosition = new Vector3(-620 + (i % 8) * 155, 60 - (i / 8) * 20, 0);
             if (i < 20) changing.Add(l);
         }
@@ -118,8 +120,8 @@ public sealed class Ui500Scenario : IBenchScenario
         for (int i = 0; i < 30; i++)
         {
             var row = UIBuild.Child(list.transform, "Row" + i, 0, 80 - i * 34);
-            UIBuild.Sprite(row.transform, "Bg", "ButtonFlat", 280, 30, 1, UISpriteType.Sliced, InterfaceKit.RowColor);
-            UIBuild.Label(row.transform, "Name", "Row " + i, 15, 2, InterfaceKit.Text);
+            UIBuild.Sprite(row.transform, "Bg", "ButtonFlat", 280, 30, 1, UISpriteType.Sliced, InterfacePalette.toolkitRow);
+            UIBuild.Label(row.transform, "Name", "Row " + i, 15, 2, InterfacePalette.toolkitText);
         }
         var go = new GameObject("Ticker");
         ticker = go.AddComponent<Ticker>();

@@ -1,6 +1,7 @@
 using Brumhall.Content;
 using Brumhall.Engine;
 using Brumhall.Engine.Raylib;
+using Brumhall.Engine.Raylib.UI;
 
 namespace Brumhall.App;
 
@@ -26,7 +27,7 @@ public static class Program
                 Console.Error.WriteLine($"Brumhall: can't open the window: {why}");
                 return 1;
             }
-            window.AddOverlay(new UiOverlay());
+            UIRaylibOverlay.Attach(window);
             backend = window;
         }
         using var host = new EngineHost(new EngineHostOptions

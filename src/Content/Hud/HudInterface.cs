@@ -1,3 +1,4 @@
+using Brumhall.Content.Interface;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game;
@@ -20,7 +21,7 @@ public static class HudInterface
 
     public static HudInterfaceParts Build(Transform interfaceRoot)
     {
-        HudSprites.Register();
+        InterfaceAtlas.Register();
         var go = interfaceRoot.gameObject;
         var startScreen = StartScreenLayout.Build(go.transform, StartScreenDepth);
         startScreen.gameObject.SetActive(false);
@@ -41,11 +42,8 @@ public static class HudInterface
     {
         var panel = UIBuild.Panel(parent, "BusyIndicator", BusyDepth);
         var busy = panel.gameObject.AddComponent<TzUIBusyIndicator>();
-        var group = UIBuild.Child(panel.transform, "Spinner");
-        var anchor = group.AddComponent<UIAnchor>();
-        anchor.side = UIAnchorSide.Bottom;
-        anchor.pixelOffset = new System.Numerics.Vector2(0f, 90f);
-        var spinner = HudBuild.Sprite(group.transform, "Dots", "Hud_Spinner", 56f, 56f, 0f, 0f, 0, color: HudPalette.yellow);
+        var group = InterfaceKit.Pinned(panel.transform, "Spinner", UIAnchorSide.Bottom, 0f, 90f);
+        var spinner = InterfaceKit.Sprite(group.transform, "Dots", "Hud_Spinner", 56f, 56f, 0f, 0f, 0, color: InterfacePalette.yellow);
         busy.spinnerGroup = group;
         busy.spinner = spinner.transform;
         group.SetActive(false);
@@ -55,7 +53,7 @@ public static class HudInterface
     {
         var panel = UIBuild.Panel(parent, "Tooltip", BusyDepth + 5);
         var tip = panel.gameObject.AddComponent<UITooltip>();
-        tip.background = HudBuild.Frame(panel.transform, "Background", "Hud_Notice", 10f, 10f, 0f, 0f, 0);
-        tip.text = UIBuild.Label(panel.transform, "Text", "", 18f, 1, HudPalette.text, UIPivot.TopLeft);
+        tip.background = InterfaceKit.Frame(panel.transform, "Background", "Hud_Notice", 10f, 10f, 0f, 0f, 0);
+        tip.text = UIBuild.Label(panel.transform, "Text", "", 18f, 1, InterfacePalette.text, UIPivot.TopLeft);
     }
 }

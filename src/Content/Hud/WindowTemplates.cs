@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumhall.Content.Interface;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game;
@@ -44,20 +45,17 @@ public static partial class WindowTemplates
         w.windowType = TzUIWindowType.MessageWindow;
         w.windowCategory = TzUIWindowCategory.Small;
         w.keepAlive = false;
-        var place = HudBuild.Group(root.transform, "Place");
-        var anchor = place.AddComponent<UIAnchor>();
-        anchor.side = UIAnchorSide.Top;
-        anchor.pixelOffset = new Vector2(0f, -150f);
+        var place = InterfaceKit.Pinned(root.transform, "Place", UIAnchorSide.Top, 0f, -150f);
 
-        var normal = HudBuild.Group(place.transform, "GroupNormal");
-        HudBuild.Frame(normal.transform, "Background", "Hud_Notice", 680f, 104f, 0f, 0f, 0);
-        w.labelInfoText = HudBuild.Label(normal.transform, "LabelInfoText", "", 22f, -14f, 0f, 2, HudPalette.text, lineWidth: 560f);
+        var normal = InterfaceKit.Group(place.transform, "GroupNormal");
+        InterfaceKit.Frame(normal.transform, "Background", "Hud_Notice", 680f, 104f, 0f, 0f, 0);
+        w.labelInfoText = InterfaceKit.Text(normal.transform, "LabelInfoText", "", 22f, -14f, 0f, 2, InterfacePalette.text, lineWidth: 560f);
         w.buttonCloseInfoBox = CloseButton(normal.transform, 300f, 0f);
         w.groupNormal = normal;
 
-        var small = HudBuild.Group(place.transform, "GroupSmall");
-        HudBuild.Frame(small.transform, "Background", "Hud_Notice", 520f, 56f, 0f, 0f, 0);
-        w.labelInfoTextSmall = HudBuild.Label(small.transform, "LabelInfoTextSmall", "", 22f, -12f, 0f, 2, HudPalette.text, lineWidth: 430f);
+        var small = InterfaceKit.Group(place.transform, "GroupSmall");
+        InterfaceKit.Frame(small.transform, "Background", "Hud_Notice", 520f, 56f, 0f, 0f, 0);
+        w.labelInfoTextSmall = InterfaceKit.Text(small.transform, "LabelInfoTextSmall", "", 22f, -12f, 0f, 2, InterfacePalette.text, lineWidth: 430f);
         w.buttonCloseInfoBoxSmall = CloseButton(small.transform, 226f, 0f);
         w.groupSmall = small;
         return w;
@@ -68,21 +66,18 @@ public static partial class WindowTemplates
         var (root, w) = Root<TzUIAchievementWindow>("AchievementWindow", SmallDepth);
         w.windowType = TzUIWindowType.AchievementWindow;
         w.windowCategory = TzUIWindowCategory.Small;
-        var place = HudBuild.Group(root.transform, "Place");
-        var anchor = place.AddComponent<UIAnchor>();
-        anchor.side = UIAnchorSide.Top;
-        anchor.pixelOffset = new Vector2(0f, -150f);
-        var elements = HudBuild.Group(place.transform, "GroupElements");
+        var place = InterfaceKit.Pinned(root.transform, "Place", UIAnchorSide.Top, 0f, -150f);
+        var elements = InterfaceKit.Group(place.transform, "GroupElements");
         w.groupElements = elements.transform;
-        HudBuild.Frame(elements.transform, "Background", "Hud_Notice", 560f, 104f, 0f, 0f, 0);
-        w.spriteAchievementIcon = HudBuild.Sprite(elements.transform, "Icon", "achievementIcon_generic", 64f, 64f, -220f, 0f, 2);
-        HudBuild.Label(elements.transform, "LabelUnlocked", "achievementUnlocked", 18f, -170f, 20f, 2, HudPalette.yellow, UIPivot.Left, bold: true);
-        w.labelAchievementTitle = HudBuild.Label(elements.transform, "LabelTitle", "", 24f, -170f, -12f, 2, HudPalette.text, UIPivot.Left, lineWidth: 360f);
+        InterfaceKit.Frame(elements.transform, "Background", "Hud_Notice", 560f, 104f, 0f, 0f, 0);
+        w.spriteAchievementIcon = InterfaceKit.Sprite(elements.transform, "Icon", "achievementIcon_generic", 64f, 64f, -220f, 0f, 2);
+        InterfaceKit.Text(elements.transform, "LabelUnlocked", "achievementUnlocked", 18f, -170f, 20f, 2, InterfacePalette.yellow, UIPivot.Left, bold: true);
+        w.labelAchievementTitle = InterfaceKit.Text(elements.transform, "LabelTitle", "", 24f, -170f, -12f, 2, InterfacePalette.text, UIPivot.Left, lineWidth: 360f);
         w.buttonCloseWindow = CloseButton(elements.transform, 240f, 0f);
         return w;
     }
 
     /// <summary>A small round close button (a cross) for notices.</summary>
     static GameObject CloseButton(Transform parent, float x, float y) =>
-        HudBuild.Button(parent, "ButtonClose", 40f, 40f, x, y, 3, new Color(0.36f, 0.40f, 0.48f), "Hud_IconCross", 22f).gameObject;
+        InterfaceKit.Button(parent, "ButtonClose", 40f, 40f, x, y, 3, InterfacePalette.closeGrey, "Hud_IconCross", 22f).gameObject;
 }

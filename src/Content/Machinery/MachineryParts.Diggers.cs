@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game;
-using static Brumhall.Content.HudLayout.HudInputs;
+using static Brumhall.Content.Hud.HudInputs;
 
 namespace Brumhall.Content;
 

@@ -1,3 +1,4 @@
+using Brumhall.Content.Interface;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game;

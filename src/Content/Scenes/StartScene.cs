@@ -1,5 +1,4 @@
 using Brumhall.Engine;
-using Brumhall.Engine.UI;
 using Brumhall.Game;
 
 namespace Brumhall.Content;
@@ -27,18 +26,6 @@ public sealed class StartScene : ISceneDefinition
         a.terrainScene = "01-Mobile-Terrain";
         a.terrainScenePhone = "01-Mobile-TerrainPhone";
         a.startScene = "StartScene";
-        admin.AddComponent<TzMemoryManager>();
-
-        admin.CreateChild("EventManager").AddComponent<TzEventManager>();
-        var input = admin.CreateChild("InputManager").AddComponent<TzInputManager>();
-        input.inputGroups = StartSceneInputs.Groups();
-        var uiRoot = InterfaceRoot.build(admin.transform);
-        var loading = admin.CreateChild("LoadingScreen").AddComponent<TzLoadingScreen>();
-        loading.fadeSpeed = 2f;
-        loading.loadingScreenPanel = TzUILoadingScreenAtlas.build(uiRoot, InterfaceRoot.LOADING_SCREEN_DEPTH);
-
-        // The start screen and the windows, then the heads-up display manager that shows and removes the start screen.
-        var ui = Hud.HudInterface.Build(uiRoot);
-        HudLayout.RecordManagers.Build(admin, uiRoot, ui.dialoguePanel, ui.startScreen.gameObject);
+        AdministrationManagers.Build(admin);
     }
 }

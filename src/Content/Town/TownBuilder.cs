@@ -1,6 +1,4 @@
-using System.Numerics;
 using Brumhall.Engine;
-using Brumhall.Game;
 
 namespace Brumhall.Content;
 
@@ -22,55 +20,11 @@ public static class TownBuilder
         var heights = TownTerrain.Heights(roads);
         TownTerrain.Build(heights, material);
         roads.Build(material);
-        var map = new GameObject("MapManager");
-        map.AddComponent<TzMapManager>();
+        var map = TownManagers.BuildMap();
         new TownPlaces(heights, roads, material).Build(map);
 
-        new GameObject("LocationManager").AddComponent<TzLocationManager>();
-        new GameObject("CarSpawner").AddComponent<TzCarSpawner>();
-        new GameObject("MissionGenerator").AddComponent<TzMissionGenerator>();
-
-        buildCamera();
-        buildFleet(heights, new Material(Color.white, "VehicleVertexColour"));
-    }
-
-    static void buildCamera()
-    {
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camGo.transform.position = new Vector3(0f, 30f, -120f);
-        camGo.transform.LookAt(new Vector3(0f, 5f, -60f));
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 55f;
-        cam.farClipPlane = 800f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
-        var game = camGo.AddComponent<TzCamera>();
-        game.cutSceneAnimation = TzEasingCurve.EaseInOut();
-
-        var managerGo = new GameObject("CameraManager");
-        var manager = managerGo.AddComponent<TzCameraManager>();
-        manager.activeCamera = game;
-        var cutscene = managerGo.CreateChild("CutsceneTarget").AddComponent<TzCameraTarget>();
-        cutscene.cameraType = TzCameraType.CutsceneCamera;
-        manager.cutsceneTarget = cutscene;
-    }
-
-    static void buildFleet(float[] heights, Material material)
-    {
-        var templates = new List<TzVehicle>();
-        int slot = 0;
-        foreach (var blueprint in FleetMachines.All())
-        {
-            var p = TownPlaces.HomeSlot(slot++);
-            float y = TownTerrain.HeightAt(heights, p.X, p.Y) + 0.15f;
-            templates.Add(FleetBuilder.Build(blueprint, material, new Vector3(p.X, y, p.Y), 0f));
-        }
-        var managerGo = new GameObject("VehicleManager");
-        var manager = managerGo.AddComponent<TzVehicleManager>();
-        manager.restorableObjectId = "vehicleManager";
-        manager.vehicles = templates.ToArray();
-        manager.trailers = TrailerTemplates.ForTown(heights);
-        TrailerTemplates.SkidmarkStore();
-        manager.currentVehicle = templates.First(t => t.vehicleID == InitialVehicle);
+        TownManagers.BuildTownServices();
+        TownManagers.BuildCamera();
+        TownManagers.BuildVehicles(heights, new Material(Color.white, "VehicleVertexColour"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumhall.Content.Interface;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
@@ -20,8 +21,8 @@ public static class UiDemoList
 
     public static void Build(Transform parent, UiDemo demo)
     {
-        var win = InterfaceKit.Window(parent, "VehicleWindow", -290, -8, Width, Height, "Vehicle market");
-        var sub = UIBuild.Label(win, "Hint", "drag to scroll", 13, 6, InterfaceKit.TextDim, UIPivot.Right);
+        var win = InterfaceKit.FramedWindow(parent, "VehicleWindow", -290, -8, Width, Height, "Vehicle market");
+        var sub = UIBuild.Label(win, "Hint", "drag to scroll", 13, 6, InterfacePalette.toolkitTextDim, UIPivot.Right);
         sub.transform.localPosition = new Vector3(Width * 0.5f - 20, Height * 0.5f - 27, 0);
 
         // The list area sits below the header; the panel clips to it in its own space.
@@ -33,13 +34,14 @@ public static class UiDemoList
         for (int i = 0; i < vehicles.Length; i++)
         {
             var (name, kind, price) = vehicles[i];
-            var row = Row(panel.transform, $"Row{i:00}", name, kind, price, top - RowHeight * 0.5f - 2 - i * RowHeight);
+            var row = InterfaceKit.Row(panel.transform, $"Row{i:00}", top - RowHeight * 0.5f - 2 - i * RowHeight, Width - 40, RowHeight - 8, 2,
+                "IconTruck", name, kind, $"€ {price:N0}".Replace(',', '.'));
             row.onClick += _ => demo.Say($"Selected {name} ({kind}) for € {price:N0}".Replace(',', '.'));
         }
         drag.onDragFinished += _ => demo.Say("List released: it springs back inside its window");
         drag.ResetPosition();
 
-        var buy = InterfaceKit.Button(win, "BuyButton", "Buy selected", -70, -Height * 0.5f + 38, 240, 46, 8, primary: true, icon: "IconCoin");
+        var buy = InterfaceKit.TextButton(win, "BuyButton", "Buy selected", -70, -Height * 0.5f + 38, 240, 46, 8, primary: true, icon: "IconCoin");
         buy.onClick += _ => demo.Say("Buy pressed (the game is paused; the interface keeps running)");
         // A gentle real-time pulse draws the eye to the main action.
         var pulse = TweenScale.Begin(buy.gameObject, 0.9f, new Vector3(1.04f, 1.04f, 1f));
@@ -47,31 +49,7 @@ public static class UiDemoList
         pulse.style = UITweenStyle.PingPong;
         pulse.method = UIEase.EaseInOut;
         UiDemo.AddTooltip(buy.gameObject, "Buys the selected vehicle\n[f5a821]€[-] is taken from the company account");
-        var info = InterfaceKit.Button(win, "InfoButton", "", 150, -Height * 0.5f + 38, 46, 46, 8, icon: "IconInfo");
+        var info = InterfaceKit.TextButton(win, "InfoButton", "", 150, -Height * 0.5f + 38, 46, 46, 8, icon: "IconInfo");
         UiDemo.AddTooltip(info.gameObject, "Rows can be dragged; a drag is never a click.");
-    }
-
-    static UIButton Row(Transform parent, string objectName, string name, string kind, int price, float y)
-    {
-        float w = Width - 40;
-        var go = UIBuild.Child(parent, objectName, 0, y);
-        var bg = UIBuild.Sprite(go.transform, "Background", "ButtonFlat", w, RowHeight - 8, 2, UISpriteType.Sliced, InterfaceKit.RowColor);
-        var iconBack = UIBuild.Sprite(go.transform, "IconBack", "Circle", 40, 40, 3, color: InterfaceKit.Secondary);
-        iconBack.transform.localPosition = new Vector3(-w * 0.5f + 32, 0, 0);
-        var icon = UIBuild.Sprite(iconBack.transform, "Icon", "IconTruck", 0.75f, 0.75f, 4, color: InterfaceKit.Accent);
-        _ = icon;
-        var title = UIBuild.Label(go.transform, "Name", name, 17, 4, InterfaceKit.Text, UIPivot.Left, bold: true);
-        title.transform.localPosition = new Vector3(-w * 0.5f + 62, 9, 0);
-        var sub = UIBuild.Label(go.transform, "Kind", kind, 14, 4, InterfaceKit.TextDim, UIPivot.Left);
-        sub.transform.localPosition = new Vector3(-w * 0.5f + 62, -11, 0);
-        var cost = UIBuild.Label(go.transform, "Price", $"€ {price:N0}".Replace(',', '.'), 16, 4, InterfaceKit.Accent, UIPivot.Right, bold: true);
-        cost.transform.localPosition = new Vector3(w * 0.5f - 16, 0, 0);
-        UIBuild.Collider(go, w, RowHeight - 8);
-        go.AddComponent<UIDragPanelContents>();
-        var b = go.AddComponent<UIButton>();
-        b.tweenTarget = bg;
-        b.hover = new Color(0.23f, 0.28f, 0.345f);
-        b.pressed = new Color(0.13f, 0.16f, 0.2f);
-        return b;
     }
 }

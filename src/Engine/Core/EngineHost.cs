@@ -206,6 +206,7 @@ public sealed class EngineHost : IDisposable
         beforeInput?.Invoke(this);
         backend.PollInput(this);
         input.UpdateMouseTouch();
+        input.tiltStandIn.Update(input, time.unscaledDeltaTime);
         if (backend.focused != isFocused) SendFocus(backend.focused);
         RunSystems(SystemPhase.Early);
 

@@ -34,6 +34,8 @@ public sealed class InputState
     public Vector2 mousePosition;
     public Vector2 mouseScrollDelta;
     public Vector3 acceleration = new(0, 0, -1);
+    /// <summary>Writes the acceleration from the steering while no accelerometer does.</summary>
+    public readonly TiltStandIn tiltStandIn = new();
     public bool touchSupported;
     /// <summary>Keys that went down this frame in order, for key capture pages.</summary>
     public readonly List<KeyCode> keysDownThisFrame = new();

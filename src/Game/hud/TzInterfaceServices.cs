@@ -1,8 +1,8 @@
 namespace Brumhall.Game;
 
 /// <summary>
-/// Where the windows reach parts that are not built into the game yet: the tablet's page switch and the review
-/// reminder. Each sets its slots when it is created and clears them when destroyed; an empty slot is skipped.
+/// Where the windows reach the tablet's page switch and the review reminder. Each sets its slots when it is
+/// created and clears them when destroyed; while a slot is empty its call is skipped.
 /// </summary>
 public static class TzInterfaceServices
 {

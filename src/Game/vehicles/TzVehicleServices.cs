@@ -6,8 +6,8 @@ namespace Brumhall.Game;
 /// <summary>
 /// What the vehicles ask of the rest of the game: the heads-up display, the windows, the loading screen,
 /// the player's money, achievements, the profile and the player's options. One place to wire each call to the
-/// manager that answers it; until that manager is part of the game the call does its least sound thing
-/// (a log line, or the callback at once). Tests replace <see cref="current"/> with a recording stand-in.
+/// manager that answers it; a call no manager answers does its least sound thing (a log line, or the callback
+/// at once). Tests replace <see cref="current"/> with a recording stand-in.
 /// </summary>
 public class TzVehicleServices
 {

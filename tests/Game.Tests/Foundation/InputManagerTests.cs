@@ -124,7 +124,7 @@ public sealed class InputManagerTests
         float first = Input.acceleration.X;
         rig.game.host.Tick(30);
         Assert.InRange(first, -0.2f, -0.01f);
-        Assert.Equal(-TzInputSystem.SteerTilt, Input.acceleration.X, 4);
+        Assert.Equal(-TiltStandIn.SteerTilt, Input.acceleration.X, 4);
         rig.input.SetKey(KeyCode.A, false);
         rig.game.host.Tick(30);
         Assert.Equal(0f, Input.acceleration.X, 4);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brumhall.Content.Hud;
+using Brumhall.Content.Interface;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game.Tests.Foundation;
@@ -17,7 +17,7 @@ public sealed class WidgetTests
         public WidgetRig()
         {
             TzTextManager.LoadTexts();
-            HudSprites.Register();
+            InterfaceAtlas.Register();
             root = UIRoot.Create();
         }
 
@@ -68,7 +68,7 @@ public sealed class WidgetTests
     public void AButtonSkipsItsAbsentParts_AndScalesItsIconAfterMakingItPixelPerfect()
     {
         using var rig = new WidgetRig();
-        var button = HudBuild.Button(rig.root.transform, "Icon", 80, 80, 0, 0, 0, Color.white, "Hud_IconCheck", 20f);
+        var button = InterfaceKit.Button(rig.root.transform, "Icon", 80, 80, 0, 0, 0, Color.white, "Hud_IconCheck", 20f);
         Assert.Null(button.label);
         button.setLabelText("newProfile", false);
         button.setIndicatorLabelText("newProfile", false);
@@ -84,7 +84,7 @@ public sealed class WidgetTests
         button.enableButton(true, true);
         Assert.True(button.button.isEnabled);
 
-        var captioned = HudBuild.Button(rig.root.transform, "Caption", 200, 60, 0, 0, 0, Color.white, null, 0f, "cancel");
+        var captioned = InterfaceKit.Button(rig.root.transform, "Caption", 200, 60, 0, 0, 0, Color.white, null, 0f, "cancel");
         captioned.setLabelText("donate", true);
         Assert.Equal("donate", captioned.label!.text);
         captioned.setLabelText("cancel", false);
@@ -95,7 +95,7 @@ public sealed class WidgetTests
     public void AHighlightPulsesOnRealTimeWhilePausedAndRestartsWhenSwitchedOn()
     {
         using var rig = new WidgetRig();
-        var sprite = HudBuild.Sprite(rig.root.transform, "Glow", "Hud_White", 10, 10, 0, 0, 0);
+        var sprite = InterfaceKit.Sprite(rig.root.transform, "Glow", "Hud_White", 10, 10, 0, 0, 0);
         var h = sprite.gameObject.AddComponent<TzUIHighlight>();
         h.spriteHighlight = sprite;
         TzAdministration.SetGamePaused(true, false);

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Brumhall.Content.HudLayout;
+using Brumhall.Content;
+using Brumhall.Content.Interface;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game.Tests.Foundation;
@@ -35,7 +36,7 @@ public sealed class DisplayRunTests
         var admin = new GameObject("Administration");
         admin.CreateChild("EventManager").AddComponent<TzEventManager>();
         admin.CreateChild("InputManager").AddComponent<TzInputManager>();
-        gui = RecordManagers.Build(admin);
+        gui = AdministrationManagers.BuildAudioPlayerAndDisplay(admin);
         return admin;
     }
 

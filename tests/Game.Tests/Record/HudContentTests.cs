@@ -1,4 +1,5 @@
-using Brumhall.Content.HudLayout;
+using Brumhall.Content;
+using Brumhall.Content.Interface;
 using Brumhall.Content.Sounds;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
@@ -34,7 +35,7 @@ public sealed class HudContentTests
         RecordGame.ResetStatics();
         TzTextManager.LoadTexts();
         var admin = new GameObject("Administration");
-        var gui = RecordManagers.Build(admin);
+        var gui = AdministrationManagers.BuildAudioPlayerAndDisplay(admin);
         Assert.Equal(Fleet.OrderBy(x => x), gui.vehicleGUIs.Select(v => v.vehicleID).OrderBy(x => x));
         foreach (var v in gui.vehicleGUIs)
         {
@@ -52,11 +53,11 @@ public sealed class HudContentTests
             .Concat(Enum.GetValues<TzSpecialVehicleFunction>().Where(f => f != TzSpecialVehicleFunction.None).Select(TzUIVehicleInfoBox.specialFunctionSprite))
             .Concat(new[] { TzGUIManager.RESET_ICON_DRIVE, TzGUIManager.RESET_ICON_FUNCTION })
             .Distinct().ToList();
-        Assert.All(names, n => Assert.NotNull(ui.FindSprite(HudIconAtlas.Atlas, n)));
+        Assert.All(names, n => Assert.NotNull(ui.FindSprite(InterfaceAtlas.Name, n)));
 
         var captions = gui.GetComponentsInChildren<TzUILabel>(true).Select(c => c.textId).Where(t => t.Length > 0).Distinct().ToList();
         Assert.NotEmpty(captions);
-        Assert.All(captions.Concat(RecordManagers.LEVEL_NAMES).Append("noActiveMission").Append("vehicleAvailable").Append("vehiclesAvailable"),
+        Assert.All(captions.Concat(AdministrationManagers.LEVEL_NAMES).Append("noActiveMission").Append("vehicleAvailable").Append("vehiclesAvailable"),
             id => Assert.True(TzTextManager.ContainsText(id), id));
         Assert.False(game.Logged("TzTextManager", LogLevel.Error));
     }

@@ -1,9 +1,9 @@
 namespace Brumhall.Game;
 
 /// <summary>
-/// Where the managers of later parts plug into the game flow. Each manager sets its slot when it is created
-/// (in its Awake) and clears it when destroyed; an empty slot is skipped. The administration calls them in the
-/// order the game flow needs.
+/// Where the audio, player, vehicle, review and achievement managers plug into the game flow. Each manager sets
+/// its slot when it is created (in its Awake) and clears it when destroyed; an empty slot is skipped. The
+/// administration calls them in the order the game flow needs.
 /// </summary>
 public static class TzGameFlowServices
 {

@@ -37,11 +37,27 @@ public partial class TzInputManager : Behaviour
         buttonsToSwitchValues = new List<TzInputDefinition>();
         init();
         EngineHost.Current.GetSystem<TzInputSystem>();
+        EngineHost.Current.input.tiltStandIn.steering = steeringDirection;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        var stand = EngineHost.Current.input.tiltStandIn;
+        if (stand.steering == steeringDirection) stand.steering = null;
+    }
+
+    /// <summary>
+    /// The held steering keys as the tilt stand-in's direction (the driving reads the tilt as x × (sensitivity + 2),
+    /// so the stand-in's lean steers fully).
+    /// </summary>
+    static float steeringDirection()
+    {
+        float d = 0f;
+        if (getInputDefinition("steerLeft") is { } left && left.boundPress() > 0f) d -= 1f;
+        if (getInputDefinition("steerRight") is { } right && right.boundPress() > 0f) d += 1f;
+        return d;
     }
 
     void init()

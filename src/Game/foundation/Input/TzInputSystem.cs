@@ -1,25 +1,19 @@
-using System.Numerics;
 using Brumhall.Engine;
 
 namespace Brumhall.Game;
 
 /// <summary>
 /// The input manager's part in the frame. After the devices were read: key capture for the key-binding page,
-/// then the desktop rule that the bindings drive the values (and the tilt stand-in follows the steering keys).
+/// then the desktop rule that the bindings drive the values.
 /// At the end of the frame: the edges read in this frame are consumed.
 /// </summary>
 public sealed class TzInputSystem : EngineSystem
 {
     /// <summary>How fast a key moves an analog input between its rest value and 1 (per second).</summary>
     public const float AnalogRampSpeed = 4f;
-    /// <summary>The tilt the steering keys give (the driving reads x × (sensitivity + 2), so this steers fully).</summary>
-    public const float SteerTilt = 0.45f;
-    /// <summary>How fast the tilt follows the steering keys (per second).</summary>
-    public const float TiltSpeed = 2.5f;
 
     readonly Dictionary<TzInputDefinition, bool> driven = new(ReferenceEqualityComparer.Instance);
     Dictionary<string, TzInputDefinition>? drivenRegistry;
-    float tilt;
 
     public override void EarlyUpdate()
     {
@@ -27,7 +21,6 @@ public sealed class TzInputSystem : EngineSystem
         foreach (var key in Input.keysDownThisFrame.ToArray()) TzInputManager.onInterfaceEvent(key);
         TzInputManager.onInterfaceEvent(KeyCode.None);
         driveValues(Time.unscaledDeltaTime);
-        driveTilt(Time.unscaledDeltaTime);
     }
 
     public override void EndOfFrame()
@@ -72,17 +65,6 @@ public sealed class TzInputSystem : EngineSystem
                 driven[d] = d.uiValue != d.defaultUIValue;
             }
         }
-    }
-
-    /// <summary>No accelerometer on the desktop: the tilt leans towards the held steering key and levels out on release.</summary>
-    void driveTilt(float dt)
-    {
-        float target = 0f;
-        if (TzInputManager.getInputDefinition("steerLeft") is { } left && left.boundPress() > 0f) target -= SteerTilt;
-        if (TzInputManager.getInputDefinition("steerRight") is { } right && right.boundPress() > 0f) target += SteerTilt;
-        if (target == 0f && tilt == 0f) return;
-        tilt = moveTowards(tilt, target, TiltSpeed * dt);
-        host.input.acceleration = new Vector3(tilt, 0f, -MathF.Sqrt(1f - tilt * tilt));
     }
 
     static float moveTowards(float current, float target, float maxDelta) =>

@@ -2,44 +2,25 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
-namespace Brumhall.Content.Hud;
+namespace Brumhall.Content.Interface;
 
-/// <summary>The sprites of the interface atlas, drawn as vector shapes: frames, buttons, icons and controls.</summary>
-public static partial class HudSprites
+public static partial class InterfaceAtlas
 {
-    public const string Atlas = "Hud";
-
-    public static IEnumerable<UISpriteDefinition> All()
-    {
-        foreach (var d in Frames()) yield return d;
-        foreach (var d in Icons()) yield return d;
-        foreach (var d in Controls()) yield return d;
-        foreach (var d in Pictures()) yield return d;
-    }
-
-    /// <summary>Registers the atlas with the current host's toolkit (again is harmless: the old one is replaced).</summary>
-    public static void Register()
-    {
-        var ui = UISystem.current;
-        if (ui.GetAtlas(Atlas) == null) ui.RegisterAtlas(UIAtlas.Build(Atlas, All()));
-    }
-
-    static Color W(float a = 1f) => new(1f, 1f, 1f, a);
-
-    static IEnumerable<UISpriteDefinition> Frames()
+    /// <summary>The windows' and the title screen's frames.</summary>
+    static IEnumerable<UISpriteDefinition> WindowFrames()
     {
         // Solid to its edges and sliced, so a layer stretched over the whole screen keeps hard edges.
         yield return new UISpriteDefinition("Hud_White", 32, 32).Border(6).Add(UIShape.Rect(-8, -8, 48, 48, 0, Color.white, softness: 0.01f));
 
         // A window: soft drop shadow, slate body, a hair-line rim.
         yield return new UISpriteDefinition("Hud_Window", 72, 72).Border(26)
-            .Add(UIShape.Rect(6, 9, 60, 60, 16, HudPalette.shadow, softness: 7f))
-            .Add(UIShape.Rect(6, 4, 60, 60, 14, HudPalette.panelTop, HudPalette.panelBottom))
+            .Add(UIShape.Rect(6, 9, 60, 60, 16, InterfacePalette.shadow, softness: 7f))
+            .Add(UIShape.Rect(6, 4, 60, 60, 14, InterfacePalette.panelTop, InterfacePalette.panelBottom))
             .Add(UIShape.Outline(6, 4, 60, 60, 14, 1.5f, W(0.14f)));
 
         // The header strip of a window: construction yellow with a darker lower edge.
         yield return new UISpriteDefinition("Hud_Header", 48, 48).Border(16)
-            .Add(UIShape.Rect(0, 0, 48, 48, 14, HudPalette.yellow, HudPalette.yellowDark));
+            .Add(UIShape.Rect(0, 0, 48, 48, 14, InterfacePalette.yellow, InterfacePalette.yellowDark));
 
         // A button face, white so the button colour tints it.
         yield return new UISpriteDefinition("Hud_Button", 64, 64).Border(24)
@@ -49,14 +30,14 @@ public static partial class HudSprites
 
         // A profile slot card.
         yield return new UISpriteDefinition("Hud_Card", 72, 72).Border(26)
-            .Add(UIShape.Rect(6, 9, 60, 60, 16, HudPalette.shadow, softness: 7f))
-            .Add(UIShape.Rect(6, 4, 60, 60, 14, HudPalette.cardTop, HudPalette.cardBottom))
-            .Add(UIShape.Outline(6, 4, 60, 60, 14, 2f, HudPalette.yellow.WithAlpha(0.55f)));
+            .Add(UIShape.Rect(6, 9, 60, 60, 16, InterfacePalette.shadow, softness: 7f))
+            .Add(UIShape.Rect(6, 4, 60, 60, 14, InterfacePalette.cardTop, InterfacePalette.cardBottom))
+            .Add(UIShape.Outline(6, 4, 60, 60, 14, 2f, InterfacePalette.yellow.WithAlpha(0.55f)));
 
         // A text field.
         yield return new UISpriteDefinition("Hud_Input", 48, 48).Border(16)
             .Add(UIShape.Rect(2, 2, 44, 44, 10, new Color(0.06f, 0.08f, 0.11f)))
-            .Add(UIShape.Outline(2, 2, 44, 44, 10, 2f, HudPalette.yellow));
+            .Add(UIShape.Outline(2, 2, 44, 44, 10, 2f, InterfacePalette.yellow));
 
         // The advisor's speech bubble (white, tinted by the window) and its tail.
         yield return new UISpriteDefinition("Hud_Bubble", 72, 72).Border(26)
@@ -69,10 +50,10 @@ public static partial class HudSprites
         yield return new UISpriteDefinition("Hud_Notice", 64, 48).Border(22, 16, 16, 16)
             .Add(UIShape.Rect(2, 4, 60, 42, 12, new Color(0, 0, 0, 0.45f), softness: 4f))
             .Add(UIShape.Rect(2, 2, 60, 42, 12, new Color(0.10f, 0.12f, 0.16f, 0.94f)))
-            .Add(UIShape.Rect(2, 2, 10, 42, 5, HudPalette.yellow));
+            .Add(UIShape.Rect(2, 2, 10, 42, 5, InterfacePalette.yellow));
     }
 
-    static IEnumerable<UISpriteDefinition> Icons()
+    static IEnumerable<UISpriteDefinition> WindowIcons()
     {
         yield return new UISpriteDefinition("Hud_IconCheck", 64, 64)
             .Add(UIShape.Line(14, 34, 27, 47, 8, W())).Add(UIShape.Line(27, 47, 51, 18, 8, W()));
@@ -98,7 +79,7 @@ public static partial class HudSprites
             .Add(UIShape.Line(23, 28, 23, 38, 4, new Color(0.15f, 0.18f, 0.24f)))
             .Add(UIShape.Circle(42, 29, 3.5f, new Color(0.15f, 0.18f, 0.24f)))
             .Add(UIShape.Circle(48, 36, 3.5f, new Color(0.15f, 0.18f, 0.24f)));
-        yield return new UISpriteDefinition("Hud_IconStar", 64, 64).Add(UIShape.Polygon(W(), StarPoints(32, 33, 29, 12, 5)));
+        yield return new UISpriteDefinition("Hud_IconStar", 64, 64).Add(UIShape.Polygon(W(), Star(32, 33, 29, 12, 5)));
         yield return new UISpriteDefinition("Hud_IconShop", 64, 64)
             .Add(UIShape.Polygon(W(), new Vector2(8, 14), new Vector2(56, 14), new Vector2(50, 40), new Vector2(16, 40)))
             .Add(UIShape.Circle(21, 50, 5, W())).Add(UIShape.Circle(45, 50, 5, W()));
@@ -115,23 +96,5 @@ public static partial class HudSprites
             dots[i] = UIShape.Circle(32 + 22 * MathF.Cos(a), 32 + 22 * MathF.Sin(a), 3f + i * 0.45f, W(0.25f + i * 0.1f));
         }
         return dots;
-    }
-
-    static Vector2[] StarPoints(float cx, float cy, float outer, float inner, int points)
-    {
-        var p = new Vector2[points * 2];
-        for (int i = 0; i < p.Length; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = -MathF.PI / 2f + i * MathF.PI / points;
-            p[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-        }
-        return p;
-    }
-
-    static UISpriteDefinition Add(this UISpriteDefinition d, UIShape[] shapes)
-    {
-        foreach (var s in shapes) d.Add(s);
-        return d;
     }
 }

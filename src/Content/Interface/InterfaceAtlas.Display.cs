@@ -2,9 +2,9 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Interface;
 
-public static partial class HudIconAtlas
+public static partial class InterfaceAtlas
 {
     static IEnumerable<UISpriteDefinition> ModeIcons()
     {
@@ -47,7 +47,7 @@ public static partial class HudIconAtlas
             .Add(UIShape.Polygon(W(), P(62, 58), P(86, 24), P(86, 58)));
     }
 
-    static IEnumerable<UISpriteDefinition> Controls()
+    static IEnumerable<UISpriteDefinition> DisplayControls()
     {
         yield return Icon("HudArrowUp", 64).Add(UIShape.Polygon(W(), P(32, 12), P(54, 46), P(10, 46)));
         yield return Icon("HudArrowDown", 64).Add(UIShape.Polygon(W(), P(10, 18), P(54, 18), P(32, 52)));
@@ -55,7 +55,7 @@ public static partial class HudIconAtlas
         yield return Icon("HudArrowRight", 64).Add(UIShape.Polygon(W(), P(18, 10), P(52, 32), P(18, 54)));
         // The accelerator: a tall ribbed pedal.
         yield return new UISpriteDefinition("HudPedalGas", 64, 112)
-            .Add(UIShape.Rect(6, 8, 52, 100, 12, HudColors.shadow, softness: 4f))
+            .Add(UIShape.Rect(6, 8, 52, 100, 12, InterfacePalette.displayShadow, softness: 4f))
             .Add(UIShape.Rect(6, 4, 52, 100, 12, W(), new Color(0.8f, 0.8f, 0.82f)))
             .Add(UIShape.Line(18, 24, 46, 24, 5, new Color(0.45f, 0.48f, 0.52f)))
             .Add(UIShape.Line(18, 44, 46, 44, 5, new Color(0.45f, 0.48f, 0.52f)))
@@ -63,18 +63,41 @@ public static partial class HudIconAtlas
             .Add(UIShape.Line(18, 84, 46, 84, 5, new Color(0.45f, 0.48f, 0.52f)));
         // The brake: a wide ribbed pedal.
         yield return new UISpriteDefinition("HudPedalBrake", 96, 80)
-            .Add(UIShape.Rect(6, 8, 84, 68, 12, HudColors.shadow, softness: 4f))
+            .Add(UIShape.Rect(6, 8, 84, 68, 12, InterfacePalette.displayShadow, softness: 4f))
             .Add(UIShape.Rect(6, 4, 84, 68, 12, W(), new Color(0.8f, 0.8f, 0.82f)))
             .Add(UIShape.Line(22, 24, 74, 24, 5, new Color(0.45f, 0.48f, 0.52f)))
             .Add(UIShape.Line(22, 38, 74, 38, 5, new Color(0.45f, 0.48f, 0.52f)))
             .Add(UIShape.Line(22, 52, 74, 52, 5, new Color(0.45f, 0.48f, 0.52f)));
         yield return new UISpriteDefinition("HudSliderTrack", 32, 32).Border(14)
-            .Add(UIShape.Rect(2, 4, 28, 26, 12, HudColors.shadow, softness: 3f))
+            .Add(UIShape.Rect(2, 4, 28, 26, 12, InterfacePalette.displayShadow, softness: 3f))
             .Add(UIShape.Rect(2, 2, 28, 26, 12, new Color(0.08f, 0.10f, 0.13f, 0.85f)))
             .Add(UIShape.Outline(2, 2, 28, 26, 12, 1.5f, W(0.3f)));
         yield return Icon("HudSliderThumb", 64)
-            .Add(UIShape.Circle(32, 34, 27, HudColors.shadow, softness: 3f))
+            .Add(UIShape.Circle(32, 34, 27, InterfacePalette.displayShadow, softness: 3f))
             .Add(UIShape.Circle(32, 32, 27, W()))
-            .Add(UIShape.Ring(32, 32, 27, 3, HudColors.yellow));
+            .Add(UIShape.Ring(32, 32, 27, 3, InterfacePalette.yellow));
+    }
+
+    /// <summary>The heads-up display's plates, button faces and gauges, sliced.</summary>
+    static IEnumerable<UISpriteDefinition> Plates()
+    {
+        yield return new UISpriteDefinition("HudPlate", 48, 48).Border(16)
+            .Add(UIShape.Rect(2, 4, 44, 42, 12, InterfacePalette.displayShadow, softness: 4f))
+            .Add(UIShape.Rect(2, 2, 44, 42, 12, InterfacePalette.plate))
+            .Add(UIShape.Outline(2, 2, 44, 42, 12, 1.5f, InterfacePalette.plateEdge));
+        yield return new UISpriteDefinition("HudButton", 64, 64).Border(22)
+            .Add(UIShape.Rect(3, 6, 58, 56, 16, InterfacePalette.displayShadow, softness: 4f))
+            .Add(UIShape.Rect(3, 3, 58, 56, 16, W(), new Color(0.82f, 0.82f, 0.84f)))
+            .Add(UIShape.Outline(3, 3, 58, 56, 16, 1.5f, W(0.5f)));
+        yield return new UISpriteDefinition("HudRound", 96, 96)
+            .Add(UIShape.Circle(48, 51, 44, InterfacePalette.displayShadow, softness: 4f))
+            .Add(UIShape.Circle(48, 48, 44, W()))
+            .Add(UIShape.Ring(48, 48, 44, 2f, W(0.55f)));
+        yield return new UISpriteDefinition("HudGaugeBack", 24, 24).Border(10)
+            .Add(UIShape.Rect(1, 1, 22, 22, 9, new Color(0f, 0f, 0f, 0.55f)))
+            .Add(UIShape.Outline(1, 1, 22, 22, 9, 1.5f, W(0.35f)));
+        yield return new UISpriteDefinition("HudGaugeFill", 24, 24).Border(10)
+            .Add(UIShape.Rect(3, 3, 18, 18, 7, W(), new Color(0.85f, 0.85f, 0.85f)));
+        yield return new UISpriteDefinition("HudWhite", 8, 8).Add(UIShape.Rect(0, 0, 8, 8, 0, W(), softness: 0.01f));
     }
 }

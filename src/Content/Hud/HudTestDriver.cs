@@ -1,7 +1,7 @@
 using Brumhall.Engine;
 using Brumhall.Game;
 
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Hud;
 
 /// <summary>Plays the part of the game flow for the display's test scene: starts play on a new profile and feeds a moving vehicle.</summary>
 public sealed class HudTestDriver : Behaviour

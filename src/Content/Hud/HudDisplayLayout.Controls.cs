@@ -1,12 +1,13 @@
 using System.Numerics;
+using Brumhall.Content.Interface;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game;
-using static Brumhall.Content.HudLayout.HudWidgets;
+using static Brumhall.Content.Interface.InterfaceKit;
 
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Hud;
 
-public static partial class HudLayout
+public static partial class HudDisplayLayout
 {
     const float PAD_STEP = 78f;
     const float ARROW_SIZE = 76f;
@@ -16,13 +17,13 @@ public static partial class HudLayout
     {
         var panel = UIBuild.Child(hud, "Panel_" + HudFleet.WHEELS);
         var steer = Anchored(panel.transform, "SteeringSlider", UIAnchorSide.BottomLeft, 210f, 72f);
-        HudBinding.BindSlider(steer, Slider(steer, 340f, 64f, UISliderDirection.Horizontal, 0.5f), HudInputs.STEER_LEFT, HudInputs.STEER_RIGHT, 0.5f);
-        Sprite(steer.transform, "ArrowLeft", "HudArrowLeft", 28f, 28f, -150f, 0f, 2, new Color(1f, 1f, 1f, 0.6f));
-        Sprite(steer.transform, "ArrowRight", "HudArrowRight", 28f, 28f, 150f, 0f, 2, new Color(1f, 1f, 1f, 0.6f));
+        BindSlider(steer, TouchSlider(steer, 340f, 64f, UISliderDirection.Horizontal, 0.5f), HudInputs.STEER_LEFT, HudInputs.STEER_RIGHT, 0.5f);
+        Sprite(steer.transform, "ArrowLeft", "HudArrowLeft", 28f, 28f, -150f, 0f, 2, color: new Color(1f, 1f, 1f, 0.6f));
+        Sprite(steer.transform, "ArrowRight", "HudArrowRight", 28f, 28f, 150f, 0f, 2, color: new Color(1f, 1f, 1f, 0.6f));
         gui.steeringSlider = steer;
 
         var accel = Anchored(panel.transform, "AcceleratingSlider", UIAnchorSide.BottomRight, -72f, 150f);
-        HudBinding.BindSlider(accel, Slider(accel, 64f, 240f, UISliderDirection.Vertical, 0f), "", HudInputs.ACCELERATE, 0f);
+        BindSlider(accel, TouchSlider(accel, 64f, 240f, UISliderDirection.Vertical, 0f), "", HudInputs.ACCELERATE, 0f);
         accel.SetActive(false);
         gui.acceleratingSlider = accel;
 
@@ -82,13 +83,13 @@ public static partial class HudLayout
         bool horizontal = pad.left.Length > 0 || pad.right.Length > 0;
         float back = vertical && horizontal ? 248f : 120f;
         Sprite(go.transform, "Plate", "HudRound", vertical && horizontal ? back : (horizontal ? back * 2.1f : back),
-            vertical && horizontal ? back : (vertical ? back * 2.1f : back), 0f, 0f, 0, new Color(0.10f, 0.12f, 0.16f, 0.55f));
+            vertical && horizontal ? back : (vertical ? back * 2.1f : back), 0f, 0f, 0, color: new Color(0.10f, 0.12f, 0.16f, 0.55f));
         if (pad.up.Length > 0) Arrow(go.transform, "HudArrowUp", 0f, PAD_STEP, pad.up);
         if (pad.down.Length > 0) Arrow(go.transform, "HudArrowDown", 0f, -PAD_STEP, pad.down);
         if (pad.left.Length > 0) Arrow(go.transform, "HudArrowLeft", -PAD_STEP, 0f, pad.left);
         if (pad.right.Length > 0) Arrow(go.transform, "HudArrowRight", PAD_STEP, 0f, pad.right);
-        if (vertical) HudCaption.Add(go.transform, "CaptionVertical", pad.verticalCaption, 0f, PAD_STEP + 56f);
-        if (horizontal) HudCaption.Add(go.transform, "CaptionHorizontal", pad.horizontalCaption, 0f, vertical ? -PAD_STEP - 56f : -56f);
+        if (vertical) Caption(go.transform, "CaptionVertical", pad.verticalCaption, 0f, PAD_STEP + 56f);
+        if (horizontal) Caption(go.transform, "CaptionHorizontal", pad.horizontalCaption, 0f, vertical ? -PAD_STEP - 56f : -56f);
     }
 
     static void Arrow(Transform pad, string sprite, float x, float y, string inputId) =>
@@ -97,31 +98,8 @@ public static partial class HudLayout
     static UIButton Pedal(Transform parent, string name, string sprite, float w, float h, float x, float y, string inputId)
     {
         var go = UIBuild.Child(parent, name, x, y);
-        UIBuild.Collider(go, w, h);
-        var face = Sprite(go.transform, "Face", sprite, w, h, 0f, 0f, 2, new Color(0.86f, 0.88f, 0.9f));
-        var b = go.AddComponent<UIButton>();
-        b.tweenTarget = face;
-        b.pressed = new Color(0.6f, 0.62f, 0.66f);
-        HudBinding.Bind(go, inputId);
+        var b = Face(go, sprite, w, h, 2, new Color(0.86f, 0.88f, 0.9f), null, new Color(0.6f, 0.62f, 0.66f), UISpriteType.Simple, "Face");
+        BindInput(go, inputId);
         return b;
-    }
-
-    /// <summary>A touch slider: a track, a thumb following the value, and a collider over the track.</summary>
-    static UISlider Slider(GameObject go, float w, float h, UISliderDirection direction, float start)
-    {
-        Sprite(go.transform, "Track", "HudSliderTrack", w, h, 0f, 0f, 1, type: UISpriteType.Sliced);
-        bool horizontal = direction == UISliderDirection.Horizontal;
-        float length = (horizontal ? w : h) - 64f;
-        var fg = Sprite(go.transform, "Range", "HudWhite", horizontal ? length : 4f, horizontal ? 4f : length,
-            horizontal ? -length / 2f : 0f, horizontal ? 0f : -length / 2f, 1, new Color(1f, 1f, 1f, 0f), horizontal ? UIPivot.Left : UIPivot.Bottom);
-        var thumb = Sprite(go.transform, "Thumb", "HudSliderThumb", 60f, 60f, 0f, 0f, 3);
-        UIBuild.Collider(go, w, h);
-        var s = go.AddComponent<UISlider>();
-        s.direction = direction;
-        s.foreground = fg;
-        s.fullSize = horizontal ? new Vector2(length, 4f) : new Vector2(4f, length);
-        s.thumb = thumb.transform;
-        s.startValue = start;
-        return s;
     }
 }

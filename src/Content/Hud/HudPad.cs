@@ -1,4 +1,4 @@
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Hud;
 
 public enum HudCorner { BottomLeft, Bottom, BottomRight }
 

@@ -1,6 +1,6 @@
-using static Brumhall.Content.HudLayout.HudInputs;
+using static Brumhall.Content.Hud.HudInputs;
 
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Hud;
 
 /// <summary>A vehicle mode on the display: its mode id, the icon of the info box and the panel it shows.</summary>
 public sealed record HudMode(string mode, string icon, string panel);

@@ -1,7 +1,7 @@
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
-namespace Brumhall.Content;
+namespace Brumhall.Content.Interface;
 
 /// <summary>The interface's click, synthesised: a short, soft tick that the buttons play at the interface volume.</summary>
 public static class InterfaceSounds

@@ -1,7 +1,7 @@
 using Brumhall.Engine;
 using Brumhall.Game;
 
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Hud;
 
 /// <summary>
 /// The heads-up display over the test ground, as it shows while driving: a fresh profile, a change of money, a
@@ -18,10 +18,8 @@ public class HudTestScene : ISceneDefinition
     {
         new TestScene().Build(scene);
         var root = new GameObject("Record");
-        root.CreateChild("EventManager").AddComponent<TzEventManager>();
-        var input = root.CreateChild("InputManager").AddComponent<TzInputManager>();
-        input.inputGroups = StartSceneInputs.Groups();
-        RecordManagers.Build(root);
+        AdministrationManagers.BuildInput(root);
+        AdministrationManagers.BuildAudioPlayerAndDisplay(root);
         var driver = root.CreateChild("Driver").AddComponent<HudTestDriver>();
         driver.vehicleID = vehicleID;
         driver.mode = mode;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Hud;
 
 /// <summary>
 /// Keeps a dark plate behind a label whose text changes (the money-change lines), so the text reads over a

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
-namespace Brumhall.Content.Hud;
+namespace Brumhall.Content.Interface;
 
 /// <summary>Mavo, the advisor: a friendly site foreman in hard hat and hi-vis vest, pointing to his speech bubble.</summary>
 public static class AdvisorFigure
@@ -44,9 +44,9 @@ public static class AdvisorFigure
         d.Add(UIShape.Polygon(new Color(0.45f, 0.30f, 0.20f), new Vector2(70, 138), new Vector2(90, 132), new Vector2(110, 138), new Vector2(104, 142), new Vector2(90, 139), new Vector2(76, 142)));
         d.Add(UIShape.Line(76, 147, 90, 154, 4, new Color(0.62f, 0.25f, 0.22f))).Add(UIShape.Line(90, 154, 104, 147, 4, new Color(0.62f, 0.25f, 0.22f)));
         // The hard hat: dome, ridge and brim.
-        d.Add(UIShape.Polygon(HudPalette.yellow, HudSprites.Arc(90, 90, 50, 52, 24)));
+        d.Add(UIShape.Polygon(InterfacePalette.yellow, InterfaceAtlas.Arc(90, 90, 50, 52, 24)));
         d.Add(UIShape.Rect(82, 40, 16, 50, 6, new Color(1f, 1f, 1f, 0.3f)));
-        d.Add(UIShape.Rect(30, 84, 120, 15, 7, HudPalette.yellowDark));
+        d.Add(UIShape.Rect(30, 84, 120, 15, 7, InterfacePalette.yellowDark));
         return d;
     }
 }

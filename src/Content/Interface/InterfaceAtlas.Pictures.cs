@@ -2,60 +2,31 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
-namespace Brumhall.Content.Hud;
+namespace Brumhall.Content.Interface;
 
-public static partial class HudSprites
+public static partial class InterfaceAtlas
 {
-    static IEnumerable<UISpriteDefinition> Controls()
-    {
-        yield return new UISpriteDefinition("Hud_StickBase", 160, 160)
-            .Add(UIShape.Circle(80, 80, 76, new Color(0.05f, 0.07f, 0.10f, 0.45f), softness: 3f))
-            .Add(UIShape.Ring(80, 80, 74, 3f, W(0.7f)))
-            .Add(UIShape.Ring(80, 80, 40, 2f, W(0.25f)));
-        yield return new UISpriteDefinition("Hud_StickKnob", 72, 72)
-            .Add(UIShape.Circle(36, 39, 32, new Color(0, 0, 0, 0.45f), softness: 4f))
-            .Add(UIShape.Circle(36, 35, 31, new Color(0.92f, 0.93f, 0.95f)));
-        yield return new UISpriteDefinition("Hud_SliderTrack", 64, 32).Border(15)
-            .Add(UIShape.Rect(1, 1, 62, 30, 14, new Color(0.05f, 0.07f, 0.10f, 0.55f)))
-            .Add(UIShape.Outline(1, 1, 62, 30, 14, 2f, W(0.6f)));
-        yield return new UISpriteDefinition("Hud_SliderThumb", 56, 56)
-            .Add(UIShape.Circle(28, 30, 25, new Color(0, 0, 0, 0.45f), softness: 4f))
-            .Add(UIShape.Circle(28, 27, 24, HudPalette.yellow));
-    }
-
     static IEnumerable<UISpriteDefinition> Pictures()
     {
         yield return StartBackground();
         yield return AdvisorFigure.Define();
         yield return new UISpriteDefinition("Hud_LogoHelmet", 128, 96)
-            .Add(UIShape.Polygon(HudPalette.yellow, Arc(64, 70, 50, 48, 24)))
-            .Add(UIShape.Rect(4, 64, 120, 16, 8, HudPalette.yellowDark))
+            .Add(UIShape.Polygon(InterfacePalette.yellow, Arc(64, 70, 50, 48, 24)))
+            .Add(UIShape.Rect(4, 64, 120, 16, 8, InterfacePalette.yellowDark))
             .Add(UIShape.Rect(56, 20, 16, 46, 6, W(0.35f)));
         yield return new UISpriteDefinition("achievementIcon_generic", 128, 128)
-            .Add(UIShape.Circle(64, 64, 62, HudPalette.blue.WithAlpha(0.35f), softness: 2f))
-            .Add(UIShape.Ring(26, 46, 14, 7f, HudPalette.yellowDark))
-            .Add(UIShape.Ring(102, 46, 14, 7f, HudPalette.yellowDark))
-            .Add(UIShape.Polygon(HudPalette.yellow, new Vector2(28, 24), new Vector2(100, 24), new Vector2(92, 64), new Vector2(74, 80), new Vector2(54, 80), new Vector2(36, 64)))
-            .Add(UIShape.Rect(56, 78, 16, 16, 2, HudPalette.yellowDark))
-            .Add(UIShape.Rect(38, 92, 52, 14, 4, HudPalette.yellow, HudPalette.yellowDark))
-            .Add(UIShape.Polygon(W(0.9f), StarPoints(64, 46, 14, 6, 5)));
+            .Add(UIShape.Circle(64, 64, 62, InterfacePalette.blue.WithAlpha(0.35f), softness: 2f))
+            .Add(UIShape.Ring(26, 46, 14, 7f, InterfacePalette.yellowDark))
+            .Add(UIShape.Ring(102, 46, 14, 7f, InterfacePalette.yellowDark))
+            .Add(UIShape.Polygon(InterfacePalette.yellow, new Vector2(28, 24), new Vector2(100, 24), new Vector2(92, 64), new Vector2(74, 80), new Vector2(54, 80), new Vector2(36, 64)))
+            .Add(UIShape.Rect(56, 78, 16, 16, 2, InterfacePalette.yellowDark))
+            .Add(UIShape.Rect(38, 92, 52, 14, 4, InterfacePalette.yellow, InterfacePalette.yellowDark))
+            .Add(UIShape.Polygon(W(0.9f), Star(64, 46, 14, 6, 5)));
         yield return new UISpriteDefinition("Hud_LevelBadge", 200, 200)
-            .Add(UIShape.Circle(100, 100, 80, HudPalette.yellow.WithAlpha(0.35f), softness: 18f))
-            .Add(UIShape.Polygon(HudPalette.yellowDark, StarPoints(100, 104, 92, 58, 8)))
-            .Add(UIShape.Polygon(HudPalette.yellow, StarPoints(100, 100, 86, 54, 8)))
+            .Add(UIShape.Circle(100, 100, 80, InterfacePalette.yellow.WithAlpha(0.35f), softness: 18f))
+            .Add(UIShape.Polygon(InterfacePalette.yellowDark, Star(100, 104, 92, 58, 8)))
+            .Add(UIShape.Polygon(InterfacePalette.yellow, Star(100, 100, 86, 54, 8)))
             .Add(UIShape.Circle(100, 100, 52, new Color(0.14f, 0.17f, 0.23f)));
-    }
-
-    /// <summary>The upper half of an ellipse as a polygon, left to right over the top.</summary>
-    internal static Vector2[] Arc(float cx, float cy, float rx, float ry, int steps)
-    {
-        var p = new Vector2[steps + 1];
-        for (int i = 0; i <= steps; i++)
-        {
-            float a = MathF.PI + i * MathF.PI / steps;
-            p[i] = new Vector2(cx + rx * MathF.Cos(a), cy + ry * MathF.Sin(a));
-        }
-        return p;
     }
 
     /// <summary>Dusk over the town: a sky gradient, a low sun, rooftops and a tower crane in silhouette.</summary>

@@ -2,9 +2,9 @@ using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Interface;
 
-public static partial class HudIconAtlas
+public static partial class InterfaceAtlas
 {
     static UISpriteDefinition Icon(string name, int size = 96) => new(name, size, size);
 
@@ -72,7 +72,7 @@ public static partial class HudIconAtlas
             .Add(UIShape.Line(50, 22, 58, 18, 4, W()))
             .Add(UIShape.Line(50, 42, 58, 46, 4, W()));
         yield return Icon("HudIcons_Coin", 64)
-            .Add(UIShape.Circle(32, 32, 24, HudColors.yellow))
-            .Add(UIShape.Ring(32, 32, 18, 3, HudColors.yellowDark));
+            .Add(UIShape.Circle(32, 32, 24, InterfacePalette.yellow))
+            .Add(UIShape.Ring(32, 32, 18, 3, InterfacePalette.yellowDark));
     }
 }

@@ -1,18 +1,44 @@
+using Brumhall.Content.Hud;
+using Brumhall.Content.Interface;
 using Brumhall.Content.Sounds;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game;
 
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content;
 
 /// <summary>
-/// The audio manager with the generated sounds, the player record and the heads-up display, all below the
-/// administration object so they live and die with it.
+/// Creates the managers that live below the administration object, so they live and die with it: the memory,
+/// event and input managers, the loading screen, the window manager with the start screen, the audio manager
+/// with the generated sounds, the player manager and the heads-up display manager.
 /// </summary>
-public static class RecordManagers
+public static class AdministrationManagers
 {
     public const string PLAYER_ID = "player";
     public static readonly string[] LEVEL_NAMES = { "playerLevel0", "playerLevel1", "playerLevel2", "playerLevel3", "playerLevel4" };
+
+    /// <summary>Every manager of the administration, in the order their creation hooks expect.</summary>
+    public static void Build(GameObject administration)
+    {
+        administration.AddComponent<TzMemoryManager>();
+        BuildInput(administration);
+        var uiRoot = InterfaceRoot.build(administration.transform);
+        var loading = administration.CreateChild("LoadingScreen").AddComponent<TzLoadingScreen>();
+        loading.fadeSpeed = 2f;
+        loading.loadingScreenPanel = TzUILoadingScreenAtlas.build(uiRoot, InterfaceRoot.LOADING_SCREEN_DEPTH);
+
+        // The start screen and the windows, then the heads-up display manager that shows and removes the start screen.
+        var ui = HudInterface.Build(uiRoot);
+        BuildAudioPlayerAndDisplay(administration, uiRoot, ui.dialoguePanel, ui.startScreen.gameObject);
+    }
+
+    /// <summary>The event bus and the input manager with the game's input groups.</summary>
+    public static void BuildInput(GameObject parent)
+    {
+        parent.CreateChild("EventManager").AddComponent<TzEventManager>();
+        var input = parent.CreateChild("InputManager").AddComponent<TzInputManager>();
+        input.inputGroups = StartSceneInputs.Groups();
+    }
 
     public static TzAudioManager BuildAudio(GameObject administration)
     {
@@ -39,22 +65,14 @@ public static class RecordManagers
         return player;
     }
 
-    /// <summary>Everything of the record in one go; the display gets a root of its own when the interface has none.</summary>
-    public static TzGUIManager Build(GameObject administration, Transform? interfaceRoot = null, UIPanel? dialoguePanel = null,
+    /// <summary>The audio, player and heads-up display managers; the display gets a root of its own when the interface has none.</summary>
+    public static TzGUIManager BuildAudioPlayerAndDisplay(GameObject administration, Transform? interfaceRoot = null, UIPanel? dialoguePanel = null,
         GameObject? startScreen = null)
     {
         var audio = BuildAudio(administration);
         BuildPlayer(administration, audio);
-        if (interfaceRoot == null)
-        {
-            var rootGo = administration.CreateChild("HudRoot");
-            int ui = Layers.NameToLayer("UI");
-            if (ui >= 0) rootGo.layer = ui;
-            rootGo.AddComponent<UIRoot>();
-            rootGo.AddComponent<UICamera>();
-            interfaceRoot = rootGo.transform;
-        }
-        return HudLayout.Build(interfaceRoot!, dialoguePanel, startScreen);
+        if (interfaceRoot == null) interfaceRoot = InterfaceRoot.build(administration.transform, "HudRoot");
+        return HudDisplayLayout.Build(interfaceRoot!, dialoguePanel, startScreen);
     }
 
     static AudioClip? Clip(List<TzAudioClip> catalogue, string name) => catalogue.Find(c => c.name == name)?.audioClip;

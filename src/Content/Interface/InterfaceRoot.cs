@@ -1,7 +1,7 @@
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 
-namespace Brumhall.Content;
+namespace Brumhall.Content.Interface;
 
 /// <summary>
 /// The interface's root below the administration object, so it survives the town load and goes with the
@@ -13,9 +13,9 @@ public static class InterfaceRoot
     /// <summary>Above every window and the tablet.</summary>
     public const int LOADING_SCREEN_DEPTH = 1000;
 
-    public static Transform build(Transform parent)
+    public static Transform build(Transform parent, string name = NAME)
     {
-        var go = new GameObject(NAME, parent);
+        var go = new GameObject(name, parent);
         int layer = Layers.NameToLayer("UI");
         go.layer = layer >= 0 ? layer : 0;
         go.AddComponent<UIRoot>();

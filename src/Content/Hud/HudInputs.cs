@@ -1,4 +1,4 @@
-namespace Brumhall.Content.HudLayout;
+namespace Brumhall.Content.Hud;
 
 /// <summary>
 /// The input ids the control panels drive. The working parts of the machines register the same ids, so a
