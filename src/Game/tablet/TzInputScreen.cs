@@ -8,12 +8,14 @@ public class TzInputScreen : TzScreen
     protected override void Awake()
     {
         instance = this;
+        TzInputManager.captureScreen = this;
         screenType = TzScreenType.Input;
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (TzInputManager.captureScreen == this) TzInputManager.captureScreen = null;
     }
 
     public override void initScreen() { }

@@ -60,7 +60,9 @@ public sealed class TestGame : IDisposable
         AndroidUtil.localeOverride = null;
         AndroidUtil.sizeNameOverride = null;
         AndroidUtil.systemMemoryOverride = null;
-        TzGameFlowServices.clear();
+        TzLinkBase.resetAll();
+        TzInputManager.captureScreen = null;
+        TzAudioManager.cutscenePlaying = false;
         FileIO.beforeReplace = null;
         TzLocationManager.instance = null;
         TzMapManager.instance = null;

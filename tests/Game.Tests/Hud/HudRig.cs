@@ -23,7 +23,7 @@ public sealed class HudRig : IDisposable
 
     public HudRig(bool paused = false)
     {
-        TzInterfaceServices.clear();
+        TzLinkBase.resetAll();
         game.Add<TzEventManager>("Events");
         TzTextManager.LoadTexts();
         root = UIRoot.Create();
@@ -64,7 +64,7 @@ public sealed class HudRig : IDisposable
 
     public void Dispose()
     {
-        TzInterfaceServices.clear();
+        TzLinkBase.resetAll();
         game.Dispose();
     }
 }

@@ -61,7 +61,7 @@ public sealed class StartScreenGame : IDisposable
     {
         TestGame.ResetStatics();
         RecordGame.ResetStatics();
-        TzInterfaceServices.clear();
+        TzLinkBase.resetAll();
         TzGameServices.reset();
         TzUIStartScreen.wallClock = () => DateTime.UtcNow;
         TzDialogueManager.instance = null;

@@ -26,11 +26,11 @@ public sealed class WindowPauseTests
                 TzDialogueManager.showLevelUpWindow(1);
                 return "ButtonClose";
             case "rating-now":
-                TzInterfaceServices.acceptReview = onAnswer;
+                TzPlayerManager.reviewReminder.register(new OutsideRecorder { onReview = a => { if (a == "accept") onAnswer?.Invoke(); } });
                 TzDialogueManager.showRatingWindow();
                 return "ButtonRateNow";
             case "rating-never":
-                TzInterfaceServices.neverReview = onAnswer;
+                TzPlayerManager.reviewReminder.register(new OutsideRecorder { onReview = a => { if (a == "never") onAnswer?.Invoke(); } });
                 TzDialogueManager.showRatingWindow();
                 return "ButtonRateNever";
             default:

@@ -149,10 +149,10 @@ public sealed class DisplayRunTests
         TzPlayerManager.instance!.init();
         gui.initHUD();
         int tablet = 0;
-        TzGUIServices.showTablet = () => tablet++;
+        TzGUIManager.tabletFrame.register(new OutsideRecorder { onTablet = () => tablet++ });
         var drags = new List<Vector2>();
         var presses = new List<bool>();
-        Assert.True(TzVehicleServices.current.subscribeBackgroundPanel(drags.Add, presses.Add));
+        Assert.True(TzVehicleManager.display.use().subscribeBackgroundPanel(drags.Add, presses.Add));
         game.host.Tick(2);
         var input = game.host.input;
         // The screen's centre is free of controls.

@@ -95,7 +95,7 @@ public sealed class InfoBoxTests
         TzTextManager.textEntries["noActiveMission"] = new() { ["en"] = "No mission is running." };
         g.playerBox.showMissionInfo(g.playerBox.gameObject);
         Assert.Equal(("No mission is running.", 2f, 2), Assert.Single(g.messages));
-        TzGUIServices.showCurrentMissionInfo = () => true;
+        TzGUIManager.runningMission.register(new OutsideRecorder { missionRunning = true });
         g.playerBox.showMissionInfo(g.playerBox.gameObject);
         Assert.Single(g.messages);
     }

@@ -29,10 +29,15 @@ public sealed class RecordGame : IDisposable
     {
         ResetStatics();
         TzSystemSettings.tzPlatform.platformMain = TzPlatformMain.Android;
-        TzPlayerServices.showLevelUpWindow = levelUpWindows.Add;
-        TzPlayerServices.generateMissions = (a, b) => regenerations.Add((a, b));
-        TzPlayerServices.updateAchievementValue = (id, v, r) => achievementValues.Add((id, v, r));
-        TzPlayerServices.reportGPGSScore = scores.Add;
+        var outside = new OutsideRecorder
+        {
+            levelUpWindows = levelUpWindows, regenerations = regenerations, achievementValues = achievementValues, scores = scores, messages = messages,
+        };
+        TzAdministration.messageWindows.register(outside);
+        TzPlayerManager.contracts.register(outside);
+        TzPlayerManager.achievements.register(outside);
+        TzPlayerManager.leaderboard.register(outside);
+        TzPlayerManager.vehicleOffers.register(new TzVehicleOffers());
         events = game.Add<TzEventManager>("Events");
         audio = game.Add<TzAudioManager>("Audio");
         BuildHud();
@@ -42,7 +47,6 @@ public sealed class RecordGame : IDisposable
         player.restorableObjectId = "player";
         player.playerMoney = startMoney;
         go.SetActive(true);
-        TzGameFlowServices.showMessageWindow = (text, seconds, oneLine, id) => messages.Add((text, seconds, id));
     }
 
     void BuildHud()
@@ -102,8 +106,7 @@ public sealed class RecordGame : IDisposable
 
     public static void ResetStatics()
     {
-        TzPlayerServices.clear();
-        TzGUIServices.clear();
+        TzLinkBase.resetAll();
         TzPlayerManager.instance = null;
         TzPlayerManager.coinPackageBought = false;
         TzAudioManager.instance = null;
@@ -117,7 +120,6 @@ public sealed class RecordGame : IDisposable
         TzVehicleManager.vehicleList = new();
         TzVehicleManager.purchasedVehicles = new List<string>();
         TzVehicleManager.instance = null;
-        if (TzVehicleServices.current is TzGUIVehicleServices) TzVehicleServices.current = new TzVehicleServices();
     }
 
     public void Dispose()

@@ -5,20 +5,6 @@ using Brumhall.Game.Tests.Vehicles;
 
 namespace Brumhall.Game.Tests.Trailers;
 
-/// <summary>The driving inputs come from the keys through the input manager, as in the game; windows and money are recorded.</summary>
-public sealed class KeyServices : TzVehicleServices
-{
-    public readonly List<string> messages = new();
-    public readonly List<string> events = new();
-    public override void showMessageWindow(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false) =>
-        messages.Add($"{textId}|{seconds}|{windowId}");
-    public override void fireEvent(string eventName, IReadOnlyDictionary<string, object> parameters) => events.Add(eventName);
-    public override bool getAccelerometer() => false;
-    public override string getText(string textId) => textId;
-    public override void saveProfile() { }
-    public override void showLoadingScreen(Action callbackWhenShown) => callbackWhenShown();
-}
-
 /// <summary>
 /// The fleet's low-loader tractor and its trailer on a flat road, owned by the vehicle manager and driven by
 /// keys: W forward, S brake and reverse, A and D steering, Space the trailer button.
@@ -26,8 +12,8 @@ public sealed class KeyServices : TzVehicleServices
 public sealed class TrailerRunRig : IDisposable
 {
     public readonly EngineHost host;
-    public readonly KeyServices services = new();
-    readonly TzVehicleServices previous;
+    /// <summary>The driving inputs come from the keys through the input manager, as in the game; windows and money are recorded.</summary>
+    public readonly RecordingServices services = new(ownInputs: false);
     public TzVehicleManager manager = null!;
     public TzVehicle truck = null!;
     public TzTrailer trailer = null!;
@@ -44,8 +30,7 @@ public sealed class TrailerRunRig : IDisposable
         TzMapManager.instance = null;
         TzCameraManager.instance = null;
         TzAdministration.gamePaused = false;
-        previous = TzVehicleServices.current;
-        TzVehicleServices.current = services;
+        services.install();
         var road = new GameObject("Road");
         road.tag = "Street";
         var tilt = Quat.Euler(-slopeDegrees, 0f, 0f);
@@ -123,7 +108,7 @@ public sealed class TrailerRunRig : IDisposable
 
     public void Dispose()
     {
-        TzVehicleServices.current = previous;
+        services.Dispose();
         TzProfileManager.currentProfile = null;
         host.Dispose();
     }

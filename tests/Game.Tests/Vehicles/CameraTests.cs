@@ -147,34 +147,34 @@ public class CameraTests
         Assert.Equal(d, TzCameraMovement.CalculateBezierPoint(1f, a, b, c, d));
     }
 
-    sealed class SlowFrames(float delta) : TzVehicleServices
-    {
-        public readonly List<string> fired = new();
-        public override float realDeltaTime() => delta;
-        public override void setGamePaused(bool paused, bool withAudio) => fired.Add(paused ? "pause" : "unpause");
-        public override void fireEvent(string eventName, IReadOnlyDictionary<string, object> parameters) => fired.Add(eventName);
-    }
-
     [Fact]
     public void the_intro_flight_advances_even_at_a_low_frame_rate_and_hands_over_in_order()
     {
         using var rig = new Rig();
         rig.add(TzCameraType.OrbitCamera, "drive", true);
         TzCameraManager.setCameraTargets(rig.targets, "drive");
-        var slow = new SlowFrames(0.5f);
-        TzVehicleServices.current = slow;
-        var flight = new GameObject("Administration").AddComponent<TzCameraMovement>();
+        // Half-second frames of real time, from an administration that never runs a frame of its own.
+        var adminGo = new GameObject("Administration");
+        adminGo.SetActive(false);
+        TzAdministration.instance = adminGo.AddComponent<TzAdministration>();
+        TzAdministration.deltaTime = 0.5f;
+        var fired = new List<string>();
+        TzEventManager.subscribeEvent("cameraMovementFinished", _ => fired.Add(TzAdministration.gamePaused ? "cameraMovementFinished" : "finished after the unpause"));
+        TzEventManager.subscribeEvent("gameStarted", _ => fired.AddRange(TzAdministration.gamePaused ? ["gameStarted"] : ["unpause", "gameStarted"]));
+        var flight = new GameObject("Flight").AddComponent<TzCameraMovement>();
         flight.startPosition = new Vector3(0, 64, -72);
         flight.startBezier = new Vector3(0, 74, -55);
         flight.speed = 0.2f;
         flight.startAnimation(true);
+        if (TzAdministration.gamePaused) fired.Add("pause");
         Assert.True(TzCameraManager.cutsceneCameraActive);
         float before = flight.t;
         Assert.True(flight.setCutsceneCameraMovement());
         Assert.Equal(before + TzCameraMovement.MAX_STEP * 0.2f, flight.t, 4);
         for (int k = 0; k < 200 && (flight.start || flight.loadingScreenActive); k++) rig.world.host.Tick(1);
         Assert.False(TzCameraManager.cutsceneCameraActive);
-        Assert.Equal(["pause", "cameraMovementFinished", "unpause", "gameStarted"], slow.fired);
+        Assert.Equal(["pause", "cameraMovementFinished", "unpause", "gameStarted"], fired);
+        TzAdministration.instance = null;
     }
 
     [Theory]

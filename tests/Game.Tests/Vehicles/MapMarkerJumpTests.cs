@@ -84,11 +84,13 @@ public class MapMarkerJumpTests
         w.manager.init();
         w.manager.currentVehicle!.vehicleData.vehicleDeliveryCosts = 1000;
         var m = marker(w, "harbour", "oo", free: free);
-        w.services.deferLoadingScreen = true;
+        // A loading screen that is not yet fully shown holds the jump back.
+        new GameObject("LoadingScreen").AddComponent<TzLoadingScreen>();
         w.manager.initJump(m);
         Assert.Equal(["vehicleJump"], w.services.achievements);
         Assert.Empty(w.services.money);
-        w.services.pendingLoadingCallback!();
+        for (int k = 0; k < 120 && w.services.money.Count == 0 && charged != 0; k++) w.host.Tick();
+        if (charged == 0) w.host.Tick(60);
         Assert.Equal(charged == 0 ? [] : new[] { (-charged, "vehicleDelivery") }, w.services.money);
         Assert.Equal(m.jumpAreas[0].transform.position, w.manager.currentVehicle.transform.position);
         Assert.Empty(w.services.popups);

@@ -30,12 +30,13 @@ public class RollerArticulationTests
         var roller = FleetDrivingTests.onGround(w, FleetMachines.Plattmaker());
         w.services.held.Add("accelerate");
         w.host.Simulate(2f);
-        w.services.analog[steer > 0f ? "steerRight" : "steerLeft"] = 1f;
+        string side = steer > 0f ? "steerRight" : "steerLeft";
+        w.services.analog[side] = 1f;
         w.host.Simulate(4f);
         float steered = bend(roller);
         Assert.True(steered * steer > 15f, $"bent only {steered} degrees");
         Assert.True(MathF.Abs(steered) < FleetMachines.Plattmaker().steerMax + 5.5f, $"bent past the lock: {steered} degrees");
-        w.services.analog.Clear();
+        w.services.analog[side] = 0.5f;
         w.host.Simulate(6f);
         Assert.True(MathF.Abs(bend(roller)) < 3f, $"still bent {bend(roller)} degrees with the steering released");
         Assert.True(jointGap(roller) < 0.01f, $"the joint opened by {jointGap(roller)} m");
@@ -50,7 +51,7 @@ public class RollerArticulationTests
         w.services.analog["steerRight"] = 1f;
         w.host.Simulate(4f);
         w.services.held.Clear();
-        w.services.analog.Clear();
+        w.services.analog["steerRight"] = 0.5f;
         var target = roller.transform.position + new Vector3(40f, 0.2f, 60f);
         roller.SetVehicle(target, Quat.Euler(0f, 90f, 0f), false);
         w.host.Simulate(3f);

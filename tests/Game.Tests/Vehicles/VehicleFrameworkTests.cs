@@ -160,15 +160,10 @@ public class VehicleFrameworkTests
         var hud = new List<float>();
         var v = w.vehicle("mixer", ("d", "drive", 0, false));
         v.isActive = active;
-        TzVehicleServices.current = new FillRecorder(hud);
+        w.services.fillStates = hud;
         v.SetFillState(value, true);
         Assert.Equal(stored, v.GetFillState());
         Assert.Equal(float.IsNaN(shown) ? [] : new[] { shown }, hud);
-    }
-
-    sealed class FillRecorder(List<float> hud) : TzVehicleServices
-    {
-        public override void setFillState(float value) => hud.Add(value);
     }
 
     [Fact]
