@@ -15,6 +15,15 @@ public sealed class FleetTruckRig : IDisposable
 
     public readonly EngineHost host;
     public readonly TzVehicle truck;
+    readonly TzQuietVehicleDisplay display = new();
+    readonly NoAchievements achievements = new();
+
+    /// <summary>The achievement counters the driving reports to; the bench keeps none.</summary>
+    sealed class NoAchievements : ITzAchievements
+    {
+        public void updateAchievementValue(string id, float value, bool replaceValue) { }
+        public void increaseAchievementQuantity(string id) { }
+    }
 
     public FleetTruckRig(float slopeDegrees)
     {
@@ -31,6 +40,9 @@ public sealed class FleetTruckRig : IDisposable
         template.startPosition = Vector3.Transform(new Vector3(0f, 0.2f, -600f), ground.transform.rotation);
         template.startRotation = new Vector3(-slopeDegrees, 0f, 0f);
         new GameObject("InputManager").AddComponent<TzInputManager>();
+        TzVehicleManager.display.register(display);
+        TzVehicleManager.drivingOptions.register(display);
+        TzPlayerManager.achievements.register(achievements);
         var manager = new GameObject("VehicleManager").AddComponent<TzVehicleManager>();
         manager.vehicles = [template];
         manager.currentVehicle = template;
@@ -69,6 +81,9 @@ public sealed class FleetTruckRig : IDisposable
 
     public void Dispose()
     {
+        TzVehicleManager.display.unregister(display);
+        TzVehicleManager.drivingOptions.unregister(display);
+        TzPlayerManager.achievements.unregister(achievements);
         TzVehicleManager.instance = null;
         TzInputManager.instance = null;
         host.Dispose();
