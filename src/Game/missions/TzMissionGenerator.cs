@@ -7,6 +7,13 @@ public class TzMissionGenerator : TzMissionManager, ITzGameFlowStep
 {
     public static TzMissionGenerator? instance;
 
+    static TzMissionGenerator() => TzGameStatics.register(typeof(TzMissionGenerator), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     /// <summary>Definition files found per folder at the last <see cref="Init"/>.</summary>
     public Dictionary<string, int> definitionCounts = new(StringComparer.Ordinal);
 

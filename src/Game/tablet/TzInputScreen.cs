@@ -5,6 +5,13 @@ public class TzInputScreen : TzScreen
 {
     public static TzInputScreen? instance;
 
+    static TzInputScreen() => TzGameStatics.register(typeof(TzInputScreen), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     protected override void Awake()
     {
         instance = this;

@@ -7,6 +7,13 @@ public class TzCarSpawner : Behaviour
 {
     public static TzCarSpawner? instance;
 
+    static TzCarSpawner() => TzGameStatics.register(typeof(TzCarSpawner), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     /// <summary>The cars this spawner has placed.</summary>
     public List<GameObject> spawnedCars = new();
 

@@ -6,6 +6,13 @@ namespace Brumhall.Game;
 public class TzMapManager : Behaviour, ITzGameFlowStep, ITzJumpTargets
 {
     public static TzMapManager? instance;
+
+    static TzMapManager() => TzGameStatics.register(typeof(TzMapManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
     public OrderedDictionary<string, TzMapMarker> mapMarkers = new();
     /// <summary>The map districts, restorable objects set in the scene.</summary>
     public List<TzRestorableObject> mapDistricts = new();

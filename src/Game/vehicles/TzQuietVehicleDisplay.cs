@@ -8,6 +8,7 @@ namespace Brumhall.Game;
 /// </summary>
 public class TzQuietVehicleDisplay : ITzVehicleDisplay, ITzDrivingOptions
 {
+    [TzFixedStatic("a stand-in without state: every answer is fixed")]
     public static readonly TzQuietVehicleDisplay instance = new();
 
     public virtual void showSpecialVehicleFunction(bool show, TzSpecialVehicleFunction function) { }

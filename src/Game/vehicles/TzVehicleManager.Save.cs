@@ -40,6 +40,7 @@ public partial class TzVehicleManager
     }
 
     /// <summary>What the player record asks of the fleet: the affordable vehicles.</summary>
+    [TzFixedStatic("answers from the vehicle list and keeps nothing itself")]
     static readonly TzVehicleOffers offers = new();
 
     void hookIntoGameFlow()

@@ -18,6 +18,18 @@ public partial class TzVehicleManager : TzRestorableObject, ITzGameFlowStep
     /// <summary>Owned trailer ids; trailers join the fleet with the coupling.</summary>
     public static List<string> purchasedTrailers = new();
 
+    static TzVehicleManager() => TzGameStatics.register(typeof(TzVehicleManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        vehicleList = new();
+        purchasedVehicles = new();
+        lockedVehicleList = new();
+        purchasedTrailers = new();
+        trailerList = new();
+    }
+
     public TzVehicle[] vehicles = [];
     public TzVehicle? currentVehicle;
     public bool useTransformPositions;

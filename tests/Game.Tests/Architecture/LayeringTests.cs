@@ -40,7 +40,7 @@ public sealed class LayeringTests
     [InlineData("vehicles", "machinery", true)]
     [InlineData("missions", "tablet", true)]
     [InlineData("hud", "tablet", true)]
-    public void a_folder_may_use_only_the_folders_to_its_left(string user, string used, bool violation)
+    public void AFolderMayUseOnlyTheFoldersToItsLeft(string user, string used, bool violation)
     {
         var folders = new Dictionary<string, SortedSet<string>> { ["A"] = In(user), ["B"] = In(used) };
         var uses = new Dictionary<string, SortedSet<string>> { ["A"] = new(StringComparer.Ordinal) { "B" } };
@@ -48,7 +48,7 @@ public sealed class LayeringTests
     }
 
     [Fact]
-    public void the_game_assembly_is_read_down_to_its_method_bodies()
+    public void TheGameAssemblyIsReadDownToItsMethodBodies()
     {
         var g = game.Value;
         // Every folder holds types, and no type's sources lie outside the folders.
@@ -62,14 +62,14 @@ public sealed class LayeringTests
     }
 
     [Fact]
-    public void each_type_keeps_its_source_files_in_one_directory()
+    public void EachTypeKeepsItsSourceFilesInOneDirectory()
     {
         var spread = game.Value.directories.Where(kv => kv.Value.Count > 1).Select(kv => kv.Key + ": " + string.Join(", ", kv.Value)).ToList();
         Assert.True(spread.Count == 0, "types whose files sit in more than one directory:\n" + string.Join("\n", spread));
     }
 
     [Fact]
-    public void no_folder_of_the_game_uses_one_to_its_right()
+    public void NoFolderOfTheGameUsesOneToItsRight()
     {
         var found = Violations(game.Value.folders, game.Value.uses);
         Assert.True(found.Count == 0, "uses against the folder order " + string.Join(" <- ", Order) + ":\n" + string.Join("\n", found));

@@ -3,7 +3,6 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Foundation;
 
 /// <summary>The links through which higher folders register with lower ones: a missing manager is logged once per absence, never silently skipped.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class LinkTests
 {
     public interface IProbe { int answer(); }
@@ -21,7 +20,7 @@ public sealed class LinkTests
     [InlineData("grgug", "-,1,-", 2)]
     [InlineData("rbug", "2", 0)]
     [InlineData("nn", "0,0", 1)]
-    public void a_missing_manager_is_logged_once_until_one_registers_again(string steps, string answers, int errors)
+    public void AMissingManagerIsLoggedOnceUntilOneRegistersAgain(string steps, string answers, int errors)
     {
         using var game = new TestGame();
         var link = new TzLink<IProbe>("LinkTests", "probe manager", new Probe(0));
@@ -44,7 +43,7 @@ public sealed class LinkTests
     }
 
     [Fact]
-    public void a_destroyed_manager_counts_as_absent_and_the_start_check_names_it()
+    public void ADestroyedManagerCountsAsAbsentAndTheStartCheckNamesIt()
     {
         using var game = new TestGame();
         var link = new TzLink<IProbe>("LinkTests", "probe manager");
@@ -61,7 +60,7 @@ public sealed class LinkTests
     }
 
     [Fact]
-    public void starting_play_names_every_role_nobody_took_and_still_runs_the_others()
+    public void StartingPlayNamesEveryRoleNobodyTookAndStillRunsTheOthers()
     {
         using var game = new TestGame();
         var order = new List<string>();

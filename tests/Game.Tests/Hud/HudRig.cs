@@ -23,7 +23,6 @@ public sealed class HudRig : IDisposable
 
     public HudRig(bool paused = false)
     {
-        TzLinkBase.resetAll();
         game.Add<TzEventManager>("Events");
         TzTextManager.LoadTexts();
         root = UIRoot.Create();
@@ -64,7 +63,6 @@ public sealed class HudRig : IDisposable
 
     public void Dispose()
     {
-        TzLinkBase.resetAll();
         game.Dispose();
     }
 }

@@ -2,7 +2,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class WindowPauseTests
 {
     /// <summary>Opens one modal window kind and returns the name of the button that closes it.</summary>

@@ -7,7 +7,6 @@ using static Brumhall.Game.Tests.Machinery.PartFixture;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class ShovelTests
 {
     /// <summary>A 2 × 2 ground, a machine and its bucket at (x, y, z), cutting edge 1 m ahead of the back point.</summary>

@@ -7,7 +7,6 @@ using static Brumhall.Game.Tests.Machinery.PartFixture;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class TipperTests
 {
     sealed class Rig : IDisposable

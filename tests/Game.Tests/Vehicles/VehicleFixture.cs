@@ -32,10 +32,7 @@ public sealed class VehicleWorld : IDisposable
     public VehicleWorld()
     {
         host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-vehicles-" + Guid.NewGuid().ToString("N")));
-        // Managers of an earlier test's host are gone with it.
-        TzMapManager.instance = null;
-        TzCameraManager.instance = null;
-        TzProfileManager.currentProfile = null;
+        TzGameStatics.resetAll();
         services.install();
         manager = new GameObject("VehicleManager").AddComponent<TzVehicleManager>();
     }
@@ -119,8 +116,7 @@ public sealed class VehicleWorld : IDisposable
     public void Dispose()
     {
         services.Dispose();
-        TzLoadingScreen.instance = null;
-        TzProfileManager.currentProfile = null;
         host.Dispose();
+        TzGameStatics.resetAll();
     }
 }

@@ -50,14 +50,24 @@ public partial class TzAdministration
         if (instance != null) instance.RestartGame();
     }
 
-    /// <summary>Back to the start scene with a fresh administration object; registries are emptied first.</summary>
+    /// <summary>
+    /// Back to the start scene with a fresh administration object. The game's session state is dropped once the
+    /// old scene is unloaded (its objects gone, their hooks run) and before the start scene is built.
+    /// </summary>
     public void RestartGame()
     {
         foreach (var role in exitOrder) Safe(role, s => s.onExitToTitle());
-        TzEventManager.clearData();
-        SceneManager.LoadSceneAsync(startScene);
+        var scenes = SceneManager.Instance;
+        scenes.sceneUnloaded += dropSessionOnce;
+        if (SceneManager.LoadSceneAsync(startScene) == null) scenes.sceneUnloaded -= dropSessionOnce;
         // Gone at the end of this frame, long before the start scene's new administration is created.
         Destroy(gameObject);
+    }
+
+    static void dropSessionOnce(Scene unloaded)
+    {
+        SceneManager.Instance.sceneUnloaded -= dropSessionOnce;
+        TzGameStatics.resetSession();
     }
 
     public void ExitGame() => Application.Quit();

@@ -3,11 +3,16 @@ namespace Brumhall.Game;
 public partial class TzAdministration
 {
     /// <summary>The order in which the roles hear each stage of the flow.</summary>
+    [TzFixedStatic("an order of the roles, only read")]
     static readonly TzGameFlowRole[] startUpOrder = [TzGameFlowRole.Display];
+    [TzFixedStatic("an order of the roles, only read")]
     static readonly TzGameFlowRole[] profileOrder = [TzGameFlowRole.Vehicles, TzGameFlowRole.Town, TzGameFlowRole.ReviewReminder, TzGameFlowRole.Achievements];
+    [TzFixedStatic("an order of the roles, only read")]
     static readonly TzGameFlowRole[] startOrder = [TzGameFlowRole.Missions, TzGameFlowRole.Display, TzGameFlowRole.Shop, TzGameFlowRole.Vehicles];
+    [TzFixedStatic("an order of the roles, only read")]
     static readonly TzGameFlowRole[] exitOrder = [TzGameFlowRole.Missions];
 
+    [TzFixedStatic("one link per role, made once; the links themselves reset with every link")]
     static readonly Dictionary<TzGameFlowRole, TzLink<ITzGameFlowStep>> flow =
         Enum.GetValues<TzGameFlowRole>().ToDictionary(r => r, r => new TzLink<ITzGameFlowStep>("TzAdministration", "game-flow step for " + r));
 

@@ -20,6 +20,15 @@ public partial class TzAdministration : Behaviour
     public static float deltaTime;
     public static float lastTimestamp;
 
+    static TzAdministration() => TzGameStatics.register(typeof(TzAdministration), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        gamePaused = sceneLoaded = profileLoaded = gameStarted = false;
+        deltaTime = lastTimestamp = 0f;
+    }
+
     public bool fakePhone;
     public bool fakeDebug;
     public bool focusPause;

@@ -80,10 +80,11 @@ public partial class TzAudioManager
     /// <summary>Takes a source out of the pause list and drops its clip's entry when it is that clip's shared source.</summary>
     public static void unregisterAudioSource(TzAudioSource? source)
     {
-        if (source is null) return;
+        // By reference: a source being destroyed already compares equal to null, yet its entries must still go.
+        if (ReferenceEquals(source, null)) return;
         audioSources.Remove(source);
         var clip = source.mainClip;
-        if (clip is not null && registeredTzAudioSources.TryGetValue(clip, out var entry) && ReferenceEquals(entry, source))
+        if (!ReferenceEquals(clip, null) && registeredTzAudioSources.TryGetValue(clip, out var entry) && ReferenceEquals(entry, source))
             registeredTzAudioSources.Remove(clip);
     }
 
@@ -107,7 +108,7 @@ public partial class TzAudioManager
             Destroy(placed);
             return;
         }
-        ambient.source ??= placed.GetComponent<AudioSource>();
+        if (ambient.source == null) ambient.source = placed.GetComponent<AudioSource>();
         if (ambient.source != null) ambient.source!.maxDistance = maxDistance;
         ambient.updateVolume();
         m.constructionSiteSource = ambient;

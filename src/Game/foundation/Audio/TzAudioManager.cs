@@ -26,6 +26,17 @@ public partial class TzAudioManager : Behaviour
     /// <summary>The shared source of each clip, keyed by the clip object itself.</summary>
     public static Dictionary<AudioClip, TzAudioSource> registeredTzAudioSources = new(ReferenceEqualityComparer.Instance);
 
+    static TzAudioManager() => TzGameStatics.register(typeof(TzAudioManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        audioSources = new();
+        isPaused = cutscenePlaying = false;
+        musicVolume = sfxVolume = speechVolume = 1f;
+        registeredTzAudioSources = new(ReferenceEqualityComparer.Instance);
+    }
+
     public List<TzAudioClip> audioClips = new();
     public Dictionary<string, TzAudioClip> audioClipsDictionary = new(StringComparer.Ordinal);
     public GameObject? constructionSiteAmbient;

@@ -5,7 +5,11 @@ namespace Brumhall.Game;
 /// <summary>The part of every <see cref="TzLink{T}"/> that the start check and a fresh start see.</summary>
 public abstract class TzLinkBase
 {
+    [TzFixedStatic("every link made, kept so that the start check and a reset reach them")]
     static readonly List<TzLinkBase> all = new();
+
+    // A fresh session starts with no manager registered anywhere.
+    static TzLinkBase() => TzGameStatics.register(typeof(TzLinkBase), TzStaticScope.Session, resetAll);
 
     readonly string owner;
     readonly string role;

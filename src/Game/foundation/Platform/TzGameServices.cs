@@ -15,6 +15,13 @@ public static class TzGameServices
     /// <summary>Answers one sign-in request (interactive or silent); the local stand-in, replaceable for tests.</summary>
     public static Func<bool, TzSignInStatus> signInHandler = localSignIn;
 
+    static TzGameServices() => TzGameStatics.register(typeof(TzGameServices), TzStaticScope.Process, resetStatics);
+
+    static void resetStatics()
+    {
+        reset();
+    }
+
     static TzSignInStatus localSignIn(bool interactive)
     {
         Log.Info("TzGameServices: signed in with the local stand-in (no network service in this build)");

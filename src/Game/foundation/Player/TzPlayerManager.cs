@@ -18,6 +18,14 @@ public partial class TzPlayerManager : TzRestorableObject
     /// <summary>A coin package was credited in this run of the application (not saved).</summary>
     public static bool coinPackageBought;
 
+    static TzPlayerManager() => TzGameStatics.register(typeof(TzPlayerManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        coinPackageBought = false;
+    }
+
     public int playerMoney = 5000000;
     public int pointsMultiplyer = 1;
     public int playerLevel;

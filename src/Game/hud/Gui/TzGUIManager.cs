@@ -19,6 +19,14 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
     public static TzGUIManager? instance;
     public static bool isMinimapActive;
 
+    static TzGUIManager() => TzGameStatics.register(typeof(TzGUIManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        isMinimapActive = false;
+    }
+
     public UIButton? buttonShowTablet;
     public UIButton? buttonNextCamera;
     public Color guiColorYellow = new(1f, 0.8f, 0.1f, 1f);

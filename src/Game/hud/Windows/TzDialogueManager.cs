@@ -13,6 +13,13 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows
 {
     public static TzDialogueManager? instance;
 
+    static TzDialogueManager() => TzGameStatics.register(typeof(TzDialogueManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     public delegate void TzAcceptCallback();
     public delegate void TzDeclineCallback();
 

@@ -20,6 +20,16 @@ public class TzCameraManager : Behaviour, ITzIntroFlight
         set => TzAudioManager.cutscenePlaying = value;
     }
 
+    static TzCameraManager() => TzGameStatics.register(typeof(TzCameraManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        cameraTargets = null;
+        currentCameraTarget = null;
+        currentVehicleMode = "";
+    }
+
     public TzCamera? activeCamera;
     public TzCameraTarget? cutsceneTarget;
     public bool initialized;
