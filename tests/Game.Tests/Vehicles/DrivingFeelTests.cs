@@ -5,8 +5,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>How the fleet's tipper feels to a player: coasting, the two brakes, a mode switch while rolling.</summary>
-[Collection(Foundation.StaticsCollection.Name)]
-public class DrivingFeelTests
+public sealed class DrivingFeelTests
 {
     static float forwardSpeed(TzVehicle v) => Vector3.Dot(v.rb!.velocity, v.transform.forward);
 
@@ -18,7 +17,7 @@ public class DrivingFeelTests
     }
 
     [Fact]
-    public void a_truck_released_at_50_kmh_coasts_down_to_10_kmh_in_the_time_a_loaded_truck_takes()
+    public void ATruckReleasedAt50KmhCoastsDownTo10KmhInTheTimeALoadedTruckTakes()
     {
         using var w = new VehicleWorld();
         var truck = FleetDrivingTests.onGround(w, FleetTrucks.DepositTipper());
@@ -32,7 +31,7 @@ public class DrivingFeelTests
     [Theory]
     [InlineData("handbrake")]
     [InlineData("brake")]
-    public void either_brake_stops_the_truck_from_50_kmh_within_a_lorry_length_or_three(string input)
+    public void EitherBrakeStopsTheTruckFrom50KmhWithinALorryLengthOrThree(string input)
     {
         using var w = new VehicleWorld();
         var truck = FleetDrivingTests.onGround(w, FleetTrucks.DepositTipper());
@@ -48,7 +47,7 @@ public class DrivingFeelTests
     }
 
     [Fact]
-    public void the_service_brake_never_selects_reverse_and_the_pedal_does_so_only_when_pressed_again()
+    public void TheServiceBrakeNeverSelectsReverseAndThePedalDoesSoOnlyWhenPressedAgain()
     {
         using var w = new VehicleWorld();
         var truck = FleetDrivingTests.onGround(w, FleetTrucks.DepositTipper());
@@ -68,7 +67,7 @@ public class DrivingFeelTests
     }
 
     [Fact]
-    public void switched_to_its_working_mode_while_rolling_downhill_the_tipper_stops_and_stands()
+    public void SwitchedToItsWorkingModeWhileRollingDownhillTheTipperStopsAndStands()
     {
         using var w = new VehicleWorld();
         var truck = FleetDrivingTests.onGround(w, FleetTrucks.DepositTipper(), -5f);

@@ -5,8 +5,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>What a player sees of the wheels: every wheel of every wheeled machine turns as it rolls and steers as its collider does.</summary>
-[Collection(Foundation.StaticsCollection.Name)]
-public class FleetWheelVisualsTests
+public sealed class FleetWheelVisualsTests
 {
     public static TheoryData<string> Wheeled() =>
         new(FleetMachines.All().Where(v => v.type != TzVehicleType.Static && !v.tracks).Select(v => v.id));
@@ -56,7 +55,7 @@ public class FleetWheelVisualsTests
 
     [Theory]
     [MemberData(nameof(Wheeled))]
-    public void every_wheel_turns_as_it_rolls_and_coasts_and_steers_with_its_collider(string id)
+    public void EveryWheelTurnsAsItRollsAndCoastsAndSteersWithItsCollider(string id)
     {
         using var w = new VehicleWorld();
         var blueprint = FleetMachines.All().First(b => b.id == id);

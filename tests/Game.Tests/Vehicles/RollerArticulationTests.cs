@@ -5,8 +5,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>The road roller bends at its articulation joint: the front frame with the drum turns against the rear.</summary>
-[Collection(Foundation.StaticsCollection.Name)]
-public class RollerArticulationTests
+public sealed class RollerArticulationTests
 {
     static Transform frontFrame(TzVehicle roller) => roller.transform.Find(RollerArticulation.FrontFrame)!;
 
@@ -24,7 +23,7 @@ public class RollerArticulationTests
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
-    public void the_front_frame_swings_to_the_side_steered_and_back_when_the_steering_is_released(float steer)
+    public void TheFrontFrameSwingsToTheSideSteeredAndBackWhenTheSteeringIsReleased(float steer)
     {
         using var w = new VehicleWorld();
         var roller = FleetDrivingTests.onGround(w, FleetMachines.Plattmaker());
@@ -43,7 +42,7 @@ public class RollerArticulationTests
     }
 
     [Fact]
-    public void a_bent_roller_sent_elsewhere_arrives_in_one_piece_and_stands()
+    public void ABentRollerSentElsewhereArrivesInOnePieceAndStands()
     {
         using var w = new VehicleWorld();
         var roller = FleetDrivingTests.onGround(w, FleetMachines.Plattmaker());
