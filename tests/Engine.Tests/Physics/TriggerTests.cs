@@ -7,6 +7,7 @@ public sealed class TriggerTests
 {
     public enum Leave { Disable, Deactivate, Destroy, TeleportOut, DisableTrigger, MoveTrigger, PushOut, DisableNeighbour, DestroyCollider }
     public enum BodyKind { Awake, Kinematic, Sleeping }
+    public enum Part { Hull, Arm, Sensor }
 
     static (PhysicsScene s, BoxCollider zone, ReportLog zoneLog, Rigidbody box, ReportLog boxLog) Setup()
     {
@@ -59,25 +60,26 @@ public sealed class TriggerTests
         Assert.True(zoneLog.Count("TriggerExit:Crate") <= 1 && boxLog.Count("TriggerExit:Zone") <= 1, "one exit only");
     }
 
-    public static TheoryData<BodyKind, bool, Leave> CompoundCases()
+    public static TheoryData<BodyKind, Part, Leave> CompoundCases()
     {
-        var rows = new TheoryData<BodyKind, bool, Leave>();
+        var rows = new TheoryData<BodyKind, Part, Leave>();
         foreach (var kind in Enum.GetValues<BodyKind>())
-            foreach (bool onChild in new[] { false, true })
+            foreach (var part in Enum.GetValues<Part>())
                 foreach (var how in new[] { Leave.Disable, Leave.Deactivate, Leave.Destroy, Leave.DestroyCollider, Leave.TeleportOut, Leave.DisableTrigger, Leave.DisableNeighbour })
-                    rows.Add(kind, onChild, how);
+                    rows.Add(kind, part, how);
         return rows;
     }
 
     /// <summary>
     /// A truck of three colliders inside a zone: a hull on the body's object, a chassis and an arm on children.
-    /// The watched collider is the hull or the arm; a listener beside it is the neighbour whose disabling is no exit.
+    /// The watched collider is the hull, the arm or the arm as a trigger of its own (a sensor); a listener beside it
+    /// is the neighbour whose disabling is no exit.
     /// Whatever the body does (awake, kinematic just moved in, asleep), the watched collider gets one exit at the
     /// next step that names the truck.
     /// </summary>
     [Theory]
     [MemberData(nameof(CompoundCases))]
-    public void A_part_of_a_compound_body_leaves_with_one_exit_naming_its_body(BodyKind kind, bool onChild, Leave how)
+    public void A_part_of_a_compound_body_leaves_with_one_exit_naming_its_body(BodyKind kind, Part part, Leave how)
     {
         using var s = new PhysicsScene();
         var zone = s.StaticBox("Zone", new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f), trigger: true);
@@ -92,6 +94,8 @@ public sealed class TriggerTests
         armObject.transform.localPosition = new Vector3(0f, 0.9f, 0f);
         var arm = armObject.AddComponent<BoxCollider>();
         arm.size = new Vector3(1f, 0.5f, 1f);
+        arm.isTrigger = part == Part.Sensor;
+        bool onChild = part != Part.Hull;
         var truckLog = truck.AddComponent<ReportLog>();
         Collider watched = onChild ? arm : hull;
         var neighbour = onChild ? armObject.AddComponent<ReportLog>() : truckLog;
