@@ -37,6 +37,24 @@ public sealed class TutorialRunTests : IDisposable
 
     static TzMissionGenerator generator => TzMissionGenerator.instance!;
 
+    /// <summary>
+    /// Plays the running tutorial to its end. Its tasks wait on game time only, so the test lets each wait run out
+    /// at once instead of ticking through minutes of play; everything else runs frame by frame.
+    /// </summary>
+    bool playThrough(int untilTask = int.MaxValue)
+    {
+        for (int frame = 0; frame < 900; frame++)
+        {
+            var mission = generator.currentMission;
+            if (mission == null) return true;
+            if (mission!.currentSubMissionIndex >= untilTask) return true;
+            foreach (var wait in mission!.GetComponentsInChildren<TzConditionTimeout>())
+                if (wait.state == TzMissionConditionState.Active) wait.startTime = Time.time - wait.seconds;
+            host!.Tick();
+        }
+        return false;
+    }
+
     [Fact]
     public void NewProfile_StartsTheTutorialAtOnce_IsPaid_AndAfterARestartItIsFinishedAndNotOffered()
     {
@@ -47,7 +65,9 @@ public sealed class TutorialRunTests : IDisposable
         Assert.True(mission != null && mission!.restorableObjectId == Tutorial, "the first tutorial did not start with the new profile");
         Assert.Equal(66, generator.completeData.Count);
         int before = TzPlayerManager.getPlayerMoney();
-        Assert.True(host!.TickUntil(() => generator.currentMission == null, 900), "the tutorial did not finish");
+        host!.Tick(30);
+        Assert.Equal(0, mission!.currentSubMissionIndex);
+        Assert.True(playThrough(), "the tutorial did not finish");
         Assert.Equal(TzMissionState.Done, mission!.state);
         Assert.Equal(before + 1000, TzPlayerManager.getPlayerMoney());
         Assert.Contains(Tutorial, TzPlayerManager.getTutorialsPlayed());
@@ -73,8 +93,8 @@ public sealed class TutorialRunTests : IDisposable
         start();
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ben"));
         play(0);
-        Assert.True(host!.TickUntil(() => generator.currentMission != null && generator.currentMission!.currentSubMissionIndex == 1, 600), "the second task did not start");
-        host.Tick(20);
+        Assert.True(playThrough(untilTask: 1), "the second task did not start");
+        host!.Tick(20);
         stop();
 
         start();
@@ -88,7 +108,7 @@ public sealed class TutorialRunTests : IDisposable
         Assert.Equal((TzMissionConditionState.Active, TzMissionConditionState.Inactive), (entry.state, entry.childConditions[0].state));
         host!.Tick();
         Assert.Equal(TzMissionConditionState.Active, entry.childConditions[0].state);
-        Assert.True(host!.TickUntil(() => generator.currentMission == null, 900), "the restored tutorial did not finish");
+        Assert.True(playThrough(), "the restored tutorial did not finish");
         Assert.Equal(TzMissionState.Done, mission.state);
     }
 
