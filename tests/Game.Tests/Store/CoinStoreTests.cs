@@ -29,6 +29,20 @@ public sealed class CoinStoreTests
         Assert.Equal(1, rig.screen.updates);
     }
 
+    public static TheoryData<string> Languages => new(TzTextManager.tableLanguages);
+
+    /// <summary>The test store's question, with the largest package's amount, fits its window in every language.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTestStoreConfirmationIsLaidOutInEveryLanguage(string language)
+    {
+        using var rig = new StoreRig();
+        TzTextManager.currentLanguage = language;
+        TzShopManager.ButItem("coin_package_05");
+        var w = rig.confirmation();
+        Hud.WindowLayoutTests.AssertLaidOut(w.gameObject, "Window");
+    }
+
     [Fact]
     public void TwoPurchasesInARowAreBothCredited()
     {
