@@ -87,7 +87,11 @@ public partial class TzShopManager : Behaviour, ITzGameFlowStep
     public static void ButItem(string coinPackID)
     {
         var m = instance;
-        if (m == null || m._storeController == null) return;
+        if (m == null || m._storeController == null)
+        {
+            Log.Warning("TzShopManager: the store is not ready; " + coinPackID + " is not bought");
+            return;
+        }
         SetPurchaseWaiting(true);
         m._storeController.InitiatePurchase(coinPackID);
     }
