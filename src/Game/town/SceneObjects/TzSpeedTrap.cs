@@ -1,0 +1,83 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+/// <summary>
+/// A speed trap across a road: the first collider of a vehicle that enters faster than the limit sets off the
+/// radar flash and fines the player. It is armed again once every collider of that vehicle has left, so a vehicle
+/// whose colliders pass one after another is fined once per pass.
+/// </summary>
+public class TzSpeedTrap : Behaviour
+{
+    /// <summary>The reason shown with the fine; a text id.</summary>
+    [TzTextId] public const string FINE_REASON = "speedTrap";
+    public const string SPEED_ACHIEVEMENT = "radarTrapSpeed", MONEY_ACHIEVEMENT = "radarTrapMoney";
+
+    /// <summary>The speed limit in km/h; exactly the limit passes.</summary>
+    public int maxSpeed = 50;
+    public int moneyFine = 50;
+    public bool triggered;
+    public TzVehicle? vehicle;
+    /// <summary>The highest speed (km/h) this trap has fined since the scene started.</summary>
+    public float highestSpeed;
+    /// <summary>The camera's shutter, played at the trap when it fires.</summary>
+    public AudioSource? flashSound;
+
+    /// <summary>Where the display makes its radar flash known.</summary>
+    public static ITzRadarFlash? radarFlash;
+
+    /// <summary>The colliders of vehicles inside the trap, each with its vehicle.</summary>
+    readonly List<(Collider collider, TzVehicle vehicle)> inside = new();
+
+    protected override void Awake()
+    {
+        var trigger = GetComponent<Collider>();
+        if (trigger == null || !trigger!.isTrigger)
+            Log.Error("TzSpeedTrap: \"" + transform.GetPath() + "\" has no trigger collider; it fines nobody");
+        if (flashSound != null) TzAudioManager.registerAudioSource(flashSound, TzAudioType.SFX, true, 1f);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var entering = vehicleOf(other);
+        if (entering == null) return;
+        inside.Add((other, entering!));
+        if (triggered) return;
+        float speed = entering.GetVehicleDisplaySpeed();
+        if (speed <= maxSpeed) return;
+        showFlash();
+        vehicle = entering;
+        TzPlayerManager.addPlayerMoney(-moneyFine, true, FINE_REASON, false);
+        if (speed > highestSpeed)
+        {
+            highestSpeed = speed;
+            TzPlayerServices.updateAchievementValue?.Invoke(SPEED_ACHIEVEMENT, speed, true);
+        }
+        TzPlayerServices.updateAchievementValue?.Invoke(MONEY_ACHIEVEMENT, moneyFine, false);
+        triggered = true;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        // The exit of a destroyed collider still names it, so the pair is found without asking its body.
+        int i = inside.FindIndex(p => ReferenceEquals(p.collider, other));
+        if (i < 0) return;
+        inside.RemoveAt(i);
+        if (!triggered) return;
+        if (vehicle == null || !inside.Exists(p => ReferenceEquals(p.vehicle, vehicle))) triggered = false;
+    }
+
+    void showFlash()
+    {
+        if (flashSound != null) flashSound!.Play();
+        if (radarFlash == null) Log.Error("TzSpeedTrap: no radar flash is registered; the fine is taken without it");
+        else radarFlash.showRadarFlash();
+    }
+
+    static TzVehicle? vehicleOf(Collider other)
+    {
+        if (other == null) return null;
+        var body = other.attachedRigidbody;
+        return body == null ? null : body!.GetComponent<TzVehicle>();
+    }
+}
