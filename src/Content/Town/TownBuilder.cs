@@ -25,6 +25,7 @@ public static class TownBuilder
 
         TownManagers.BuildTownServices();
         TownManagers.BuildCamera();
+        TownSceneObjects.Build(heights, material);
         TownManagers.BuildVehicles(heights, new Material(Color.white, "VehicleVertexColour"));
     }
 }
