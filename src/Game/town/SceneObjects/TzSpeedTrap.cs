@@ -4,8 +4,9 @@ namespace Brumhall.Game;
 
 /// <summary>
 /// A speed trap across a road: the first collider of a vehicle that enters faster than the limit sets off the
-/// radar flash and fines the player. It is armed again once every collider of that vehicle has left, so a vehicle
-/// whose colliders pass one after another is fined once per pass.
+/// radar flash and fines the player. It is armed again only once the whole vehicle is clear of it: no collider of
+/// that vehicle inside, and the box round all of them no longer across the trap. So a long vehicle whose colliders
+/// pass one after another, with gaps between them, is fined once per pass.
 /// </summary>
 public class TzSpeedTrap : Behaviour
 {
@@ -28,10 +29,11 @@ public class TzSpeedTrap : Behaviour
 
     /// <summary>The colliders of vehicles inside the trap, each with its vehicle.</summary>
     readonly List<(Collider collider, TzVehicle vehicle)> inside = new();
+    Collider? trigger;
 
     protected override void Awake()
     {
-        var trigger = GetComponent<Collider>();
+        trigger = GetComponent<Collider>();
         if (trigger == null || !trigger!.isTrigger)
             Log.Error("TzSpeedTrap: \"" + transform.GetPath() + "\" has no trigger collider; it fines nobody");
         if (flashSound != null) TzAudioManager.registerAudioSource(flashSound, TzAudioType.SFX, true, 1f);
@@ -63,8 +65,34 @@ public class TzSpeedTrap : Behaviour
         int i = inside.FindIndex(p => ReferenceEquals(p.collider, other));
         if (i < 0) return;
         inside.RemoveAt(i);
+        rearmWhenClear();
+    }
+
+    /// <summary>A fined vehicle that stopped with a gap between its colliders across the trap, then left another way, still re-arms it.</summary>
+    protected override void Update() => rearmWhenClear();
+
+    void rearmWhenClear()
+    {
         if (!triggered) return;
-        if (vehicle == null || !inside.Exists(p => ReferenceEquals(p.vehicle, vehicle))) triggered = false;
+        if (vehicle == null) { triggered = false; return; }
+        if (inside.Exists(p => ReferenceEquals(p.vehicle, vehicle)) || spans(vehicle!)) return;
+        triggered = false;
+    }
+
+    /// <summary>Whether the box round all solid colliders of the vehicle still lies across the trap.</summary>
+    bool spans(TzVehicle v)
+    {
+        if (trigger == null) return false;
+        bool any = false;
+        var all = new Bounds();
+        foreach (var c in v.GetComponentsInChildren<Collider>())
+        {
+            if (c == null || c.isTrigger || !c.enabled) continue;
+            if (!any) all = c.bounds;
+            else all.Encapsulate(c.bounds);
+            any = true;
+        }
+        return any && all.Intersects(trigger!.bounds);
     }
 
     void showFlash()
