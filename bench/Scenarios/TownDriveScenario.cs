@@ -75,8 +75,10 @@ public sealed class TownDriveScenario : IBenchScenario
         TzAdministration.StartGame();
         host.Tick(5);
         // The whole fleet, bought and parked at the home base.
-        TzVehicleServices.current = new FleetBuyer(TzVehicleServices.current);
+        int purse = TzPlayerManager.getPlayerMoney();
+        TzPlayerManager.setPlayerMoney(int.MaxValue);
         foreach (var v in TzVehicleManager.getVehiclesAvailable()) TzVehicleManager.purchaseVehicle(v.vehicleID);
+        TzPlayerManager.setPlayerMoney(purse);
         int owned = TzVehicleManager.purchasedVehicles.Count;
         var driver = new GameObject("BenchDriver").AddComponent<Driver>();
         host.Tick(WarmUpFrames);
@@ -104,21 +106,6 @@ public sealed class TownDriveScenario : IBenchScenario
         Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
         BenchHost.Cleanup(host);
         return 0;
-    }
-
-    /// <summary>Buys the fleet without touching the player's purse.</summary>
-    sealed class FleetBuyer(TzVehicleServices inner) : TzVehicleServices
-    {
-        public override int getPlayerMoney() => int.MaxValue;
-        public override void addPlayerMoney(int amount, bool showOnScreen, string reason, bool coinPackage) { }
-        public override void saveProfile() { }
-        public override void showSpecialVehicleFunction(bool show) => inner.showSpecialVehicleFunction(show);
-        public override void showFillState(bool show) => inner.showFillState(show);
-        public override void setFillState(float value) => inner.setFillState(value);
-        public override void showVehicleControls(string vehicleId, string mode, bool animate) => inner.showVehicleControls(vehicleId, mode, animate);
-        public override void hideVehicleControls(string vehicleId) => inner.hideVehicleControls(vehicleId);
-        public override void setCameraCount(int current, int max) => inner.setCameraCount(current, max);
-        public override bool getAccelerometer() => inner.getAccelerometer();
     }
 
     static void Print(string key, double value) => Console.WriteLine($"{key}: {value.ToString("0.000", CultureInfo.InvariantCulture)}");

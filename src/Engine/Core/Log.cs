@@ -20,8 +20,13 @@ public static class Log
     {
         var host = EngineHost.CurrentOrNull;
         if (host is not null) host.log.Write(level, message);
-        else if (level >= consoleLevel) Console.Error.WriteLine(Format(level, message));
+        else if (level >= consoleLevel) Echo(Format(level, message));
     }
+
+    /// <summary>The one place that writes to the console; everything else goes through the log.</summary>
+#pragma warning disable RS0030
+    internal static void Echo(string text) => Console.Error.WriteLine(text);
+#pragma warning restore RS0030
 
     internal static string Format(LogLevel level, string message) => level switch
     {
@@ -50,7 +55,7 @@ public sealed class LogSink : IDisposable
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"[E] Log: can't open log file {path}: {e.Message}");
+            Log.Echo($"[E] Log: can't open log file {path}: {e.Message}");
         }
     }
 
@@ -62,7 +67,7 @@ public sealed class LogSink : IDisposable
             lines.Add((level, message));
         }
         var text = Log.Format(level, message);
-        if (echoToConsole && level >= Log.consoleLevel) Console.Error.WriteLine(text);
+        if (echoToConsole && level >= Log.consoleLevel) Log.Echo(text);
         file?.WriteLine(text);
         messageLogged?.Invoke(level, message);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 
@@ -134,7 +135,7 @@ public sealed class InputState
         }
         if (name.Length == 1 && char.IsAsciiLetter(name[0])) { key = (KeyCode)(char.ToLowerInvariant(name[0])); return true; }
         if (name.Length == 1 && char.IsAsciiDigit(name[0])) { key = KeyCode.Alpha0 + (name[0] - '0'); return true; }
-        return Enum.TryParse(name, true, out key) && !int.TryParse(name, out _);
+        return Enum.TryParse(name, true, out key) && !int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
     }
 }
 

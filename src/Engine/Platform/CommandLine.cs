@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brumhall.Engine;
 
 /// <summary>
@@ -40,7 +42,7 @@ public static class CommandLine
                 case "--headless": headless = true; break;
                 case "--phone": phone = true; break;
                 case "--frames":
-                    if (!int.TryParse(Next(), out frames) || frames < 0) { error = "--frames needs a whole number of frames"; return false; }
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out frames) || frames < 0) { error = "--frames needs a whole number of frames"; return false; }
                     break;
                 case "--screenshot":
                     screenshot = Next();
@@ -75,7 +77,7 @@ public static class CommandLine
         height = 800;
         if (text is null) return false;
         var parts = text.ToLowerInvariant().Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out int w) || !int.TryParse(parts[1], out int h)) return false;
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w) || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)) return false;
         if (w < 64 || h < 64 || w > 16384 || h > 16384) return false;
         width = w;
         height = h;

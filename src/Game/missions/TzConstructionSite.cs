@@ -7,6 +7,8 @@ public class TzConstructionSite : Behaviour
 {
     public static Dictionary<string, TzConstructionSite> constructionSites = new(StringComparer.Ordinal);
 
+    static TzConstructionSite() => TzGameStatics.register(typeof(TzConstructionSite), TzStaticScope.Session, clearData);
+
     public string siteId = "";
 
     protected override void Awake()

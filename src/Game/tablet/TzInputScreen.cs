@@ -5,15 +5,24 @@ public class TzInputScreen : TzScreen
 {
     public static TzInputScreen? instance;
 
+    static TzInputScreen() => TzGameStatics.register(typeof(TzInputScreen), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     protected override void Awake()
     {
         instance = this;
+        TzInputManager.captureScreen = this;
         screenType = TzScreenType.Input;
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (TzInputManager.captureScreen == this) TzInputManager.captureScreen = null;
     }
 
     public override void initScreen() { }

@@ -7,6 +7,13 @@ public class TzLocationManager : Behaviour
 {
     public static TzLocationManager? instance;
 
+    static TzLocationManager() => TzGameStatics.register(typeof(TzLocationManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     public Dictionary<string, TzLocation> locations = new(StringComparer.Ordinal);
     public int locationCount;
 

@@ -3,19 +3,42 @@ using Brumhall.Engine;
 namespace Brumhall.Game;
 
 /// <summary>The town's registry of map markers by id.</summary>
-public class TzMapManager : Behaviour
+public class TzMapManager : Behaviour, ITzGameFlowStep, ITzJumpTargets
 {
     public static TzMapManager? instance;
+
+    static TzMapManager() => TzGameStatics.register(typeof(TzMapManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
     public OrderedDictionary<string, TzMapMarker> mapMarkers = new();
     /// <summary>The map districts, restorable objects set in the scene.</summary>
     public List<TzRestorableObject> mapDistricts = new();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        TzAdministration.registerFlowStep(TzGameFlowRole.Town, this);
+        TzVehicleManager.jumpTargets.register(this);
+    }
 
     protected override void OnDestroy()
     {
+        TzAdministration.unregisterFlowStep(TzGameFlowRole.Town, this);
+        TzVehicleManager.jumpTargets.unregister(this);
         if (instance == this) instance = null;
     }
+
+    /// <summary>A profile load rebuilds the locations and restores the districts.</summary>
+    void ITzGameFlowStep.onProfileLoaded()
+    {
+        TzLocationManager.init();
+        initMapDistricts();
+    }
+
+    ITzJumpTarget? ITzJumpTargets.getJumpTarget(string locationId) => getMapMarker(locationId);
 
     public void addMapMarker(string markerId, TzMapMarker marker)
     {

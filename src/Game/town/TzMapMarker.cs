@@ -3,7 +3,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game;
 
 /// <summary>A named place of the town; a jump target owns parking slots in which placed vehicles stand.</summary>
-public class TzMapMarker : Behaviour
+public class TzMapMarker : Behaviour, ITzJumpTarget
 {
     public TzMapMarkerType markerType = TzMapMarkerType.Unknown;
     public string markerId = "uniqueID";
@@ -15,6 +15,8 @@ public class TzMapMarker : Behaviour
     public bool freeOfCharge;
     public bool isVisible = true;
     public bool activeInMission;
+
+    bool ITzJumpTarget.freeOfCharge => freeOfCharge;
 
     protected override void Start() => init();
 

@@ -7,9 +7,9 @@ public partial class TzTriggerArea
     /// <summary>The slot's own trigger box, taken from its object at creation.</summary>
     [NonSerialized] public BoxCollider? triggerCollider;
 
-    partial void bindCollider() => triggerCollider = GetComponent<BoxCollider>();
+    void bindCollider() => triggerCollider = GetComponent<BoxCollider>();
 
-    partial void colliderBounds(ref Bounds bounds)
+    void colliderBounds(ref Bounds bounds)
     {
         if (triggerCollider != null) bounds = triggerCollider!.bounds;
     }

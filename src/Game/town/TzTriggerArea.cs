@@ -12,8 +12,6 @@ public partial class TzTriggerArea : Behaviour
 
     protected override void Awake() => bindCollider();
 
-    partial void bindCollider();
-
     public Transform getLocation() => triggerLocation != null ? triggerLocation! : transform;
 
     public void setOccupied(string vehicleId)
@@ -37,9 +35,6 @@ public partial class TzTriggerArea : Behaviour
         colliderBounds(ref b);
         return b;
     }
-
-    partial void colliderBounds(ref Bounds bounds);
-
 
     internal void entered(string id)
     {

@@ -7,8 +7,6 @@ public partial class TzVehicle
     /// <summary>Wakes a sleeping body; with <paramref name="waitForFreeze"/> only a frozen (kinematic) one.</summary>
     public void WakeUp(bool waitForFreeze) => wakeBody(waitForFreeze);
 
-    partial void wakeBody(bool waitForFreeze);
-
     public void EnableWheelCollider(bool enable)
     {
         if (vehicleControl != null) vehicleControl!.enableWheelCollider(enable);

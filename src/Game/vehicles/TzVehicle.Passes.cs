@@ -8,14 +8,7 @@ public partial class TzVehicle
     protected override void Update()
     {
         if (!initialized || !isActive) return;
-        compCount = vehicleComponents.Count;
-        for (i = 0; i < compCount && i < vehicleComponents.Count; i++)
-        {
-            var component = vehicleComponents[i];
-            if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
-            component.updateComponent();
-            component.processInputs();
-        }
+        components.update();
         if (vehicleSetted && Time.time > vehicleSettedTime + 2f) vehicleSetted = false;
         timeInVehicle += Time.deltaTime;
     }
@@ -29,38 +22,31 @@ public partial class TzVehicle
             freezeVehicle(true, false);
             return;
         }
-        _compCount = vehicleComponents.Count;
-        for (_idx = 0; _idx < _compCount && _idx < vehicleComponents.Count; _idx++)
-        {
-            var component = vehicleComponents[_idx];
-            if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
-            component.fixedUpdateComponent();
-        }
+        components.fixedUpdate();
     }
 
     /// <summary>The player enters (true) or leaves (false) the vehicle.</summary>
     public void EnableVehicle(bool enable)
     {
         if (enable && !initialized) InitVehicle();
-        var services = TzVehicleServices.current;
-        services.showSpecialVehicleFunction(false);
-        services.showFillState(showFillState);
-        services.setFillState(fillState);
+        TzVehicleManager.display.use().showSpecialVehicleFunction(false, TzSpecialVehicleFunction.None);
+        TzVehicleManager.display.use().showFillState(showFillState);
+        TzVehicleManager.display.use().setFillState(fillState);
         foreach (var component in vehicleComponents.ToList())
             if (component != null) component.enableComponent(enable);
         // The engine sound starts the engine after its start clip; a vehicle without one runs as soon as it is entered.
         if (vehicleSound == null) isStarted = enable;
         if (!enable)
         {
-            if (services.isMobile()) services.hideVehicleControls(vehicleID);
+            if (TzPlatform.isMobile) TzVehicleManager.display.use().hideVehicleControls(vehicleID);
             isActive = false;
             return;
         }
         var mode = getCurrentComponentGroupName();
-        if (services.isMobile()) services.showVehicleControls(vehicleID, mode, false);
+        if (TzPlatform.isMobile) TzVehicleManager.display.use().showVehicleControls(vehicleID, mode, false);
         TzCameraManager.setCameraTargets(getCameraTargets(), mode);
-        services.showVehicleModeButton(componentGroups.Count > 1);
-        services.setVehicleIcon(vehicleID, mode);
+        TzVehicleManager.display.use().showVehicleModeButton(componentGroups.Count > 1);
+        TzVehicleManager.display.use().setVehicleIcon(vehicleID, mode);
         isActive = true;
     }
 
@@ -71,17 +57,16 @@ public partial class TzVehicle
         if (count == 0) return;
         int next = (currentComponentGroupIndex + 1) % count;
         if (next == currentComponentGroupIndex) return;
-        var services = TzVehicleServices.current;
         if (!forceModeSwitch)
         {
             if (MathF.Abs(GetVehicleSpeed()) > modeSwitchMinSpeed)
             {
-                services.showMessageWindow("tooFastToChangeMode", 3f, -5);
+                TzVehicleManager.showMessageWindow("tooFastToChangeMode", 3f, -5);
                 return;
             }
             if (blockModeSwitchComponent != null && !blockModeSwitchComponent.isModeSwitchPossible())
             {
-                services.showMessageWindow(blockModeSwitchComponent.message, 4f, -6);
+                TzVehicleManager.showMessageWindow(blockModeSwitchComponent.message, 4f, -6);
                 return;
             }
             StopVehicle();
@@ -93,13 +78,13 @@ public partial class TzVehicle
         var newMode = getCurrentComponentGroupName();
         if (isActive)
         {
-            if (services.isMobile())
+            if (TzPlatform.isMobile)
             {
-                services.resetMobileInput();
-                services.showVehicleControls(vehicleID, newMode, true);
+                TzVehicleManager.display.use().resetMobileInput();
+                TzVehicleManager.display.use().showVehicleControls(vehicleID, newMode, true);
             }
             TzCameraManager.updateVehicleMode(newMode);
-            services.setVehicleIcon(vehicleID, newMode);
+            TzVehicleManager.display.use().setVehicleIcon(vehicleID, newMode);
         }
         foreach (var component in vehicleComponents.ToList())
             if (component != null && component.functionGroup == newMode) component.switchVehicleMode(true);

@@ -7,7 +7,7 @@ public partial class TzVehicle
     /// <summary>The root's rigid body.</summary>
     [NonSerialized] public Rigidbody? rb;
 
-    partial void bindBody() => rb = GetComponent<Rigidbody>();
+    void bindBody() => rb = GetComponent<Rigidbody>();
 
     /// <summary>Places the root and its body at once, so the pose holds even before the next physics step.</summary>
     public void placeAt(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
@@ -22,7 +22,7 @@ public partial class TzVehicle
         body.rotation = rotation;
     }
 
-    partial void wakeBody(bool waitForFreeze)
+    void wakeBody(bool waitForFreeze)
     {
         if (rb == null) return;
         if (!rb!.IsSleeping()) return;

@@ -28,6 +28,8 @@ public partial class TzVehicle : TzRestorableObject
     public TzVehicleVisuals? vehicleVisuals;
     public TzVehicleInput? vehicleInput;
     public TzVehicleSound? vehicleSound;
+    /// <summary>The trailer coupled to this truck's hitch, none while uncoupled (set and cleared by the hitch).</summary>
+    public TzTrailer? trailer;
     public bool initialized;
     public bool resetValuesUpdated;
     public bool isActive;
@@ -42,21 +44,19 @@ public partial class TzVehicle : TzRestorableObject
     public float timeInVehicle;
     public ITzModeSwitchBlocker? blockModeSwitchComponent;
     public List<TzCameraTarget>? cameraTargets;
-    public List<TzVehicleComponent> vehicleComponents = new();
-    public Dictionary<string, List<TzVehicleComponent>> groupedVehicleComponents = new();
-    public int currentComponentGroupIndex;
-    public List<string> componentGroups = new();
+    public TzComponentSet components = new();
 
-    // Running counters of the two passes; the count is taken once at the start of a pass.
-    int compCount, i, _compCount, _idx;
+    public List<TzVehicleComponent> vehicleComponents => components.all;
+    public Dictionary<string, List<TzVehicleComponent>> groupedVehicleComponents => components.grouped;
+    public List<string> componentGroups => components.groups;
+    public int currentComponentGroupIndex { get => components.currentGroupIndex; set => components.currentGroupIndex = value; }
 
     public Transform Transform => transform;
 
     public static bool IsValidBound(float value) => MathF.Abs(value) < MAX_ABS_BOUND;
     public static bool IsValidVectorBound(Vector3 value) => IsValidBound(value.X) && IsValidBound(value.Y) && IsValidBound(value.Z);
 
-    public string getCurrentComponentGroupName() =>
-        currentComponentGroupIndex >= 0 && currentComponentGroupIndex < componentGroups.Count ? componentGroups[currentComponentGroupIndex] : "";
+    public string getCurrentComponentGroupName() => components.currentGroupName;
     public int getCurrentComponentGroupIndex() => currentComponentGroupIndex;
     public int getVehicleComponentGroupCount() => componentGroups.Count;
     public List<TzCameraTarget> getCameraTargets() => cameraTargets ?? new List<TzCameraTarget>();
@@ -77,7 +77,7 @@ public partial class TzVehicle : TzRestorableObject
     public void SetFillState(float value, bool updateHud)
     {
         fillState = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
-        if (updateHud && isActive) TzVehicleServices.current.setFillState(fillState);
+        if (updateHud && isActive) TzVehicleManager.display.use().setFillState(fillState);
     }
 
     public float GetFillState() => fillState;

@@ -5,42 +5,40 @@ namespace Brumhall.Game;
 public partial class TzVehicleManager
 {
     /// <summary>The player's jump to a marker: a free slot, the loading screen, and the delivery costs charged on landing.</summary>
-    public void initJump(TzMapMarker marker)
+    public void initJump(ITzJumpTarget marker)
     {
-        if (marker == null || currentVehicle == null) return;
+        if (ITzJumpTarget.missing(marker) || currentVehicle == null) return;
         var slot = marker.getJumpLocation(currentVehicle!.vehicleID, hasTrailer(currentVehicle));
         if (slot == null)
         {
-            TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+            showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
             return;
         }
         jumpLocation = slot;
         jumpCosts = marker.freeOfCharge ? 0 : currentVehicle.getVehicleDeliveryCosts();
-        var services = TzVehicleServices.current;
-        services.increaseAchievementQuantity("vehicleJump");
-        if (services.isLoadingScreenActive()) jumpToMarker();
-        else services.showLoadingScreen(jumpToMarker);
+        TzPlayerManager.increaseAchievementQuantity("vehicleJump");
+        if (TzLoadingScreen.isActive()) jumpToMarker();
+        else showLoadingScreen(jumpToMarker);
     }
 
     public void jumpToMarker()
     {
-        var services = TzVehicleServices.current;
-        services.resetMobileInput();
+        display.use().resetMobileInput();
         if (currentVehicle != null && jumpLocation != null)
             currentVehicle!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
-        if (services.isTabletOpen()) services.closeTablet();
-        else if (services.isLoadingScreenActive()) services.hideLoadingScreen();
+        if (display.use().isTabletOpen()) display.use().closeTablet();
+        else if (TzLoadingScreen.isActive()) hideLoadingScreen();
         if (jumpCosts != 0)
         {
-            services.addPlayerMoney(-jumpCosts, true, "vehicleDelivery", false);
+            TzPlayerManager.addPlayerMoney(-jumpCosts, true, "vehicleDelivery", false);
             jumpCosts = 0;
         }
     }
 
     /// <summary>A mission's placement of a vehicle at a marker, at no cost; without a free slot it goes to the home base.</summary>
-    public void initJumpForVehicle(TzMapMarker marker, string vehicleID, bool trailer)
+    public void initJumpForVehicle(ITzJumpTarget marker, string vehicleID, bool trailer)
     {
-        if (marker == null) return;
+        if (ITzJumpTarget.missing(marker)) return;
         var t = trailer ? getTrailer(vehicleID) : null;
         if (trailer && (t == null || t!.connectedVehicle != null)) return;
         var v = getVehicle(vehicleID);
@@ -61,14 +59,13 @@ public partial class TzVehicleManager
     public void setToMarker()
     {
         if (string.IsNullOrEmpty(vehicleSetToMarker) || jumpLocation == null) return;
-        var services = TzVehicleServices.current;
-        services.resetMobileInput();
+        display.use().resetMobileInput();
         var v = getVehicle(vehicleSetToMarker);
         if (!vehicleSetToMarkerTrailer && v != null && isVehicleUnlocked(vehicleSetToMarker))
             v!.SetVehicle(jumpLocation!.position, jumpLocation.rotation, false);
         var t = vehicleSetToMarkerTrailer ? getTrailer(vehicleSetToMarker) : null;
         if (t != null) t!.setTrailer(jumpLocation!.position, jumpLocation.rotation);
-        if (services.isLoadingScreenActive()) services.hideLoadingScreen();
+        if (TzLoadingScreen.isActive()) hideLoadingScreen();
         vehicleSetToMarker = "";
         vehicleSetToMarkerTrailer = false;
     }
@@ -81,8 +78,9 @@ public partial class TzVehicleManager
     /// <summary>Places a vehicle at a marker's free slot; the player's own vehicle travels as a full jump unless told otherwise.</summary>
     public void setToLocation(string locationID, string vehicleID, bool preventLoadingScreen, bool setToHomebaseIfBlocked)
     {
-        var marker = TzMapManager.getMapMarker(locationID);
-        if (marker == null)
+        var map = jumpTargets.get();
+        var marker = map == null ? null : map.getJumpTarget(locationID);
+        if (ITzJumpTarget.missing(marker))
         {
             Log.Warning("Warning couldn't reset Vehicle, MapMarker non-existant.");
             return;
@@ -115,7 +113,7 @@ public partial class TzVehicleManager
                 return;
             }
         }
-        TzVehicleServices.current.showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+        showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
     }
 
     static bool hasTrailer(TzVehicle vehicle) => vehicle.trailer != null;

@@ -8,29 +8,33 @@ public partial class TzVehicleManager
     public static void purchaseVehicle(string vehicleID)
     {
         var v = getVehicle(vehicleID);
-        if (v == null)
-        {
-            Log.Error("TzVehicleManager: Can't purchase vehicle, ID unknown!");
-            return;
-        }
-        var services = TzVehicleServices.current;
-        if (services.getPlayerMoney() < v!.getVehiclePrice())
-        {
-            Log.Warning("TzVehicleManager: Player has not enough money to purchase vehicle!");
-            return;
-        }
-        if (purchasedVehicles.Contains(vehicleID))
-        {
-            Log.Warning("Vehicle (" + vehicleID + ") already purchased!");
-            return;
-        }
-        services.addPlayerMoney(-v.getVehiclePrice(), true, v.getVehicleName(), false);
+        if (v == null) { refuseUnknown("vehicle"); return; }
+        if (!purchasable(v!.getVehiclePrice(), purchasedVehicles.Contains(vehicleID), "vehicle", "Vehicle", vehicleID)) return;
+        TzPlayerManager.addPlayerMoney(-v.getVehiclePrice(), true, v.getVehicleName(), false);
         purchasedVehicles.Add(vehicleID);
         initNewVehicle(vehicleID);
-        services.increaseAchievementQuantity("vehiclesBought");
-        services.fireEvent("newVehiclePurchased", new Dictionary<string, object> { ["vehicleId"] = vehicleID });
-        services.saveProfile();
+        TzPlayerManager.increaseAchievementQuantity("vehiclesBought");
+        fireEvent("newVehiclePurchased", new Dictionary<string, object> { ["vehicleId"] = vehicleID });
+        TzProfileManager.saveProfile();
     }
+
+    /// <summary>The money and ownership checks of a purchase, each refusal with its log line.</summary>
+    static bool purchasable(int price, bool owned, string kind, string kindCapitalised, string id)
+    {
+        if (TzPlayerManager.getPlayerMoney() < price)
+        {
+            Log.Warning("TzVehicleManager: Player has not enough money to purchase " + kind + "!");
+            return false;
+        }
+        if (owned)
+        {
+            Log.Warning(kindCapitalised + " (" + id + ") already purchased!");
+            return false;
+        }
+        return true;
+    }
+
+    static void refuseUnknown(string kind) => Log.Error("TzVehicleManager: Can't purchase " + kind + ", ID unknown!");
 
     /// <summary>Replaces a catalogue entry by a live copy at the home base.</summary>
     public static void initNewVehicle(string vehicleID)

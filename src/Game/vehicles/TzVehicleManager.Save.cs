@@ -4,13 +4,13 @@ namespace Brumhall.Game;
 
 public partial class TzVehicleManager
 {
-    partial void registerSelf()
+    void registerSelf()
     {
         if (string.IsNullOrEmpty(restorableObjectId)) restorableObjectId = "vehicleManager";
         registerObject();
     }
 
-    partial void registerVehicle(TzVehicle vehicle)
+    void registerVehicle(TzVehicle vehicle)
     {
         if (string.IsNullOrEmpty(vehicle.restorableObjectId)) vehicle.restorableObjectId = vehicle.vehicleID;
         vehicle.registerObject();
@@ -39,16 +39,27 @@ public partial class TzVehicleManager
         addParameter("currentVehicle", currentVehicle != null && isVehicleUnlocked(currentVehicle!.vehicleID) ? currentVehicle.vehicleID : "default");
     }
 
+    /// <summary>What the player record asks of the fleet: the affordable vehicles.</summary>
+    [TzFixedStatic("answers from the vehicle list and keeps nothing itself")]
+    static readonly TzVehicleOffers offers = new();
+
     void hookIntoGameFlow()
     {
-        TzGameFlowServices.initVehicleManager = init;
-        TzGameFlowServices.enableCurrentVehicle = enableCurrentVehicle;
+        TzAdministration.registerFlowStep(TzGameFlowRole.Vehicles, this);
+        TzPlayerManager.vehicleOffers.register(offers);
     }
 
     void leaveGameFlow()
     {
-        if (TzGameFlowServices.initVehicleManager == init) TzGameFlowServices.initVehicleManager = null;
-        if (TzGameFlowServices.enableCurrentVehicle == enableCurrentVehicle) TzGameFlowServices.enableCurrentVehicle = null;
+        TzAdministration.unregisterFlowStep(TzGameFlowRole.Vehicles, this);
+        TzPlayerManager.vehicleOffers.unregister(offers);
+    }
+
+    void ITzGameFlowStep.onProfileLoaded() => init();
+    void ITzGameFlowStep.onGameStart()
+    {
+        TzLinkBase.checkRegistered(display, drivingOptions, jumpTargets);
+        enableCurrentVehicle();
     }
 
     void enableCurrentVehicle()

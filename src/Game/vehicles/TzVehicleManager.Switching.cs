@@ -6,22 +6,20 @@ public partial class TzVehicleManager
 {
     protected override void Update()
     {
-        if (TzVehicleServices.current.isGameStarted()) processInputs();
+        if (TzAdministration.gameStarted) processInputs();
     }
 
     public void processInputs()
     {
-        var services = TzVehicleServices.current;
-        if (services.getInputDown("switchVehicleMode") && currentVehicle != null) currentVehicle!.SwitchVehicleMode(false);
-        if (services.getInputDown("resetVehicle")) services.showLoadingScreen(resetVehicle);
+        if (TzInputManager.getInputDown("switchVehicleMode") && currentVehicle != null) currentVehicle!.SwitchVehicleMode(false);
+        if (TzInputManager.getInputDown("resetVehicle")) showLoadingScreen(resetVehicle);
     }
 
     public void resetVehicle()
     {
-        var services = TzVehicleServices.current;
-        services.resetMobileInput();
+        display.use().resetMobileInput();
         if (currentVehicle != null) currentVehicle!.ResetVehicle(false);
-        services.hideLoadingScreen();
+        hideLoadingScreen();
     }
 
     /// <summary>The player's choice of another owned vehicle: refused while the present one moves faster than 1.5 m/s.</summary>
@@ -29,7 +27,7 @@ public partial class TzVehicleManager
     {
         if (currentVehicle != null && MathF.Abs(currentVehicle!.GetVehicleSpeed()) > TzVehicle.VEHICLE_SWITCH_MIN_SPEED)
         {
-            TzVehicleServices.current.showMessageWindow("tooFastToChangeVehicle", 4f, -15);
+            showMessageWindow("tooFastToChangeVehicle", 4f, -15);
             return;
         }
         // Only a vehicle the player owns is a live copy; the catalogue entry of any other must never be entered.
@@ -39,7 +37,7 @@ public partial class TzVehicleManager
             return;
         }
         nextVehicle = getVehicle(vehicleID);
-        TzVehicleServices.current.showLoadingScreen(switchVehicleCallback);
+        showLoadingScreen(switchVehicleCallback);
     }
 
     public void switchVehicleCallback() => switchVehicle(true);
@@ -63,14 +61,13 @@ public partial class TzVehicleManager
             Log.Warning("Couldn't switch vehicle, new vehicle not set");
             return;
         }
-        var services = TzVehicleServices.current;
         if (currentVehicle != null) currentVehicle!.EnableVehicle(false);
         currentVehicle = nextVehicle;
         nextVehicle = null;
-        services.resetMobileInput();
+        display.use().resetMobileInput();
         currentVehicle!.EnableVehicle(true);
-        if (services.isTabletOpen()) services.closeTablet();
-        else if (services.isLoadingScreenActive() && hideLoadingScreen) services.hideLoadingScreen();
-        services.fireEvent("vehicleEnter", new Dictionary<string, object> { ["vehicleId"] = currentVehicle.vehicleID });
+        if (display.use().isTabletOpen()) display.use().closeTablet();
+        else if (TzLoadingScreen.isActive() && hideLoadingScreen) TzVehicleManager.hideLoadingScreen();
+        fireEvent("vehicleEnter", new Dictionary<string, object> { ["vehicleId"] = currentVehicle.vehicleID });
     }
 }

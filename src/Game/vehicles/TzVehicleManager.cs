@@ -8,7 +8,7 @@ namespace Brumhall.Game;
 /// scene's templates, remembers which one the player is in, buys, switches, resets and places vehicles, makes
 /// locked copies for missions, and saves what is owned and which vehicle is current.
 /// </summary>
-public partial class TzVehicleManager : TzRestorableObject
+public partial class TzVehicleManager : TzRestorableObject, ITzGameFlowStep
 {
     public static TzVehicleManager? instance;
     /// <summary>Every known vehicle: the live copy when owned, else its template (a catalogue entry); registration order is kept.</summary>
@@ -17,6 +17,18 @@ public partial class TzVehicleManager : TzRestorableObject
     public static Dictionary<string, TzVehicle> lockedVehicleList = new();
     /// <summary>Owned trailer ids; trailers join the fleet with the coupling.</summary>
     public static List<string> purchasedTrailers = new();
+
+    static TzVehicleManager() => TzGameStatics.register(typeof(TzVehicleManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        vehicleList = new();
+        purchasedVehicles = new();
+        lockedVehicleList = new();
+        purchasedTrailers = new();
+        trailerList = new();
+    }
 
     public TzVehicle[] vehicles = [];
     public TzVehicle? currentVehicle;
@@ -77,17 +89,14 @@ public partial class TzVehicleManager : TzRestorableObject
         initTrailers();
     }
 
-    TzVehicle createLiveCopy(TzVehicle template)
+    /// <summary>A live copy of a catalogue template, below the manager, named as the template.</summary>
+    T createLiveCopy<T>(T template) where T : Component
     {
         var copy = Instantiate(template.gameObject, transform, false);
         copy.name = template.gameObject.name;
         copy.transform.localScale = Vector3.One;
-        return copy.GetComponent<TzVehicle>()!;
+        return copy.GetComponent<T>()!;
     }
-
-    partial void registerSelf();
-    partial void registerVehicle(TzVehicle vehicle);
-
     public static TzVehicle? getVehicle(string id) => id != null && vehicleList.TryGetValue(id, out var v) && v != null ? v : null;
     public static TzVehicle? getLockedVehicle(string id) => id != null && lockedVehicleList.TryGetValue(id, out var v) && v != null ? v : null;
     public static TzVehicle? getCurrentVehicle() => instance == null ? null : instance!.currentVehicle;

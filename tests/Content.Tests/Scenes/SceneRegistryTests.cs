@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Content.Tests.Scenes;
 
-public class SceneRegistryTests
+public sealed class SceneRegistryTests
 {
     [Fact]
     public void EveryContentSceneHasItsOwnNameAndBuildIndex()

@@ -3,7 +3,7 @@ using Brumhall.Engine.UI;
 
 namespace Brumhall.Content.Tests.UiDemo;
 
-public class UiDemoSceneTests
+public sealed class UiDemoSceneTests
 {
     static EngineHost Open()
     {

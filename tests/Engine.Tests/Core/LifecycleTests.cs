@@ -2,7 +2,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Core;
 
-public class LifecycleTests
+public sealed class LifecycleTests
 {
     static Recorder Add(GameObject go, List<string> journal, string label)
     {

@@ -8,7 +8,7 @@ public class RoutineHost : Behaviour
     public List<string> log = new();
 }
 
-public class RoutineTests
+public sealed class RoutineTests
 {
     static IEnumerator Waits(RoutineHost h, object wait, string label)
     {

@@ -2,7 +2,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Core;
 
-public class SceneTests
+public sealed class SceneTests
 {
     static void Register()
     {

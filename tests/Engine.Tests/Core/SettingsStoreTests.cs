@@ -2,7 +2,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Core;
 
-public class SettingsStoreTests
+public sealed class SettingsStoreTests
 {
     [Fact]
     public void ValuesPersistAcrossHostsByType()

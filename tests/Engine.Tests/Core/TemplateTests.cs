@@ -25,7 +25,7 @@ public class Settings2
     public float speed = 1f;
 }
 
-public class TemplateTests
+public sealed class TemplateTests
 {
     [Fact]
     public void TemplateRunsNoHooksAndCloneRemapsInsideReferencesKeepsOutside()

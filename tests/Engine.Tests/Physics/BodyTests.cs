@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Simulation;
 
-public class BodyTests
+public sealed class BodyTests
 {
     [Theory]
     [InlineData(1f, 1f)]
@@ -149,7 +149,7 @@ public class BodyTests
     }
 }
 
-public class CollisionFilterTests
+public sealed class CollisionFilterTests
 {
     public enum Rule { None, IgnoreLayers, IgnorePair, TriggerFloor }
 

@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Simulation;
 
-public class ColliderTests
+public sealed class ColliderTests
 {
     [Fact]
     public void Colliders_on_children_make_one_compound_body_and_follow_their_objects()

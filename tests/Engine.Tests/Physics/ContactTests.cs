@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Simulation;
 
-public class ContactTests
+public sealed class ContactTests
 {
     sealed class ContactProbe : Behaviour
     {

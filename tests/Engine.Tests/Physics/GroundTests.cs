@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Simulation;
 
-public class GroundTests
+public sealed class GroundTests
 {
     static HeightfieldCollider Ground(PhysicsScene s, int n = 33, float spacing = 1f)
     {
@@ -83,7 +83,7 @@ public class GroundTests
     }
 }
 
-public class GroundWriteTests
+public sealed class GroundWriteTests
 {
     [Fact]
     public void Rewriting_the_same_heights_wakes_nothing()

@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Simulation;
 
-public class JointTests
+public sealed class JointTests
 {
     /// <summary>A boom of the given mass hinged to the world at its left end, lying along +x.</summary>
     static (Rigidbody boom, HingeJoint hinge) Boom(PhysicsScene s, float massKg)
@@ -137,7 +137,7 @@ public class JointTests
     }
 }
 
-public class ConfigurableDriveTests
+public sealed class ConfigurableDriveTests
 {
     [Fact]
     public void A_slack_link_keeps_its_load_within_the_linear_limit()

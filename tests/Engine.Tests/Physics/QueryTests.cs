@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Simulation;
 
-public class QueryTests
+public sealed class QueryTests
 {
     [Theory]
     // layer of the wall, mask, hit expected

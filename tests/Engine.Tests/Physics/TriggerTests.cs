@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Simulation;
 
-public class TriggerTests
+public sealed class TriggerTests
 {
     public enum Leave { Disable, Deactivate, Destroy, TeleportOut, DisableTrigger, MoveTrigger, PushOut }
 

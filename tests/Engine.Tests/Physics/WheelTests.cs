@@ -3,7 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Engine.Tests.Simulation;
 
-public class WheelTests
+public sealed class WheelTests
 {
     [Theory]
     [InlineData(0.5f)]
@@ -181,7 +181,7 @@ public class WheelTests
     }
 }
 
-public class FrictionCurveTests
+public sealed class FrictionCurveTests
 {
     [Theory]
     [InlineData(0f, 0f)]

@@ -3,7 +3,7 @@ using Brumhall.Engine.UI;
 
 namespace Brumhall.Engine.Tests.UI;
 
-public class UIAnimationTests
+public sealed class UIAnimationTests
 {
     [Theory]
     [InlineData(UIEase.Linear)]

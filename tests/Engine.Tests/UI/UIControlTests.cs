@@ -3,7 +3,7 @@ using Brumhall.Engine.UI;
 
 namespace Brumhall.Engine.Tests.UI;
 
-public class UIControlTests
+public sealed class UIControlTests
 {
     static (UISlider slider, List<float> changes) MakeSlider(UIRig rig, int steps, bool filled, UISliderDirection dir = UISliderDirection.Horizontal)
     {

@@ -3,7 +3,7 @@ using Brumhall.Engine.UI;
 
 namespace Brumhall.Engine.Tests.UI;
 
-public class UIEventTests
+public sealed class UIEventTests
 {
     [Theory]
     // panel depth A, panel depth B, widget depth A, widget depth B, expected topmost

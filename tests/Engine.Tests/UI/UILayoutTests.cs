@@ -3,7 +3,7 @@ using Brumhall.Engine.UI;
 
 namespace Brumhall.Engine.Tests.UI;
 
-public class UILayoutTests
+public sealed class UILayoutTests
 {
     /// <summary>A vertical list of ten 40-pixel rows in a 200 x 120 window, rows forwarding drags to the scroll view.</summary>
     static (UIDraggablePanel drag, UIPanel panel) MakeList(UIRig rig, UIDragEffect effect = UIDragEffect.MomentumAndSpring)

@@ -3,7 +3,7 @@ using Brumhall.Engine.UI;
 
 namespace Brumhall.Engine.Tests.UI;
 
-public class UIWidgetTests
+public sealed class UIWidgetTests
 {
     static List<UIDrawItem> ItemsOf(UIRig rig) { rig.host.Tick(); return rig.ui.drawList.items.ToList(); }
 

@@ -2,7 +2,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Foundation;
 
-[Collection(StaticsCollection.Name)]
 public sealed class AdministrationTests
 {
     static TzAdministration MakeAdmin(Action<TzAdministration>? configure = null)
@@ -50,12 +49,12 @@ public sealed class AdministrationTests
     public void CreationPausesTheGameWithItsAudio_AndPhoneAndDebugSwitchesApply()
     {
         using var game = new TestGame();
-        bool? audioPaused = null;
-        TzGameFlowServices.pauseAudio = p => audioPaused = p;
+        game.Add<TzAudioManager>("Audio");
+        Assert.False(TzAudioManager.isPaused);
         MakeAdmin(a => { a.fakePhone = true; a.fakeDebug = true; });
         Assert.True(TzAdministration.gamePaused);
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(audioPaused);
+        Assert.True(TzAudioManager.isPaused);
         Assert.True(TzSystemSettings.tzPlatform.isPhone);
         Assert.True(TzSystemSettings.isDebug);
     }
@@ -118,10 +117,12 @@ public sealed class AdministrationTests
         using var game = new TestGame();
         MakeAdmin();
         var order = new List<string>();
-        TzGameFlowServices.initPlayerManager = () => order.Add("player");
-        TzGameFlowServices.initVehicleManager = () => order.Add("vehicles");
-        TzGameFlowServices.initReviewReminder = () => order.Add("review");
-        TzGameFlowServices.initAchievementManager = () => order.Add("achievements");
+        var player = game.Add<TzPlayerManager>("Player");
+        player.restorableObjectId = "player";
+        // The player record comes first: the vehicles' step sees it initialised with the profile's name.
+        TzAdministration.registerFlowStep(TzGameFlowRole.Vehicles, new OutsideRecorder { onProfileLoaded = () => order.AddRange(player.playerName == "Ana" ? ["player", "vehicles"] : ["vehicles"]) });
+        TzAdministration.registerFlowStep(TzGameFlowRole.ReviewReminder, new OutsideRecorder { onProfileLoaded = () => order.Add("review") });
+        TzAdministration.registerFlowStep(TzGameFlowRole.Achievements, new OutsideRecorder { onProfileLoaded = () => order.Add("achievements") });
         TzEventManager.subscribeEvent("profileLoaded", p => order.Add("profileLoaded:" + p.getValue<TzProfile>("profile")!.getProfileName()));
         var mapGo = new GameObject("Map");
         var map = mapGo.AddComponent<TzMapManager>();
@@ -152,7 +153,7 @@ public sealed class AdministrationTests
         TzEventManager.instance = game.Add<TzEventManager>();
         bool? flagWhenFired = null;
         TzEventManager.subscribeEvent("gameStarted", _ => flagWhenFired = TzAdministration.gameStarted);
-        if (flightAvailable) TzGameFlowServices.startCameraMovement = _ => true;
+        if (flightAvailable) TzAdministration.introFlight.register(new Flight());
         TzAdministration.StartGame();
         Assert.Equal(stillPaused, TzAdministration.gamePaused);
         Assert.Equal(stillPaused ? null : false, flagWhenFired);
@@ -165,15 +166,19 @@ public sealed class AdministrationTests
     {
         using var game = new TestGame();
         MakeAdmin();
-        float played = 0f;
-        TzGameFlowServices.increasePlayTime = d => played += d;
+        var player = game.Add<TzPlayerManager>("Player");
         game.host.Tick(30);
-        Assert.Equal(0f, played);
+        Assert.Equal(0f, player.playTime);
         TzAdministration.gameStarted = true;
         game.host.Tick(30);
-        Assert.Equal(0f, played);
+        Assert.Equal(0f, player.playTime);
         TzAdministration.SetGamePaused(false, false);
         game.host.Tick(30);
-        Assert.Equal(1f, played, 3);
+        Assert.Equal(1f, player.playTime, 3);
+    }
+
+    sealed class Flight : ITzIntroFlight
+    {
+        public bool startIntroFlight(TzAdministration administration) => true;
     }
 }

@@ -2,7 +2,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Foundation;
 
-[Collection(StaticsCollection.Name)]
 public sealed class GameBootTests
 {
     static void Boot(TestGame game)
@@ -60,12 +59,15 @@ public sealed class GameBootTests
         Assert.Equal(1f, Time.timeScale);
 
         var first = TzAdministration.instance;
+        TzEditorGizmoHandle.gizmoActive = true;
         TzAdministration.ExitToTitle();
         Assert.True(game.host.TickUntil(() => TzAdministration.instance != null && TzAdministration.instance != first, 60));
+        Assert.False(TzEditorGizmoHandle.gizmoActive, "the session state outlived the exit to title");
         Assert.Single(FindAll<TzAdministration>());
         Assert.Single(FindAll<TzInputManager>());
-        Assert.Equal("Ana", TzProfileManager.getProfile(0)!.getProfileName());
         Assert.True(game.host.TickUntil(() => TzAdministration.sceneLoaded, 60));
+        // Read back from its file: the restart dropped the profiles held in memory.
+        Assert.Equal("Ana", TzProfileManager.getProfile(0)!.getProfileName());
     }
 
     static List<T> FindAll<T>() where T : class => EngineObject.FindObjectsOfType<T>(true);

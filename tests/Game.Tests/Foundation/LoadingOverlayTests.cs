@@ -3,7 +3,6 @@ using Brumhall.Engine.UI;
 
 namespace Brumhall.Game.Tests.Foundation;
 
-[Collection(StaticsCollection.Name)]
 public sealed class LoadingOverlayTests
 {
     /// <summary>The black quads of the overlay, or none when together they do not cover the whole screen.</summary>

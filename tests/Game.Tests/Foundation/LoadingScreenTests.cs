@@ -2,7 +2,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Foundation;
 
-[Collection(StaticsCollection.Name)]
 public sealed class LoadingScreenTests
 {
     sealed class Panel : ITzLoadingScreenPanel

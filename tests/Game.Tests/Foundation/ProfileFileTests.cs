@@ -5,7 +5,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Foundation;
 
-[Collection(StaticsCollection.Name)]
 public sealed class ProfileFileTests
 {
     static byte[] Decrypt(byte[] data, string passPhrase)

@@ -3,7 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Foundation;
 
-[Collection(StaticsCollection.Name)]
 public sealed class RestorableObjectTests
 {
     static TzProfile ProfileWith(string id, params (string key, string value)[] values)

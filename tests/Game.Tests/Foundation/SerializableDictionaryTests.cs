@@ -2,7 +2,6 @@ using System.Xml.Serialization;
 
 namespace Brumhall.Game.Tests.Foundation;
 
-[Collection(StaticsCollection.Name)]
 public sealed class SerializableDictionaryTests
 {
     public sealed class Holder

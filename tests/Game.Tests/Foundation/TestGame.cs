@@ -11,7 +11,7 @@ public sealed class TestGame : IDisposable
 
     public TestGame(string? streamingAssets = null, bool registerScenes = false)
     {
-        ResetStatics();
+        TzGameStatics.resetAll();
         root = Path.Combine(Path.GetTempPath(), "brumhall-test-" + Guid.NewGuid().ToString("N"));
         host = new EngineHost(new EngineHostOptions
         {
@@ -20,6 +20,18 @@ public sealed class TestGame : IDisposable
         });
         host.MakeCurrent();
         if (registerScenes) ContentScenes.RegisterAll();
+        SetFolders();
+    }
+
+    /// <summary>What exit to title drops, with this game's folders set again (the start scene would set them).</summary>
+    public void DropSession()
+    {
+        TzGameStatics.resetSession();
+        SetFolders();
+    }
+
+    static void SetFolders()
+    {
         TzSystemSettings.savegamePath = TzSystemSettings.savegamePathFor(TzPlatformMain.Android, "", Application.persistentDataPath);
         TzSystemSettings.dataPath = Application.streamingAssetsPath.TrimEnd('/') + "/";
     }
@@ -33,46 +45,10 @@ public sealed class TestGame : IDisposable
     /// <summary>A scene object with one component, created and awoken at once.</summary>
     public T Add<T>(string name = "Test") where T : Behaviour, new() => new GameObject(name).AddComponent<T>();
 
-    public static void ResetStatics()
-    {
-        TzEventManager.clearData();
-        TzEventManager.instance = null;
-        TzAdministration.instance = null;
-        TzAdministration.gamePaused = TzAdministration.sceneLoaded = TzAdministration.profileLoaded = TzAdministration.gameStarted = false;
-        TzAdministration.deltaTime = 0f;
-        TzProfileManager.profiles = new Dictionary<string, TzProfile>();
-        TzProfileManager.currentProfile = null;
-        TzProfileManager.profileSlots = new TzProfile?[3];
-        TzSystemSettings.tzPlatform = new TzPlatform();
-        TzSystemSettings.isDebug = false;
-        TzSystemSettings.dataPath = TzSystemSettings.savegamePath = "";
-        TzTextManager.textEntries = new Dictionary<string, Dictionary<string, string>>();
-        TzTextManager.currentLanguage = "en";
-        TzPlayerManager.instance = null;
-        TzInputManager.instance = null;
-        TzInputManager.inputDefinitions = new Dictionary<string, TzInputDefinition>();
-        TzInputManager.buttonsToSwitchValues = new List<TzInputDefinition>();
-        TzInputManager.activeInput = null;
-        TzInputManager.activeInputAlt = false;
-        TzInputScreen.instance = null;
-        TzLoadingScreen.instance = null;
-        TzSceneChanger._firstTime = true;
-        AndroidUtil.localeOverride = null;
-        AndroidUtil.sizeNameOverride = null;
-        AndroidUtil.systemMemoryOverride = null;
-        TzGameFlowServices.clear();
-        FileIO.beforeReplace = null;
-        TzLocationManager.instance = null;
-        TzMapManager.instance = null;
-        TzCarSpawner.instance = null;
-        TzMissionGenerator.instance = null;
-        TzConstructionSite.clearData();
-    }
-
     public void Dispose()
     {
         host.Dispose();
-        ResetStatics();
+        TzGameStatics.resetAll();
         try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -9,7 +9,6 @@ namespace Brumhall.Game.Tests.Foundation;
 /// Every text id the game looks up is in the packaged table with a text in each of the table's languages: the ids
 /// written as literals at the text calls of the source, and the ids the content puts into fields marked as text ids.
 /// </summary>
-[Collection(StaticsCollection.Name)]
 public sealed class TextIdTests
 {
     static readonly Regex[] textCalls =

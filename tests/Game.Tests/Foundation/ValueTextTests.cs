@@ -4,7 +4,6 @@ using Color = Brumhall.Engine.Color;
 
 namespace Brumhall.Game.Tests.Foundation;
 
-[Collection(StaticsCollection.Name)]
 public sealed class ValueTextTests
 {
     public static TheoryData<object> RoundTrips() => new()

@@ -23,7 +23,6 @@ public sealed class HudRig : IDisposable
 
     public HudRig(bool paused = false)
     {
-        TzInterfaceServices.clear();
         game.Add<TzEventManager>("Events");
         TzTextManager.LoadTexts();
         root = UIRoot.Create();
@@ -64,7 +63,6 @@ public sealed class HudRig : IDisposable
 
     public void Dispose()
     {
-        TzInterfaceServices.clear();
         game.Dispose();
     }
 }

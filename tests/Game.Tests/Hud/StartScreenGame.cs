@@ -1,7 +1,6 @@
 using Brumhall.Content;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Foundation;
-using Brumhall.Game.Tests.Record;
 
 namespace Brumhall.Game.Tests.Hud;
 
@@ -18,7 +17,7 @@ public sealed class StartScreenGame : IDisposable
 
     public StartScreenGame(string? sharedRoot = null, bool boot = true, Action? beforeBoot = null)
     {
-        ResetStatics();
+        TzGameStatics.resetAll();
         beforeBoot?.Invoke();
         ownsRoot = sharedRoot == null;
         root = sharedRoot ?? Path.Combine(Path.GetTempPath(), "brumhall-test-" + Guid.NewGuid().ToString("N"));
@@ -57,20 +56,10 @@ public sealed class StartScreenGame : IDisposable
         host.Tick(settle);
     }
 
-    public static void ResetStatics()
-    {
-        TestGame.ResetStatics();
-        RecordGame.ResetStatics();
-        TzInterfaceServices.clear();
-        TzGameServices.reset();
-        TzUIStartScreen.wallClock = () => DateTime.UtcNow;
-        TzDialogueManager.instance = null;
-    }
-
     public void Dispose()
     {
         host.Dispose();
-        ResetStatics();
+        TzGameStatics.resetAll();
         if (!ownsRoot) return;
         try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -3,7 +3,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class StartScreenRunTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class StartScreenTests
 {
     static (TzUILabel label, Engine.UI.UIButton delete) Slot(TzUIStartScreen s, int slot) => slot switch

@@ -5,7 +5,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class TouchControlTests
 {
     [Theory]

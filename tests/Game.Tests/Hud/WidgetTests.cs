@@ -6,7 +6,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class WidgetTests
 {
     sealed class WidgetRig : IDisposable

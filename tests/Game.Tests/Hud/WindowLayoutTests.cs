@@ -5,7 +5,6 @@ using Brumhall.Game.Tests.Foundation;
 namespace Brumhall.Game.Tests.Hud;
 
 /// <summary>Every window, filled with real texts, keeps its texts inside its frame, apart from each other and clear of the buttons.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class WindowLayoutTests
 {
     static UIRect Bounds(Component c)

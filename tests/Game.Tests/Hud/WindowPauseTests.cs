@@ -2,7 +2,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class WindowPauseTests
 {
     /// <summary>Opens one modal window kind and returns the name of the button that closes it.</summary>
@@ -26,11 +25,11 @@ public sealed class WindowPauseTests
                 TzDialogueManager.showLevelUpWindow(1);
                 return "ButtonClose";
             case "rating-now":
-                TzInterfaceServices.acceptReview = onAnswer;
+                TzPlayerManager.reviewReminder.register(new OutsideRecorder { onReview = a => { if (a == "accept") onAnswer?.Invoke(); } });
                 TzDialogueManager.showRatingWindow();
                 return "ButtonRateNow";
             case "rating-never":
-                TzInterfaceServices.neverReview = onAnswer;
+                TzPlayerManager.reviewReminder.register(new OutsideRecorder { onReview = a => { if (a == "never") onAnswer?.Invoke(); } });
                 TzDialogueManager.showRatingWindow();
                 return "ButtonRateNever";
             default:

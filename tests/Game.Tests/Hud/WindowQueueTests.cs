@@ -4,7 +4,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Hud;
 
-[Collection(StaticsCollection.Name)]
 public sealed class WindowQueueTests
 {
     static TzUIMessageWindow Notice(HudRig rig, int id, bool immediate = false, bool keepAlive = true, float seconds = 5f)

@@ -5,7 +5,6 @@ using static Brumhall.Game.Tests.Machinery.PartFixture;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class BlockingTests
 {
     sealed class Rig

@@ -5,7 +5,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class FleetPartsTests
 {
     static TzVehicle Build(VehicleBlueprint blueprint) =>

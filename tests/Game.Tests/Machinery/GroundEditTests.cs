@@ -5,7 +5,6 @@ using static Brumhall.Game.Tests.Machinery.GroundFixture;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class GroundEditTests
 {
     public static TheoryData<string, float, float, float, float, bool, float> Limits => new()

@@ -4,7 +4,6 @@ using static Brumhall.Game.Tests.Machinery.GroundFixture;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class GroundProgressTests
 {
     [Theory]

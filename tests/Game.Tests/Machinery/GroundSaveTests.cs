@@ -5,7 +5,6 @@ using static Brumhall.Game.Tests.Machinery.GroundFixture;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class GroundSaveTests
 {
     static TzDiggingTerrainParent Loaded(TestGame game, TzDiggingTerrainParent g)

@@ -4,7 +4,6 @@ using Brumhall.Game.Tests.Vehicles;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class ModeSwitchRefusalTests
 {
     [Fact]

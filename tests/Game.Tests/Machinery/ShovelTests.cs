@@ -7,7 +7,6 @@ using static Brumhall.Game.Tests.Machinery.PartFixture;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class ShovelTests
 {
     /// <summary>A 2 × 2 ground, a machine and its bucket at (x, y, z), cutting edge 1 m ahead of the back point.</summary>
@@ -149,27 +148,21 @@ public sealed class ShovelTests
         box.size = new Vector3(3, 1, 3);
         opening.AddComponent<TzVehicleFillTrigger>().vehicle = truck;
         rig.machine.SetFillState(1, false);
-        var services = new Brumhall.Game.Tests.Vehicles.RecordingServices();
-        var previous = TzVehicleServices.current;
-        TzVehicleServices.current = services;
-        try
+        using var services = new Brumhall.Game.Tests.Vehicles.RecordingServices().install();
+        float groundBefore = rig.GroundSum();
+        Run(game, rig, 15, 0f);
+        float dtSum = 15 * Time.deltaTime;
+        if (fills)
         {
-            float groundBefore = rig.GroundSum();
-            Run(game, rig, 15, 0f);
-            float dtSum = 15 * Time.deltaTime;
-            if (fills)
-            {
-                Assert.Equal(1 - 0.8f * dtSum, rig.machine.fillState, 3);
-                Assert.Equal(0.8f * dtSum / 3, truck.fillState, 3);
-            }
-            else
-            {
-                Assert.Equal(1f, rig.machine.fillState);
-                Assert.Equal(truckFill, truck.fillState);
-            }
-            Assert.Equal(groundBefore, rig.GroundSum());
-            Assert.Equal(truckFill == 1f, services.messages.Contains("cantFillUpAnymore|4|-14"));
+            Assert.Equal(1 - 0.8f * dtSum, rig.machine.fillState, 3);
+            Assert.Equal(0.8f * dtSum / 3, truck.fillState, 3);
         }
-        finally { TzVehicleServices.current = previous; }
+        else
+        {
+            Assert.Equal(1f, rig.machine.fillState);
+            Assert.Equal(truckFill, truck.fillState);
+        }
+        Assert.Equal(groundBefore, rig.GroundSum());
+        Assert.Equal(truckFill == 1f, services.messages.Contains("cantFillUpAnymore|4|-14"));
     }
 }

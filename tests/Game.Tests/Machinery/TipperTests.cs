@@ -7,7 +7,6 @@ using static Brumhall.Game.Tests.Machinery.PartFixture;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class TipperTests
 {
     sealed class Rig : IDisposable
@@ -16,11 +15,9 @@ public sealed class TipperTests
         public TzVehicle truck = null!;
         public TzRotationLimitComponent body = null!;
         public TzDiggingUnloader unloader = null!;
-        public readonly RecordingServices services = new();
-        readonly TzVehicleServices previous = TzVehicleServices.current;
-        public Rig() => TzVehicleServices.current = services;
+        public readonly RecordingServices services = new RecordingServices().install();
         public float GroundSum() => ground.vertices.Sum(v => v.worldPosition.Y);
-        public void Dispose() => TzVehicleServices.current = previous;
+        public void Dispose() => services.Dispose();
     }
 
     static Rig Make(TestGame game, Vector3 truckAt, float load = 1, Action<TzDiggingTerrainParent>? groundSetup = null)

@@ -8,7 +8,6 @@ using Brumhall.Game.VehicleSystem.DiggingComponents;
 namespace Brumhall.Game.Tests.Machinery;
 
 /// <summary>The game itself: a new profile buys the excavator, takes it to the sandbox and works it there by keys.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class TownExcavatorTests
 {
     static TzDiggingTerrainParent Sandbox() =>

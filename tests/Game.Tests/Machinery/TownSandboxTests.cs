@@ -6,7 +6,6 @@ using Brumhall.Game.VehicleSystem.DiggingComponents;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class TownSandboxTests
 {
     static TzDiggingTerrainParent Sandbox() =>

@@ -4,7 +4,6 @@ using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Machinery;
 
-[Collection(StaticsCollection.Name)]
 public sealed class WorkLoopTests
 {
     static bool nearPit(Vector3 p) => MathF.Abs(p.X - 20.5f) < 3.5f && MathF.Abs(p.Z - 16.5f) < 3.5f;

@@ -6,7 +6,6 @@ using Brumhall.Game.Tests.Foundation;
 namespace Brumhall.Game.Tests.Machinery;
 
 /// <summary>The fleet's lever patterns, the mini excavator's blade, the tipper's tailboard, the loader's blocking volume and the hydraulics sound.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class WorkingPartsTests
 {
     static TzVehicle Working(VehicleBlueprint blueprint, string mode)

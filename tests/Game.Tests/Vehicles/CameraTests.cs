@@ -3,8 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
-public class CameraTests
+public sealed class CameraTests
 {
     sealed class Rig : IDisposable
     {
@@ -42,7 +41,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void stepping_forward_wraps_through_the_mode_targets_while_the_counter_runs()
+    public void SteppingForwardWrapsThroughTheModeTargetsWhileTheCounterRuns()
     {
         using var rig = new Rig();
         rig.add(TzCameraType.OrbitCamera, "drive", true);
@@ -61,7 +60,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void forward_keeps_a_lone_present_target_and_backward_reselects_it()
+    public void ForwardKeepsALonePresentTargetAndBackwardReselectsIt()
     {
         using var rig = new Rig();
         var orbit = rig.add(TzCameraType.OrbitCamera, "drive", true);
@@ -75,7 +74,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void a_mode_without_default_takes_its_first_target_with_a_warning()
+    public void AModeWithoutDefaultTakesItsFirstTargetWithAWarning()
     {
         using var rig = new Rig();
         rig.add(TzCameraType.OrbitCamera, "crane", false);
@@ -88,7 +87,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void a_cutscene_holds_the_camera_and_stepping_does_nothing_until_it_ends()
+    public void ACutsceneHoldsTheCameraAndSteppingDoesNothingUntilItEnds()
     {
         using var rig = new Rig();
         rig.add(TzCameraType.OrbitCamera, "drive", true);
@@ -111,7 +110,7 @@ public class CameraTests
     [InlineData(17.5f, 1.125f)]
     [InlineData(25f, 1.25f)]
     [InlineData(-40f, 1.25f)]
-    public void speed_pulls_the_orbit_back_by_up_to_a_quarter(float speed, float factor) =>
+    public void SpeedPullsTheOrbitBackByUpToAQuarter(float speed, float factor) =>
         Assert.Equal(factor, TzCamera.speedZoom(speed), 4);
 
     [Theory]
@@ -120,7 +119,7 @@ public class CameraTests
     [InlineData(0.5f, 0f, -45f)]
     [InlineData(0.005f, 0f, 0f)]
     [InlineData(0.02f, 0f, -1.8f)]
-    public void device_tilt_rolls_the_camera_outside_the_dead_zone(float tilt, float before, float after)
+    public void DeviceTiltRollsTheCameraOutsideTheDeadZone(float tilt, float before, float after)
     {
         var cam = new TzCamera { dstZ = before };
         cam.setCameraTilt(tilt);
@@ -128,7 +127,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void the_orbit_yaw_turns_the_short_way_round()
+    public void TheOrbitYawTurnsTheShortWayRound()
     {
         using var rig = new Rig();
         var cam = rig.camera;
@@ -140,41 +139,41 @@ public class CameraTests
     }
 
     [Fact]
-    public void the_bezier_runs_from_start_to_end()
+    public void TheBezierRunsFromStartToEnd()
     {
         var a = new Vector3(0, 64, -72); var b = new Vector3(0, 74, -55); var c = new Vector3(5, 5, 5); var d = new Vector3(1, 2, 3);
         Assert.Equal(a, TzCameraMovement.CalculateBezierPoint(0f, a, b, c, d));
         Assert.Equal(d, TzCameraMovement.CalculateBezierPoint(1f, a, b, c, d));
     }
 
-    sealed class SlowFrames(float delta) : TzVehicleServices
-    {
-        public readonly List<string> fired = new();
-        public override float realDeltaTime() => delta;
-        public override void setGamePaused(bool paused, bool withAudio) => fired.Add(paused ? "pause" : "unpause");
-        public override void fireEvent(string eventName, IReadOnlyDictionary<string, object> parameters) => fired.Add(eventName);
-    }
-
     [Fact]
-    public void the_intro_flight_advances_even_at_a_low_frame_rate_and_hands_over_in_order()
+    public void TheIntroFlightAdvancesEvenAtALowFrameRateAndHandsOverInOrder()
     {
         using var rig = new Rig();
         rig.add(TzCameraType.OrbitCamera, "drive", true);
         TzCameraManager.setCameraTargets(rig.targets, "drive");
-        var slow = new SlowFrames(0.5f);
-        TzVehicleServices.current = slow;
-        var flight = new GameObject("Administration").AddComponent<TzCameraMovement>();
+        // Half-second frames of real time, from an administration that never runs a frame of its own.
+        var adminGo = new GameObject("Administration");
+        adminGo.SetActive(false);
+        TzAdministration.instance = adminGo.AddComponent<TzAdministration>();
+        TzAdministration.deltaTime = 0.5f;
+        var fired = new List<string>();
+        TzEventManager.subscribeEvent("cameraMovementFinished", _ => fired.Add(TzAdministration.gamePaused ? "cameraMovementFinished" : "finished after the unpause"));
+        TzEventManager.subscribeEvent("gameStarted", _ => fired.AddRange(TzAdministration.gamePaused ? ["gameStarted"] : ["unpause", "gameStarted"]));
+        var flight = new GameObject("Flight").AddComponent<TzCameraMovement>();
         flight.startPosition = new Vector3(0, 64, -72);
         flight.startBezier = new Vector3(0, 74, -55);
         flight.speed = 0.2f;
         flight.startAnimation(true);
+        if (TzAdministration.gamePaused) fired.Add("pause");
         Assert.True(TzCameraManager.cutsceneCameraActive);
         float before = flight.t;
         Assert.True(flight.setCutsceneCameraMovement());
         Assert.Equal(before + TzCameraMovement.MAX_STEP * 0.2f, flight.t, 4);
         for (int k = 0; k < 200 && (flight.start || flight.loadingScreenActive); k++) rig.world.host.Tick(1);
         Assert.False(TzCameraManager.cutsceneCameraActive);
-        Assert.Equal(["pause", "cameraMovementFinished", "unpause", "gameStarted"], slow.fired);
+        Assert.Equal(["pause", "cameraMovementFinished", "unpause", "gameStarted"], fired);
+        TzAdministration.instance = null;
     }
 
     [Theory]
@@ -183,7 +182,7 @@ public class CameraTests
     [InlineData(-3.6f, false, 270f)]
     [InlineData(-3.4f, false, 0f)]
     [InlineData(8f, true, 0f)]
-    public void the_orbit_swings_behind_the_moving_vehicle_unless_dragged(float speed, bool dragged, float wanted)
+    public void TheOrbitSwingsBehindTheMovingVehicleUnlessDragged(float speed, bool dragged, float wanted)
     {
         using var rig = new Rig();
         var v = rig.world.vehicle("truck", ("d", "drive", 0, false));
@@ -201,7 +200,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void while_paused_the_orbit_keeps_its_angles_but_follows_its_target()
+    public void WhilePausedTheOrbitKeepsItsAnglesButFollowsItsTarget()
     {
         using var rig = new Rig();
         var v = rig.world.vehicle("truck", ("d", "drive", 0, false));

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-public class DriverInputTests
+public sealed class DriverInputTests
 {
     static int step(TzVehicleInput input, int gear, float v, float f, float r)
     {
@@ -21,7 +21,7 @@ public class DriverInputTests
     [InlineData(true, "0,1,0.6>1,1,0.6")]
     [InlineData(true, "0,0,1>-1,1,0|-3,1,0>-1,0,1|-0.3,0,0>0,0,0|0,1,0>1,1,0")]
     [InlineData(false, "0,0,0.5>-1,0.5,0|0,0.5,0>1,0.5,0|3,0,0.7>1,0,0.7|0,0,0>0,0,0")]
-    public void the_gear_follows_the_pedals_and_changes_only_near_rest(bool reverseRequiresStop, string steps)
+    public void TheGearFollowsThePedalsAndChangesOnlyNearRest(bool reverseRequiresStop, string steps)
     {
         var input = new TzVehicleInput { reverseRequiresStop = reverseRequiresStop };
         int gear = 0;
@@ -37,7 +37,7 @@ public class DriverInputTests
     }
 
     [Fact]
-    public void a_moving_vehicle_that_slides_or_spins_keeps_its_gear()
+    public void AMovingVehicleThatSlidesOrSpinsKeepsItsGear()
     {
         var input = new TzVehicleInput();
         input.measure(new Vector3(1f, 0f, -2f), Vector3.Zero, Vector3.UnitZ, Vector3.UnitX);
@@ -51,7 +51,7 @@ public class DriverInputTests
     [InlineData(TzSteeringModel.Exponential, -0.5f, -0.25f)]
     [InlineData(TzSteeringModel.Direct, 0.5f, 0.5f)]
     [InlineData(TzSteeringModel.HingeSteering, 0.3f, 0.3f)]
-    public void steering_models_shape_the_target(TzSteeringModel model, float raw, float target)
+    public void SteeringModelsShapeTheTarget(TzSteeringModel model, float raw, float target)
     {
         var input = new TzVehicleInput { steeringModel = model, inputSteerValue = raw };
         Assert.Equal(target, input.ProcessSteering(model), 4);
@@ -60,7 +60,7 @@ public class DriverInputTests
     [Theory]
     [InlineData(0.02f, 0.6f, 0f)]
     [InlineData(0.2f, 0.6f, 0.6f)]
-    public void an_articulated_machine_holds_its_last_angle_without_input(float lastTarget, float current, float target)
+    public void AnArticulatedMachineHoldsItsLastAngleWithoutInput(float lastTarget, float current, float target)
     {
         var input = new TzVehicleInput { steeringModel = TzSteeringModel.HingeSteering, targetSteerValue = lastTarget, curSteervalue = current };
         Assert.Equal(target, input.ProcessSteering(TzSteeringModel.HingeSteering), 4);
@@ -72,7 +72,7 @@ public class DriverInputTests
     [InlineData(10f, 1f, 0.75f)]
     [InlineData(0f, 1f, 1f)]
     [InlineData(-5f, 1f, 1f)]
-    public void steering_is_reduced_with_forward_speed(float speed, float target, float reduced)
+    public void SteeringIsReducedWithForwardSpeed(float speed, float target, float reduced)
     {
         var input = new TzVehicleInput { vehicleSpeed = speed };
         Assert.Equal(reduced, input.speedReduced(target), 4);
@@ -83,7 +83,7 @@ public class DriverInputTests
     [InlineData(0.5f, 0.5f, 1f)]
     [InlineData(-0.5f, 0.5f, -1f)]
     [InlineData(0f, 0.5f, 0f)]
-    public void tilt_steering_scales_with_the_sensitivity(float x, float sensitivity, float steer) =>
+    public void TiltSteeringScalesWithTheSensitivity(float x, float sensitivity, float steer) =>
         Assert.Equal(steer, TzVehicleInput.tiltSteering(x, sensitivity), 4);
 
     [Theory]
@@ -91,7 +91,7 @@ public class DriverInputTests
     [InlineData(true, false, 0f, 1f, 0.5f)]
     [InlineData(true, true, 0f, 1f, 1f)]
     [InlineData(true, false, 0.5f, 1f, 0.75f)]
-    public void steering_inertia_follows_the_target_with_a_lag(bool inertia, bool arcade, float current, float target, float next)
+    public void SteeringInertiaFollowsTheTargetWithALag(bool inertia, bool arcade, float current, float target, float next)
     {
         var input = new TzVehicleInput { inertiaEnabled = inertia, curSteervalue = current, steerInertiaFactor = 1f };
         Assert.Equal(next, input.followSteering(target, 0.5f, arcade), 4);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-public class DrivingMathTests
+public sealed class DrivingMathTests
 {
     const float M = 45f, M2 = 85f;
 
@@ -21,7 +21,7 @@ public class DrivingMathTests
     [InlineData(TzVehicleType.TrackDrive, 0f, 1f, -1f, 45f, -45f)]
     [InlineData(TzVehicleType.TrackDrive, 0f, 1f, 0.5f, 22.5f, 22.5f)]
     [InlineData(TzVehicleType.TrackDrive, 0f, 0f, 0f, 0f, 0f)]
-    public void steering_angles_follow_the_vehicle_type(TzVehicleType type, float steer, float leverL, float leverR, float left, float right)
+    public void SteeringAnglesFollowTheVehicleType(TzVehicleType type, float steer, float leverL, float leverR, float left, float right)
     {
         // track 2 m, wheelbase 4 m
         var (l, r) = TzVehicleControl.steerAngles(type, steer, M, M, M2, 2f, 4f, leverL, leverR);
@@ -30,7 +30,7 @@ public class DrivingMathTests
     }
 
     [Fact]
-    public void the_steering_limit_clamps_the_inner_wheel_of_a_truck()
+    public void TheSteeringLimitClampsTheInnerWheelOfATruck()
     {
         var (l, r) = TzVehicleControl.steerAngles(TzVehicleType.Truck, 1f, M, 30f, M2, 2f, 4f, 0f, 0f);
         Assert.Equal(30f, r, 3);
@@ -47,7 +47,7 @@ public class DrivingMathTests
     [InlineData(TzVehicleType.TrackDrive, 121f, 0, 0.1f)]
     [InlineData(TzVehicleType.TrackDrive, -16f, 1, 0.1f)]
     [InlineData(TzVehicleType.TrackDrive, -15f, 1, 1f)]
-    public void the_speed_modifier_drops_strictly_above_the_limit(TzVehicleType type, float kmh, int gear, float expected) =>
+    public void TheSpeedModifierDropsStrictlyAboveTheLimit(TzVehicleType type, float kmh, int gear, float expected) =>
         Assert.Equal(expected, TzVehicleControl.speedModifier(type, kmh / 3.6f, gear, 120.5f, 15.5f), 4);
 
     [Theory]
@@ -56,7 +56,7 @@ public class DrivingMathTests
     [InlineData(1f, 0f, 1f)]
     [InlineData(0.25f, 1f, 0.5f)]
     [InlineData(0.75f, 0.5f, 1f)]
-    public void a_demand_is_split_between_the_axles_by_balance(float balance, float front, float rear)
+    public void ADemandIsSplitBetweenTheAxlesByBalance(float balance, float front, float rear)
     {
         var (f, r) = TzVehicleControl.split(2f, balance);
         Assert.Equal(front * 2f, f, 4);
@@ -67,7 +67,7 @@ public class DrivingMathTests
     [InlineData(1, 0.8f, 1.6f)]
     [InlineData(-1, 0.8f, -1.6f)]
     [InlineData(0, 1f, 0f)]
-    public void gear_zero_gives_no_motor_slip(int gear, float accelerator, float slip) =>
+    public void GearZeroGivesNoMotorSlip(int gear, float accelerator, float slip) =>
         Assert.Equal(slip, TzVehicleControl.motorSlipFor(accelerator, 2f, gear), 4);
 
     // peak 3, max 6, motorMax 2, brake factor 2, rolling 0.075
@@ -79,7 +79,7 @@ public class DrivingMathTests
     [InlineData(0f, 0f, 1f, true, 0f, false, 0f, 6f)]         // the handbrake asks for the maximum slip
     [InlineData(0f, 0f, 0f, true, 0f, true, 0f, 0.0375f)]     // released accelerator: rolling friction
     [InlineData(0f, 0f, 0f, false, 100f, false, 0f, 0.12185f)] // spinning in the air: (100·π/180)²·0.08/2
-    public void traction_demand_of_one_wheel(float m, float b, float h, bool grounded, float rpm, bool released, float motor, float brake)
+    public void TractionDemandOfOneWheel(float m, float b, float h, bool grounded, float rpm, bool released, float motor, float brake)
     {
         var (mo, br) = TzVehicleControl.tractionDemand(m, b, h, 3f, 6f, grounded, rpm, released, 2f, true, 0.075f, 2f);
         Assert.Equal(motor, mo, 4);
@@ -90,6 +90,6 @@ public class DrivingMathTests
     [InlineData(2f, 2f, 1f, 30f)]
     [InlineData(2f, 1f, 1f, 45f)]
     [InlineData(2f, 100f, 0f, 45f)]
-    public void esp_reduces_the_steering_limit_above_the_peak(float peak, float speed, float level, float limit) =>
+    public void EspReducesTheSteeringLimitAboveThePeak(float peak, float speed, float level, float limit) =>
         Assert.Equal(limit, TzVehicleControl.espLimit(peak, speed * 2f, level, 45f), 3);
 }

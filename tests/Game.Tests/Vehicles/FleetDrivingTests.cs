@@ -5,8 +5,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>The fleet's machines on a test ground: each drives like a heavy machine of its kind.</summary>
-[Collection(Foundation.StaticsCollection.Name)]
-public class FleetDrivingTests
+public sealed class FleetDrivingTests
 {
     static TzVehicle onGround(VehicleWorld w, VehicleBlueprint blueprint, float slopeDegrees = 0f)
     {
@@ -31,7 +30,7 @@ public class FleetDrivingTests
     }
 
     [Fact]
-    public void a_truck_reaches_its_speed_limit_on_the_flat_and_holds_it()
+    public void ATruckReachesItsSpeedLimitOnTheFlatAndHoldsIt()
     {
         using var w = new VehicleWorld();
         var truck = onGround(w, FleetTrucks.DepositTipper());
@@ -43,7 +42,7 @@ public class FleetDrivingTests
     }
 
     [Fact]
-    public void a_truck_brakes_from_speed_in_a_straight_line_and_stands()
+    public void ATruckBrakesFromSpeedInAStraightLineAndStands()
     {
         using var w = new VehicleWorld();
         var truck = onGround(w, FleetTrucks.DepositTipper());
@@ -66,7 +65,7 @@ public class FleetDrivingTests
     }
 
     [Fact]
-    public void a_truck_climbs_a_hill_and_holds_on_it()
+    public void ATruckClimbsAHillAndHoldsOnIt()
     {
         using var w = new VehicleWorld();
         var truck = onGround(w, FleetTrucks.DepositTipper(), 8f);
@@ -86,7 +85,7 @@ public class FleetDrivingTests
     }
 
     [Fact]
-    public void a_tracked_machine_turns_on_the_spot()
+    public void ATrackedMachineTurnsOnTheSpot()
     {
         using var w = new VehicleWorld();
         var digger = onGround(w, FleetMachines.Excavator());
@@ -110,7 +109,7 @@ public class FleetDrivingTests
 
     [Theory]
     [MemberData(nameof(Drivable))]
-    public void every_machine_drives_off_steers_and_stays_upright(string id)
+    public void EveryMachineDrivesOffSteersAndStaysUpright(string id)
     {
         using var w = new VehicleWorld();
         var blueprint = FleetMachines.All().First(v => v.id == id);

@@ -3,8 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
-public class MapMarkerJumpTests
+public sealed class MapMarkerJumpTests
 {
     /// <summary>A marker with slots: "o" ordinary, "t" trailer, upper case already taken by "other".</summary>
     static TzMapMarker marker(VehicleWorld w, string id, string slots, bool jumpable = true, bool free = false)
@@ -39,7 +38,7 @@ public class MapMarkerJumpTests
     [InlineData("", false, "truck", -1)]
     [InlineData("Oo", false, "other", 0)]
     [InlineData("OT", false, "truck", -1)]
-    public void a_marker_hands_out_the_first_free_slot_of_the_right_kind(string slots, bool trailer, string vehicleId, int expected)
+    public void AMarkerHandsOutTheFirstFreeSlotOfTheRightKind(string slots, bool trailer, string vehicleId, int expected)
     {
         using var w = new VehicleWorld();
         var m = marker(w, "site", slots);
@@ -54,7 +53,7 @@ public class MapMarkerJumpTests
     }
 
     [Fact]
-    public void taking_a_slot_clears_the_vehicle_from_every_other_marker_and_a_parked_vehicle_blocks_its_slot()
+    public void TakingASlotClearsTheVehicleFromEveryOtherMarkerAndAParkedVehicleBlocksItsSlot()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("truck", unlocked: true, start: new Vector3(-500f, 0f, 0f)), w.template("blocker", unlocked: true, start: new Vector3(-900f, 0f, 0f))];
@@ -76,7 +75,7 @@ public class MapMarkerJumpTests
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1000)]
-    public void a_jump_charges_the_delivery_costs_when_it_lands_unless_free(bool free, int charged)
+    public void AJumpChargesTheDeliveryCostsWhenItLandsUnlessFree(bool free, int charged)
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("truck", unlocked: true)];
@@ -84,18 +83,20 @@ public class MapMarkerJumpTests
         w.manager.init();
         w.manager.currentVehicle!.vehicleData.vehicleDeliveryCosts = 1000;
         var m = marker(w, "harbour", "oo", free: free);
-        w.services.deferLoadingScreen = true;
+        // A loading screen that is not yet fully shown holds the jump back.
+        new GameObject("LoadingScreen").AddComponent<TzLoadingScreen>();
         w.manager.initJump(m);
         Assert.Equal(["vehicleJump"], w.services.achievements);
         Assert.Empty(w.services.money);
-        w.services.pendingLoadingCallback!();
+        for (int k = 0; k < 120 && w.services.money.Count == 0 && charged != 0; k++) w.host.Tick();
+        if (charged == 0) w.host.Tick(60);
         Assert.Equal(charged == 0 ? [] : new[] { (-charged, "vehicleDelivery") }, w.services.money);
         Assert.Equal(m.jumpAreas[0].transform.position, w.manager.currentVehicle.transform.position);
         Assert.Empty(w.services.popups);
     }
 
     [Fact]
-    public void a_blocked_jump_shows_the_popup_and_charges_and_counts_nothing()
+    public void ABlockedJumpShowsThePopupAndChargesAndCountsNothing()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("truck", unlocked: true)];
@@ -108,7 +109,7 @@ public class MapMarkerJumpTests
     }
 
     [Fact]
-    public void a_mission_placement_without_a_free_slot_goes_to_the_home_base()
+    public void AMissionPlacementWithoutAFreeSlotGoesToTheHomeBase()
     {
         using var w = new VehicleWorld();
         w.homebase(10f);
@@ -121,7 +122,7 @@ public class MapMarkerJumpTests
     }
 
     [Fact]
-    public void a_missing_marker_moves_nothing_and_a_catalogue_entry_is_never_placed()
+    public void AMissingMarkerMovesNothingAndACatalogueEntryIsNeverPlaced()
     {
         using var w = new VehicleWorld();
         w.homebase(10f);

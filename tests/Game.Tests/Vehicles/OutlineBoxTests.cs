@@ -4,7 +4,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>The oriented outlines of the blocked-pose test: a truck's outline against a trailer's, at angles.</summary>
-public class OutlineBoxTests
+public sealed class OutlineBoxTests
 {
     static readonly Vector3 TruckHalf = new(1.4f, 1.4f, 3.35f);
     static readonly Vector3 TrailerHalf = new(1.35f, 1.3f, 7.3f);
@@ -18,7 +18,7 @@ public class OutlineBoxTests
     [InlineData(30f, 2.4f, true)]
     [InlineData(-55f, 2.76f, false)]
     [InlineData(-55f, 2.6f, true)]
-    public void side_by_side_at_an_angle(float yaw, float apart, bool overlaps)
+    public void SideBySideAtAnAngle(float yaw, float apart, bool overlaps)
     {
         var truck = box(TruckHalf, yaw, Vector3.Zero);
         var right = Vector3.Transform(Vector3.UnitX, Quat.Euler(0f, yaw, 0f));
@@ -34,7 +34,7 @@ public class OutlineBoxTests
     [InlineData(90f, 6.5f, true)]
     [InlineData(45f, 10.9f, false)]   // its nearest edge a hand's breadth short of the tail
     [InlineData(45f, 9.5f, true)]
-    public void across_the_tail(float yaw, float behind, bool overlaps)
+    public void AcrossTheTail(float yaw, float behind, bool overlaps)
     {
         var trailer = box(TrailerHalf, 0f, Vector3.Zero);
         var truck = box(TruckHalf, yaw, new Vector3(0f, 0f, -behind));
@@ -42,7 +42,7 @@ public class OutlineBoxTests
     }
 
     [Fact]
-    public void a_box_collider_outline_follows_its_object_and_its_centre()
+    public void ABoxColliderOutlineFollowsItsObjectAndItsCentre()
     {
         using var host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-outline-" + Guid.NewGuid().ToString("N")));
         var go = new GameObject("Outline");

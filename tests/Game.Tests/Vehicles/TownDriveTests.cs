@@ -6,7 +6,6 @@ using Brumhall.Game.Tests.Foundation;
 namespace Brumhall.Game.Tests.Vehicles;
 
 /// <summary>A new profile plays in the town: drive, switch, reset, quit and come back.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class TownDriveTests : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-drive-" + Guid.NewGuid().ToString("N"));
@@ -14,7 +13,7 @@ public sealed class TownDriveTests : IDisposable
 
     void start()
     {
-        TestGame.ResetStatics();
+        TzGameStatics.resetAll();
         host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
         host.MakeCurrent();
         ContentScenes.RegisterAll();
@@ -47,12 +46,12 @@ public sealed class TownDriveTests : IDisposable
     public void Dispose()
     {
         stop();
-        TestGame.ResetStatics();
+        TzGameStatics.resetAll();
         try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     [Fact]
-    public void a_new_profile_drives_along_the_road_switches_resets_and_finds_its_vehicle_again()
+    public void ANewProfileDrivesAlongTheRoadSwitchesResetsAndFindsItsVehicleAgain()
     {
         start();
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));

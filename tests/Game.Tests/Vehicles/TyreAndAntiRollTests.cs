@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-public class TyreAndAntiRollTests
+public sealed class TyreAndAntiRollTests
 {
     static readonly float[] F = TzVehicleWheelFriction.mcForward;
 
@@ -12,7 +12,7 @@ public class TyreAndAntiRollTests
     [InlineData(800f, 1f, 8.062f)]
     [InlineData(825f, 1f, 8.2855f)]
     [InlineData(0f, 1f, 0f)]
-    public void friction_values_are_linear_between_table_rows(float slope, float slip, float value) =>
+    public void FrictionValuesAreLinearBetweenTableRows(float slope, float slip, float value) =>
         Assert.Equal(value, TzVehicleWheelFriction.getValue(F, slope, slip), 3);
 
     [Theory]
@@ -20,7 +20,7 @@ public class TyreAndAntiRollTests
     [InlineData(825f)]
     [InlineData(25f)]
     [InlineData(2500f)]
-    public void the_slope_inverts_the_value(float slope)
+    public void TheSlopeInvertsTheValue(float slope)
     {
         float v = TzVehicleWheelFriction.getValue(F, slope, 3f);
         Assert.Equal(slope, TzVehicleWheelFriction.getSlope(F, 3f, v), 1);
@@ -30,11 +30,11 @@ public class TyreAndAntiRollTests
     [InlineData(0.5f, 10)]
     [InlineData(5f, 50)]
     [InlineData(float.PositiveInfinity, 10)]
-    public void the_curve_is_sampled_ten_times_per_unit_of_range(float range, int samples) =>
+    public void TheCurveIsSampledTenTimesPerUnitOfRange(float range, int samples) =>
         Assert.Equal(samples, TzVehicleWheelFriction.sampleCount(range));
 
     [Fact]
-    public void default_records_peak_where_the_tyre_model_says()
+    public void DefaultRecordsPeakWhereTheTyreModelSays()
     {
         var f = TzVehicleWheelFriction.getPeakValue(TzVehicleWheelFriction.mcForward, 800f, 5f, 150f);
         var s = TzVehicleWheelFriction.getPeakValue(TzVehicleWheelFriction.mcSideways, 800f, 5f, 150f);
@@ -45,11 +45,11 @@ public class TyreAndAntiRollTests
     }
 
     [Fact]
-    public void a_curve_that_only_falls_returns_its_start() =>
+    public void ACurveThatOnlyFallsReturnsItsStart() =>
         Assert.Equal(new Vector2(1f, -1f), TzVehicleWheelFriction.getSpLineMax(1f, -1f, 6f, -100f));
 
     [Fact]
-    public void the_tables_rise_ever_less_steeply_enough()
+    public void TheTablesRiseEverLessSteeplyEnough()
     {
         foreach (var t in new[] { TzVehicleWheelFriction.mcForward, TzVehicleWheelFriction.mcSideways })
             for (int k = 1; k < 50; k++) Assert.True(t[k] > t[k - 1]);
@@ -62,7 +62,7 @@ public class TyreAndAntiRollTests
     [InlineData(0.5f, 1f, 0.2f, 0.8f, 9600f)]
     [InlineData(0.5f, 0.3f, 0.8f, -0.5f, -6000f)]
     [InlineData(0.75f, 0.8f, 0.3f, 0.75f, 9000f)]
-    public void anti_roll_force_follows_the_biased_difference(float bias, float left, float right, float ratio, float force)
+    public void AntiRollForceFollowsTheBiasedDifference(float bias, float left, float right, float ratio, float force)
     {
         var bar = new TzVehicleAntiRollBar { antiRollBias = bias, antiRollFactor = 1f };
         bar.computeForce(left, right);
@@ -78,7 +78,7 @@ public class TyreAndAntiRollTests
     [InlineData(0.99f, 0f, 0f)]
     [InlineData(0.01f, 1f, 1f)]
     [InlineData(1.5f, 0.25f, 1f)]
-    public void the_raw_bias_handles_its_edges(float x, float b, float expected) =>
+    public void TheRawBiasHandlesItsEdges(float x, float b, float expected) =>
         Assert.Equal(expected, new TzVehicleAntiRollBar().biasRaw(x, b), 4);
 
     [Theory]
@@ -88,7 +88,7 @@ public class TyreAndAntiRollTests
     [InlineData(-4f, 2f, 6f, -1.5f)]
     [InlineData(8f, 2f, 6f, 4f)]
     [InlineData(3f, 2f, 2f, 3f)]
-    public void slip_ratios_map_peak_and_maximum(float slip, float peak, float max, float ratio) =>
+    public void SlipRatiosMapPeakAndMaximum(float slip, float peak, float max, float ratio) =>
         Assert.Equal(ratio, TzVehicleWheel.getWheelSlipRatio(slip, peak, max), 4);
 
     [Theory]
@@ -96,6 +96,6 @@ public class TyreAndAntiRollTests
     [InlineData(0.5f, false, 500f)]
     [InlineData(0f, true, 500f)]
     [InlineData(0.5f, true, 0f)]
-    public void a_driven_track_is_never_braked(float motor, bool track, float torque) =>
+    public void ADrivenTrackIsNeverBraked(float motor, bool track, float torque) =>
         Assert.Equal(torque, TzVehicleWheel.brakeTorqueFor(500f, motor, track));
 }

@@ -3,56 +3,6 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-/// <summary>Records the windows, money and events the vehicles ask for, and answers inputs from a table.</summary>
-public sealed class RecordingServices : TzVehicleServices
-{
-    public readonly List<string> messages = new();
-    public readonly List<string> popups = new();
-    public readonly List<(int amount, string reason)> money = new();
-    public readonly List<string> events = new();
-    public readonly List<string> achievements = new();
-    public readonly Dictionary<string, float> analog = new();
-    public readonly HashSet<string> held = new();
-    public readonly HashSet<string> down = new();
-    public int playerMoney;
-    public int saves;
-    public bool mobile = true;
-    public bool paused;
-    public bool started = true;
-    public bool accelerometer;
-    public Vector3 acceleration;
-    public Action? pendingLoadingCallback;
-    public bool deferLoadingScreen;
-
-    public override void showMessageWindow(string textId, float seconds, int windowId, bool oneLine = false, bool preTranslated = false) =>
-        messages.Add($"{textId}|{seconds}|{windowId}");
-    public override void showPopupWindow(string headerId, string textId) => popups.Add(headerId + "/" + textId);
-    public override void showLoadingScreen(Action callbackWhenShown)
-    {
-        if (deferLoadingScreen) pendingLoadingCallback = callbackWhenShown;
-        else callbackWhenShown();
-    }
-    public override int getPlayerMoney() => playerMoney;
-    public override void addPlayerMoney(int amount, bool showOnScreen, string reason, bool coinPackage)
-    {
-        money.Add((amount, reason));
-        playerMoney += amount;
-    }
-    public override void increaseAchievementQuantity(string id) => achievements.Add(id);
-    public override void saveProfile() => saves++;
-    public override void fireEvent(string eventName, IReadOnlyDictionary<string, object> parameters) =>
-        events.Add(eventName + (parameters.TryGetValue("vehicleId", out var id) ? ":" + id : ""));
-    public override bool getInput(string inputId) => held.Contains(inputId);
-    public override bool getInputDown(string inputId) => down.Contains(inputId);
-    public override float getAnalogInput(string inputId) => analog.TryGetValue(inputId, out var v) ? v : held.Contains(inputId) ? 1f : 0.5f;
-    public override bool isMobile() => mobile;
-    public override bool isGamePaused() => paused;
-    public override bool isGameStarted() => started;
-    public override string getText(string textId) => textId;
-    public override bool getAccelerometer() => accelerometer;
-    public override Vector3 getAcceleration() => acceleration;
-}
-
 /// <summary>A component that writes every hook it receives into a shared journal.</summary>
 public sealed class ProbeComponent : TzVehicleComponent
 {
@@ -78,17 +28,12 @@ public sealed class VehicleWorld : IDisposable
     public readonly RecordingServices services = new();
     public readonly TzVehicleManager manager;
     public readonly List<string> journal = new();
-    readonly TzVehicleServices previous;
 
     public VehicleWorld()
     {
         host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "brumhall-vehicles-" + Guid.NewGuid().ToString("N")));
-        // Managers of an earlier test's host are gone with it.
-        TzMapManager.instance = null;
-        TzCameraManager.instance = null;
-        TzProfileManager.currentProfile = null;
-        previous = TzVehicleServices.current;
-        TzVehicleServices.current = services;
+        TzGameStatics.resetAll();
+        services.install();
         manager = new GameObject("VehicleManager").AddComponent<TzVehicleManager>();
     }
 
@@ -170,8 +115,8 @@ public sealed class VehicleWorld : IDisposable
 
     public void Dispose()
     {
-        TzVehicleServices.current = previous;
-        TzProfileManager.currentProfile = null;
+        services.Dispose();
         host.Dispose();
+        TzGameStatics.resetAll();
     }
 }

@@ -3,8 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
-public class VehicleFrameworkTests
+public sealed class VehicleFrameworkTests
 {
     // Sorted by priority: c(0) b(1) e(2) d(3) a(5); modes in order of first appearance: crane, drive.
     static TzVehicle mixed(VehicleWorld w) => w.vehicle("mixer",
@@ -19,7 +18,7 @@ public class VehicleFrameworkTests
     [InlineData("crane", "plainReset", "c.reset d.reset")]
     [InlineData("drive", "forcedReset", "c.reset b.reset e.reset d.reset a.reset")]
     [InlineData("crane", "forcedReset", "c.mode- d.mode- b.mode+ a.mode+ c.reset b.reset e.reset d.reset a.reset")]
-    public void passes_run_the_eligible_components_in_priority_order(string mode, string pass, string expected)
+    public void PassesRunTheEligibleComponentsInPriorityOrder(string mode, string pass, string expected)
     {
         using var w = new VehicleWorld();
         var v = mixed(w);
@@ -46,7 +45,7 @@ public class VehicleFrameworkTests
     }
 
     [Fact]
-    public void modes_follow_first_appearance_and_an_empty_group_is_filed_under_drive_without_running()
+    public void ModesFollowFirstAppearanceAndAnEmptyGroupIsFiledUnderDriveWithoutRunning()
     {
         using var w = new VehicleWorld();
         var v = mixed(w);
@@ -58,7 +57,7 @@ public class VehicleFrameworkTests
     }
 
     [Fact]
-    public void a_vehicle_without_drive_starts_in_its_first_mode_and_one_without_components_ignores_the_switch()
+    public void AVehicleWithoutDriveStartsInItsFirstModeAndOneWithoutComponentsIgnoresTheSwitch()
     {
         using var w = new VehicleWorld();
         var v = w.vehicle("crane", ("x", "lift", 0, false), ("y", "swing", 1, false));
@@ -87,7 +86,7 @@ public class VehicleFrameworkTests
     [InlineData(2, 9f, true, false, "", "crane")]
     [InlineData(1, 9f, true, true, "", "drive")]
     [InlineData(1, 0f, true, true, "", "drive")]
-    public void the_mode_switch_refuses_when_too_fast_or_blocked(int modes, float speed, bool blockerAllows, bool playerSwitch, string message, string modeAfter)
+    public void TheModeSwitchRefusesWhenTooFastOrBlocked(int modes, float speed, bool blockerAllows, bool playerSwitch, string message, string modeAfter)
     {
         using var w = new VehicleWorld();
         var v = modes == 2
@@ -104,7 +103,7 @@ public class VehicleFrameworkTests
     }
 
     [Fact]
-    public void a_forced_reset_from_the_second_of_three_modes_steps_once_to_the_third()
+    public void AForcedResetFromTheSecondOfThreeModesStepsOnceToTheThird()
     {
         using var w = new VehicleWorld();
         var v = w.vehicle("pump", ("d", "drive", 0, false), ("p", "pump", 1, false), ("x", "boom", 2, false));
@@ -116,7 +115,7 @@ public class VehicleFrameworkTests
     }
 
     [Fact]
-    public void only_the_registered_blocker_can_remove_itself()
+    public void OnlyTheRegisteredBlockerCanRemoveItself()
     {
         using var w = new VehicleWorld();
         var v = w.vehicle("crane", ("d", "drive", 0, false));
@@ -135,7 +134,7 @@ public class VehicleFrameworkTests
     [InlineData("bbff", 0, false)]
     [InlineData("ffb", 1, true)]
     [InlineData("bbr", 0, false)]
-    public void input_blocks_are_counted_and_never_go_below_zero(string steps, int count, bool blocked)
+    public void InputBlocksAreCountedAndNeverGoBelowZero(string steps, int count, bool blocked)
     {
         var c = new ProbeComponent();
         foreach (var op in steps)
@@ -154,25 +153,20 @@ public class VehicleFrameworkTests
     [InlineData(-0.2f, true, 0f, 0f)]
     [InlineData(0.4f, false, 0.4f, float.NaN)]
     [InlineData(float.NaN, true, 0f, 0f)]
-    public void the_fill_state_is_clamped_and_shown_only_for_the_active_vehicle_when_asked(float value, bool active, float stored, float shown)
+    public void TheFillStateIsClampedAndShownOnlyForTheActiveVehicleWhenAsked(float value, bool active, float stored, float shown)
     {
         using var w = new VehicleWorld();
         var hud = new List<float>();
         var v = w.vehicle("mixer", ("d", "drive", 0, false));
         v.isActive = active;
-        TzVehicleServices.current = new FillRecorder(hud);
+        w.services.fillStates = hud;
         v.SetFillState(value, true);
         Assert.Equal(stored, v.GetFillState());
         Assert.Equal(float.IsNaN(shown) ? [] : new[] { shown }, hud);
     }
 
-    sealed class FillRecorder(List<float> hud) : TzVehicleServices
-    {
-        public override void setFillState(float value) => hud.Add(value);
-    }
-
     [Fact]
-    public void set_vehicle_resets_forced_then_places_and_tells_every_component()
+    public void SetVehicleResetsForcedThenPlacesAndTellsEveryComponent()
     {
         using var w = new VehicleWorld();
         var v = w.vehicle("truck", ("d", "drive", 0, false), ("k", "crane", 1, false));
@@ -188,7 +182,7 @@ public class VehicleFrameworkTests
     [InlineData(true, 1.9f, true)]
     [InlineData(true, 2.2f, false)]
     [InlineData(false, 2.2f, true)]
-    public void the_just_set_flag_clears_after_two_seconds_only_while_active(bool active, float seconds, bool stillSet)
+    public void TheJustSetFlagClearsAfterTwoSecondsOnlyWhileActive(bool active, float seconds, bool stillSet)
     {
         using var w = new VehicleWorld();
         var v = w.vehicle("truck", ("d", "drive", 0, false));
@@ -205,7 +199,7 @@ public class VehicleFrameworkTests
     [InlineData(999f, false)]
     [InlineData(-999f, false)]
     [InlineData(float.NaN, false)]
-    public void bounds_accept_coordinates_below_999(float value, bool valid)
+    public void BoundsAcceptCoordinatesBelow999(float value, bool valid)
     {
         Assert.Equal(valid, TzVehicle.IsValidBound(value));
         Assert.Equal(valid, TzVehicle.IsValidVectorBound(new Vector3(0f, value, 0f)));
@@ -214,7 +208,7 @@ public class VehicleFrameworkTests
     sealed class InputProbe : TzVehicleComponent { }
 
     [Fact]
-    public void the_first_definition_of_an_input_in_priority_order_is_registered_and_equal_priorities_keep_their_order()
+    public void TheFirstDefinitionOfAnInputInPriorityOrderIsRegisteredAndEqualPrioritiesKeepTheirOrder()
     {
         using var w = new VehicleWorld();
         TzInputManager.inputDefinitions = new Dictionary<string, TzInputDefinition>();

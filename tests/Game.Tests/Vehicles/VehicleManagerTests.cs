@@ -3,8 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
-public class VehicleManagerTests
+public sealed class VehicleManagerTests
 {
     static (string, (string, string)[]) owned(params (string, string)[] values) => ("vehicleManager", values);
 
@@ -15,7 +14,7 @@ public class VehicleManagerTests
     [InlineData("", "a", "a")]
     [InlineData("c", "c", "c")]
     [InlineData("", "zz", "initial")]
-    public void init_creates_the_owned_vehicles_and_picks_the_current_one(string ownedId, string storedCurrent, string current)
+    public void InitCreatesTheOwnedVehiclesAndPicksTheCurrentOne(string ownedId, string storedCurrent, string current)
     {
         using var w = new VehicleWorld();
         var a = w.template("a", unlocked: true);
@@ -48,7 +47,7 @@ public class VehicleManagerTests
     [InlineData("x", 999, false, "TzVehicleManager: Player has not enough money to purchase vehicle!", LogLevel.Warning)]
     [InlineData("x", 5000, true, "Vehicle (x) already purchased!", LogLevel.Warning)]
     [InlineData("x", 999, true, "TzVehicleManager: Player has not enough money to purchase vehicle!", LogLevel.Warning)]
-    public void refused_purchases_log_their_line_and_change_nothing(string id, int money, bool alreadyOwned, string line, LogLevel level)
+    public void RefusedPurchasesLogTheirLineAndChangeNothing(string id, int money, bool alreadyOwned, string line, LogLevel level)
     {
         using var w = new VehicleWorld();
         w.homebase(0f, 10f);
@@ -66,7 +65,7 @@ public class VehicleManagerTests
     }
 
     [Fact]
-    public void a_purchase_pays_then_creates_the_vehicle_at_the_home_base_counts_fires_and_saves()
+    public void APurchasePaysThenCreatesTheVehicleAtTheHomeBaseCountsFiresAndSaves()
     {
         using var w = new VehicleWorld();
         w.homebase(0f, 10f);
@@ -85,7 +84,7 @@ public class VehicleManagerTests
     }
 
     [Fact]
-    public void next_and_previous_wrap_in_registration_order()
+    public void NextAndPreviousWrapInRegistrationOrder()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("a", unlocked: true), w.template("b"), w.template("c", unlocked: true)];
@@ -99,7 +98,7 @@ public class VehicleManagerTests
     }
 
     [Fact]
-    public void duplicate_ids_are_refused_with_a_warning()
+    public void DuplicateIdsAreRefusedWithAWarning()
     {
         using var w = new VehicleWorld();
         var a = w.template("a", unlocked: true);
@@ -109,7 +108,7 @@ public class VehicleManagerTests
     }
 
     [Fact]
-    public void a_locked_copy_is_neither_in_the_fleet_nor_saved()
+    public void ALockedCopyIsNeitherInTheFleetNorSaved()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("a", unlocked: true), w.template("m")];
@@ -131,7 +130,7 @@ public class VehicleManagerTests
     [InlineData(1.5f, "", "b")]
     [InlineData(-1.5f, "", "b")]
     [InlineData(1.51f, "tooFastToChangeVehicle|4|-15", "a")]
-    public void switching_is_refused_while_faster_than_one_and_a_half_metres_a_second(float speed, string message, string current)
+    public void SwitchingIsRefusedWhileFasterThanOneAndAHalfMetresASecond(float speed, string message, string current)
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("a", unlocked: true), w.template("b", unlocked: true)];
@@ -148,7 +147,7 @@ public class VehicleManagerTests
     }
 
     [Fact]
-    public void a_vehicle_not_owned_is_never_entered()
+    public void AVehicleNotOwnedIsNeverEntered()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("a", unlocked: true), w.template("b")];
@@ -165,7 +164,7 @@ public class VehicleManagerTests
     [InlineData(true, "resetVehicle", "drive", 1)]
     [InlineData(false, "switchVehicleMode", "drive", 0)]
     [InlineData(false, "resetVehicle", "drive", 0)]
-    public void the_player_switches_modes_and_resets_only_once_play_has_started(bool started, string input, string mode, int resets)
+    public void ThePlayerSwitchesModesAndResetsOnlyOncePlayHasStarted(bool started, string input, string mode, int resets)
     {
         using var w = new VehicleWorld();
         var truck = w.vehicle("truck", ("d", "drive", 0, false), ("c", "crane", 1, false));

@@ -3,8 +3,7 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Vehicles;
 
-[Collection(Foundation.StaticsCollection.Name)]
-public class VehiclePoseTests
+public sealed class VehiclePoseTests
 {
     static string text(Vector3 v) => TzUtility.getString(v);
 
@@ -16,7 +15,7 @@ public class VehiclePoseTests
     [InlineData(float.NaN, 0f, 0f, 10f)]
     [InlineData(21f, 0f, 0f, 10f)]
     [InlineData(40f, 0f, 0f, 40f)]
-    public void a_restored_pose_is_taken_only_when_in_range_and_free(float x, float y, float z, float expectedX)
+    public void ARestoredPoseIsTakenOnlyWhenInRangeAndFree(float x, float y, float z, float expectedX)
     {
         using var w = new VehicleWorld();
         w.homebase(10f, 30f);
@@ -35,7 +34,7 @@ public class VehiclePoseTests
     }
 
     [Fact]
-    public void a_vehicle_never_reset_saves_its_start_pose_and_a_reset_one_its_reset_pose()
+    public void AVehicleNeverResetSavesItsStartPoseAndAResetOneItsResetPose()
     {
         using var w = new VehicleWorld();
         var a = w.template("a", unlocked: true, start: new Vector3(5f, 1f, 2f));
@@ -60,7 +59,7 @@ public class VehiclePoseTests
     [InlineData("blocked", "", 10f)]
     [InlineData("zero", "", 10f)]
     [InlineData("blocked", "blocked", 10f)]
-    public void the_player_reset_goes_to_the_reset_pose_then_the_backup_then_the_home_base(string reset, string backup, float expectedX)
+    public void ThePlayerResetGoesToTheResetPoseThenTheBackupThenTheHomeBase(string reset, string backup, float expectedX)
     {
         using var w = new VehicleWorld();
         w.homebase(10f);
@@ -78,7 +77,7 @@ public class VehiclePoseTests
     }
 
     [Fact]
-    public void the_backup_pose_trails_the_reset_pose_by_at_least_twenty_metres()
+    public void TheBackupPoseTrailsTheResetPoseByAtLeastTwentyMetres()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("truck", unlocked: true, start: new Vector3(0f, 0f, 0f))];
@@ -99,7 +98,7 @@ public class VehiclePoseTests
     }
 
     [Fact]
-    public void the_manager_saves_one_flag_per_known_vehicle_and_the_current_one()
+    public void TheManagerSavesOneFlagPerKnownVehicleAndTheCurrentOne()
     {
         using var w = new VehicleWorld();
         w.manager.vehicles = [w.template("a", unlocked: true), w.template("b")];

@@ -10,6 +10,14 @@ public static class TzActivityIndicator
     /// <summary>Raised when the indicator starts (true) or stops (false).</summary>
     public static event Action<bool>? changed;
 
+    static TzActivityIndicator() => TzGameStatics.register(typeof(TzActivityIndicator), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        isRunning = false;
+        changed = null;
+    }
+
     /// <summary>The flag is kept for callers; the indicator never shows a message.</summary>
     public static void StartActivityIndicator(bool showMessage = false) => set(true);
 

@@ -12,27 +12,21 @@ public partial class TzAdministration
     public static void loadProfileData(int profileSlot)
     {
         if (!TzProfileManager.loadProfileData(profileSlot)) return;
-        Safe(TzGameFlowServices.initPlayerManager, "player manager");
-        Safe(TzGameFlowServices.initVehicleManager, "vehicle manager");
-        Safe(TzLocationManager.init, "location manager");
-        Safe(() => { if (TzMapManager.instance != null) TzMapManager.instance.initMapDistricts(); }, "map districts");
-        Safe(TzGameFlowServices.initReviewReminder, "review reminder");
-        Safe(TzGameFlowServices.initAchievementManager, "achievement manager");
+        Safe(TzPlayerManager.initInstance, "player manager");
+        foreach (var role in profileOrder) Safe(role, s => s.onProfileLoaded());
         profileLoaded = true;
     }
 
     public static void StartGame()
     {
-        Safe(TzConstructionSite.batchAllSites, "site batching");
-        Safe(TzGameFlowServices.initHUD, "heads-up display");
-        Safe(() => { if (TzMissionGenerator.instance != null) TzMissionGenerator.instance.Init(); }, "mission generator");
-        Safe(TzGameFlowServices.initShop, "coin store");
-        Safe(TzGameFlowServices.enableCurrentVehicle, "current vehicle");
+        checkLinks();
+        foreach (var role in startOrder) Safe(role, s => s.onGameStart());
         bool flight = false;
         var admin = instance;
-        if (admin != null && !TzSystemSettings.tzPlatform.isPhone && admin.showCameraMovement && TzGameFlowServices.startCameraMovement != null)
+        if (admin != null && !TzSystemSettings.tzPlatform.isPhone && admin.showCameraMovement)
         {
-            try { flight = TzGameFlowServices.startCameraMovement(admin); }
+            var intro = introFlight.get();
+            try { flight = intro != null && intro.startIntroFlight(admin); }
             catch (Exception e) { Log.Error($"TzAdministration: intro flight failed: {e.Message}"); }
         }
         if (!flight)
@@ -56,14 +50,24 @@ public partial class TzAdministration
         if (instance != null) instance.RestartGame();
     }
 
-    /// <summary>Back to the start scene with a fresh administration object; registries are emptied first.</summary>
+    /// <summary>
+    /// Back to the start scene with a fresh administration object. The game's session state is dropped once the
+    /// old scene is unloaded (its objects gone, their hooks run) and before the start scene is built.
+    /// </summary>
     public void RestartGame()
     {
-        TzConstructionSite.clearData();
-        TzEventManager.clearData();
-        SceneManager.LoadSceneAsync(startScene);
+        foreach (var role in exitOrder) Safe(role, s => s.onExitToTitle());
+        var scenes = SceneManager.Instance;
+        scenes.sceneUnloaded += dropSessionOnce;
+        if (SceneManager.LoadSceneAsync(startScene) == null) scenes.sceneUnloaded -= dropSessionOnce;
         // Gone at the end of this frame, long before the start scene's new administration is created.
         Destroy(gameObject);
+    }
+
+    static void dropSessionOnce(Scene unloaded)
+    {
+        SceneManager.Instance.sceneUnloaded -= dropSessionOnce;
+        TzGameStatics.resetSession();
     }
 
     public void ExitGame() => Application.Quit();
@@ -95,10 +99,16 @@ public partial class TzAdministration
         Time.timeScale = 1f;
     }
 
-    static void Safe(Action? step, string what)
+    static void Safe(Action step, string what)
     {
-        if (step == null) return;
         try { step(); }
         catch (Exception e) { Log.Error($"TzAdministration: {what} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+    }
+
+    /// <summary>Runs one hook of the manager registered under the role; a missing manager is logged once.</summary>
+    static void Safe(TzGameFlowRole role, Action<ITzGameFlowStep> hook)
+    {
+        var step = flowLink(role).get();
+        if (step != null) Safe(() => hook(step), role.ToString());
     }
 }

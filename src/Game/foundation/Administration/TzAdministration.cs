@@ -20,6 +20,15 @@ public partial class TzAdministration : Behaviour
     public static float deltaTime;
     public static float lastTimestamp;
 
+    static TzAdministration() => TzGameStatics.register(typeof(TzAdministration), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        gamePaused = sceneLoaded = profileLoaded = gameStarted = false;
+        deltaTime = lastTimestamp = 0f;
+    }
+
     public bool fakePhone;
     public bool fakeDebug;
     public bool focusPause;
@@ -66,7 +75,7 @@ public partial class TzAdministration : Behaviour
         TzTextManager.LoadTexts();
         TzProfileManager.loadProfiles();
         TzActivityIndicator.StopActivityIndicator();
-        TzGameFlowServices.showStartScreen?.Invoke();
+        foreach (var role in startUpOrder) Safe(role, s => s.onStartUp());
         initialized = true;
         LoadScene();
     }
@@ -98,13 +107,13 @@ public partial class TzAdministration : Behaviour
         float now = Time.realtimeSinceStartup;
         deltaTime = now - lastTimestamp;
         lastTimestamp = now;
-        if (gameStarted && !gamePaused) TzGameFlowServices.increasePlayTime?.Invoke(deltaTime);
+        if (gameStarted && !gamePaused) TzPlayerManager.increasePlayTime(deltaTime);
     }
 
     public static void SetGamePaused(bool isPause, bool pauseAudio)
     {
         gamePaused = isPause;
-        if (pauseAudio) TzGameFlowServices.pauseAudio?.Invoke(isPause);
+        if (pauseAudio && TzAudioManager.instance != null) TzAudioManager.pauseAudio(isPause);
         Time.timeScale = isPause ? 0f : 1f;
     }
 }

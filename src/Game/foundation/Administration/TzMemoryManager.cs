@@ -8,6 +8,6 @@ public class TzMemoryManager : Behaviour
     public void RecievedMemoryWarning(string message)
     {
         Log.Warning("Memory Warning!");
-        TzGameFlowServices.showMessageWindow?.Invoke("Memory Warning", 5f, false, -400);
+        TzAdministration.showMessageText("Memory Warning", 5f, false, -400);
     }
 }

@@ -9,6 +9,13 @@ public class TzSceneChanger : Behaviour
     /// <summary>Cleared once the start has been counted, so later visits of the boot scene in the same run do not count.</summary>
     public static bool _firstTime = true;
 
+    static TzSceneChanger() => TzGameStatics.register(typeof(TzSceneChanger), TzStaticScope.Process, resetStatics);
+
+    static void resetStatics()
+    {
+        _firstTime = true;
+    }
+
     public float timeBeforeChange = 0.5f;
     public bool _isLoading;
 

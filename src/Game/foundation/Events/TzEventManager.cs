@@ -17,6 +17,14 @@ public class TzEventManager : Behaviour
     public static Dictionary<string, List<TzOnEventTrigger>> oneShotEventTrigger = new(StringComparer.Ordinal);
     public static Dictionary<string, List<TzTimedEvent>> timedEventTrigger = new(StringComparer.Ordinal);
 
+    static TzEventManager() => TzGameStatics.register(typeof(TzEventManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        clearData();
+    }
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()

@@ -8,8 +8,11 @@ public partial class TzInputManager
     const KeyCode FirstCapturedButton = KeyCode.Joystick1Button0;
     const KeyCode LastCapturedButton = KeyCode.Joystick3Button18;
 
+    /// <summary>The key-binding page, which sets itself here when it is created; capture runs only while it is shown.</summary>
+    public static Behaviour? captureScreen;
+
     static bool captureOpen =>
-        TzAdministration.gamePaused && TzInputScreen.instance != null && TzInputScreen.instance.isActiveAndEnabled;
+        TzAdministration.gamePaused && captureScreen != null && captureScreen.isActiveAndEnabled;
 
     /// <summary>One interface event: a key press (or <see cref="KeyCode.None"/> for an event that is no key press).</summary>
     public static void onInterfaceEvent(KeyCode pressedKey)

@@ -14,6 +14,19 @@ public partial class TzInputManager : Behaviour
     public static TzInputDefinition? activeInput;
     public static bool activeInputAlt;
     public static List<TzInputDefinition> buttonsToSwitchValues = new();
+
+    static TzInputManager() => TzGameStatics.register(typeof(TzInputManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        inputDefinitions = new(StringComparer.Ordinal);
+        activeInput = null;
+        activeInputAlt = false;
+        buttonsToSwitchValues = new();
+        captureScreen = null;
+    }
+    [TzFixedStatic("the engine axis names, only read")]
     public static readonly string[] axisNames =
     [
         "LeftStickLeft", "LeftStickRight", "LeftStickUp", "LeftStickDown", "TriggerRight", "TriggerLeft",

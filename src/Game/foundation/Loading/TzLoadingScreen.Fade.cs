@@ -35,7 +35,7 @@ public partial class TzLoadingScreen
         fadeValue = 1f;
         loadingScreenPanel?.setFadeValue(1f);
         if (showIndicator) loadingScreenPanel?.enableIndicator(true);
-        TzCarSpawner.ResetTraffic();
+        TzEventManager.fireEvent("loadingScreenShown", new TzEventParameter());
         TzEventManager.fireEvent("resetDiggingTerrain", new TzEventParameter());
         // The turn-back is taken before the callbacks, which may queue requests of their own.
         bool turnBack = takeTurnBack(out bool fs, out bool si);

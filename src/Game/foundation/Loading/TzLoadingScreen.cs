@@ -14,6 +14,13 @@ public partial class TzLoadingScreen : Behaviour
 
     public static TzLoadingScreen? instance;
 
+    static TzLoadingScreen() => TzGameStatics.register(typeof(TzLoadingScreen), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     public ITzLoadingScreenPanel? loadingScreenPanel;
     public float fadeSpeed = 1f;
     public TzLoadingScreenState loadingScreenState = TzLoadingScreenState.Off;

@@ -20,6 +20,15 @@ public class AndroidUtil
     /// <summary>When set, answers the memory query (MB).</summary>
     public static int? systemMemoryOverride;
 
+    static AndroidUtil() => TzGameStatics.register(typeof(AndroidUtil), TzStaticScope.Process, resetStatics);
+
+    static void resetStatics()
+    {
+        localeOverride = null;
+        sizeNameOverride = null;
+        systemMemoryOverride = null;
+    }
+
     /// <summary>The default locale as language "-" country, for example en-US; empty when unknown.</summary>
     public static string GetSystemLanguage()
     {

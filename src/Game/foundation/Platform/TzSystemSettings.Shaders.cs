@@ -4,6 +4,7 @@ namespace Brumhall.Game;
 
 public static partial class TzSystemSettings
 {
+    [TzFixedStatic("the shader keyword pairs, only read")]
     static readonly string[][] KeywordPairs =
     [
         ["IS_NORMAL", "NO_NORMAL"], ["IS_LIGHTMAP", "NO_LIGHTMAP"], ["IS_TREES", "NO_TREES"], ["IS_WEAK", "IS_STRONG"],

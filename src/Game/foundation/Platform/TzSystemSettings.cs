@@ -28,6 +28,16 @@ public static partial class TzSystemSettings
 
     static readonly string Sep = Path.DirectorySeparatorChar.ToString();
 
+    static TzSystemSettings() => TzGameStatics.register(typeof(TzSystemSettings), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        tzPlatform = new();
+        isDebug = false;
+        dataPath = savegamePath = languageLocale = "";
+        systemLanguage = SystemLanguage.German;
+    }
+
     public static void initSystemSettings()
     {
         languageLocale = AndroidUtil.GetSystemLanguage();

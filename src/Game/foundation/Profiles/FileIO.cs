@@ -8,6 +8,13 @@ public static class FileIO
     /// <summary>Runs between writing the temporary file and replacing the old one (tests interrupt a save here).</summary>
     internal static Action<string>? beforeReplace;
 
+    static FileIO() => TzGameStatics.register(typeof(FileIO), TzStaticScope.Process, resetStatics);
+
+    static void resetStatics()
+    {
+        beforeReplace = null;
+    }
+
     public static void writeToFile(string data, string filePath) => replaceFile(filePath, new UTF8Encoding(false).GetBytes(data ?? ""));
 
     public static string readFromFile(string filePath) => File.ReadAllText(filePath, Encoding.UTF8);

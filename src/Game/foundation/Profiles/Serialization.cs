@@ -8,6 +8,7 @@ namespace Brumhall.Game;
 /// <summary>XML object mapping. Documents are read with DTD processing prohibited and without an external resolver.</summary>
 public static class Serialization
 {
+    [TzFixedStatic("reader settings fixed at start, only read")]
     public static readonly XmlReaderSettings SafeReaderSettings = new()
     {
         DtdProcessing = DtdProcessing.Prohibit,

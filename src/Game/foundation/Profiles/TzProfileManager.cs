@@ -12,6 +12,16 @@ public static partial class TzProfileManager
     /// <summary>Runs after the current profile was written (the achievements push their progress here).</summary>
     public static event Action? profileSaved;
 
+    static TzProfileManager() => TzGameStatics.register(typeof(TzProfileManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        profiles = new(StringComparer.Ordinal);
+        currentProfile = null;
+        profileSlots = new TzProfile?[3];
+        profileSaved = null;
+    }
+
     public static List<TzRestorableXmlParameter>? registerRestorableObject(TzRestorableObject obj) =>
         currentProfile == null ? null : currentProfile.registerRestorableObject(obj);
 

@@ -5,6 +5,7 @@ namespace Brumhall.Game;
 /// <summary>One entry of the language table: the text id and the text in each language.</summary>
 public class TzTextDataEntries
 {
+    [TzFixedStatic("the language columns of the text table, only read")]
     public static readonly string[] LanguageCodes = ["en", "de", "us", "fr", "es", "pt", "cn", "ru", "kr", "it", "tr", "nl", "jp", "th", "hi", "bn", "ar", "he"];
 
     [XmlAttribute("key")] public string key = "";

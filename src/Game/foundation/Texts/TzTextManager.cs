@@ -10,10 +10,22 @@ public static class TzTextManager
     public static Dictionary<string, Dictionary<string, string>> textEntries = new(StringComparer.Ordinal);
     public static string currentLanguage = "en";
     /// <summary>The languages the packaged table carries for every id; the language choice falls back to "en" for others.</summary>
+    [TzFixedStatic("the languages of the packaged table, only read")]
     public static readonly string[] tableLanguages = ["en", "us", "de", "fr", "es", "it", "pt", "nl", "tr", "ru"];
     public static bool specialLanguage;
     /// <summary>Labels registered by the interface; kept for a language switch, not read.</summary>
     public static List<object> uiLabels = new();
+
+    static TzTextManager() => TzGameStatics.register(typeof(TzTextManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        textEntries = new(StringComparer.Ordinal);
+        currentLanguage = "en";
+        specialLanguage = false;
+        uiLabels = new();
+        reported = new(StringComparer.Ordinal);
+    }
 
     /// <summary>(Re)loads the table. A missing or broken file is logged and leaves the table empty.</summary>
     public static void LoadTexts()
@@ -78,7 +90,7 @@ public static class TzTextManager
         if (tzLabel != null) uiLabels.Add(tzLabel);
     }
 
-    static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    static HashSet<string> reported = new(StringComparer.Ordinal);
 
     /// <summary>A missing text is drawn every frame; say so in the log only the first time.</summary>
     static void reportOnce(string textId, string what)

@@ -7,7 +7,9 @@ namespace Brumhall.Game;
 /// <summary>A map that writes itself into an XML element as key and value element pairs, in the map's order.</summary>
 public class TzSerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue>, IXmlSerializable where TKey : notnull
 {
+    [TzFixedStatic("a serializer keeps no game state")]
     static readonly XmlSerializer KeySerializer = new(typeof(TKey));
+    [TzFixedStatic("a serializer keeps no game state")]
     static readonly XmlSerializer ValueSerializer = new(typeof(TValue));
 
     public XmlSchema? GetSchema() => null;

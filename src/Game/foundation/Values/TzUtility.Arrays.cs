@@ -9,6 +9,7 @@ public static partial class TzUtility
     const string FloatSeparator = "( , )";
     const string IntSeparator = "(:, )";
     const string ArrayEnd = "(, )";
+    [TzFixedStatic("the characters trimmed from numbers, only read")]
     static readonly char[] TrimChars = [' ', '*', '.', ',', '(', ')'];
 
     public static string convertFromFloatArray(float[] values)

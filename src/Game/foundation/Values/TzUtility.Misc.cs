@@ -5,6 +5,7 @@ namespace Brumhall.Game;
 
 public static partial class TzUtility
 {
+    [TzFixedStatic("the money format, built on first use and never changed")]
     static NumberFormatInfo? numberFormat;
 
     /// <summary>

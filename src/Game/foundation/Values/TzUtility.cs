@@ -12,6 +12,7 @@ namespace Brumhall.Game;
 /// </summary>
 public static partial class TzUtility
 {
+    [TzFixedStatic("the invariant culture is read-only")]
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
     public static string getString(object? value)

@@ -57,19 +57,28 @@ public partial class TzUIStartScreen : Behaviour
     /// <summary>The wall clock the emergency hold is measured on (tests set their own).</summary>
     public static Func<DateTime> wallClock = () => DateTime.UtcNow;
 
+    static TzUIStartScreen()
+    {
+        TzGameStatics.register(typeof(TzUIStartScreen), TzStaticScope.Process, () => wallClock = () => DateTime.UtcNow);
+        TzGameStatics.register(typeof(TzUIStartScreen), TzStaticScope.Session, () => instance = null);
+    }
+
     /// <summary>At most one further interactive attempt follows a failed sign-in, per click.</summary>
     [NonSerialized] int signInRetriesLeft;
     /// <summary>The name field had the focus last frame: Escape then only leaves the field, as the back key closes a keyboard.</summary>
     [NonSerialized] bool inputHadFocus;
 
+    /// <summary>The start screen of this run, until play begins and the display destroys it.</summary>
+    public static TzUIStartScreen? instance;
+
     protected override void Awake()
     {
-        TzGUIServices.showStartScreen = Init;
+        instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (TzGUIServices.showStartScreen == (Action)Init) TzGUIServices.showStartScreen = null;
+        if (instance == this) instance = null;
     }
 
     public static void StartGame() => TzAdministration.StartGame();

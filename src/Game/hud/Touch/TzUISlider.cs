@@ -24,12 +24,11 @@ public class TzUISlider : Behaviour
 
     protected override void Awake()
     {
-        TzGUIServices.resetSlider ??= resetSliderOn;
         init();
     }
 
     /// <summary>The heads-up display's reset of a slider object.</summary>
-    static void resetSliderOn(GameObject go)
+    public static void resetSliderOn(GameObject? go)
     {
         var s = go == null ? null : go.GetComponent<TzUISlider>();
         if (s != null) s.resetSlider();

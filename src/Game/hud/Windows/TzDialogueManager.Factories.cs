@@ -27,7 +27,7 @@ public partial class TzDialogueManager
 
     public static void showMessageWindow(string text, float duration, bool oneLiner, bool preTranslated, int windowId)
     {
-        var w = create(instance?.messageWindow, windowId, "message window");
+        var w = create(instance == null ? null : instance.messageWindow, windowId, "message window");
         if (w == null) return;
         w.init(new TzInfoTextBoxData(text, duration, oneLiner, preTranslated));
         instance!.showWindowSmall(w);
@@ -35,7 +35,7 @@ public partial class TzDialogueManager
 
     public static void showAchievementWindow(string achievementTitle, string spriteName, int windowId)
     {
-        var w = create(instance?.achievementWindow, windowId, "achievement window");
+        var w = create(instance == null ? null : instance.achievementWindow, windowId, "achievement window");
         if (w == null) return;
         w.initWindowData(new TzAchievementWindowData(achievementTitle, spriteName));
         instance!.showWindowSmall(w);
@@ -47,7 +47,7 @@ public partial class TzDialogueManager
         var m = instance;
         if (m == null || m.confirmWindow == null)
         {
-            create(m?.confirmWindow, 0, "confirm window");
+            create(m == null ? null : m.confirmWindow, 0, "confirm window");
             return;
         }
         var w = Instantiate(m.confirmWindow, m.queueParent);
@@ -69,7 +69,7 @@ public partial class TzDialogueManager
         }
         if (m == null || m.dialogueWindow == null)
         {
-            create(m?.dialogueWindow, 0, "dialogue window");
+            create(m == null ? null : m.dialogueWindow, 0, "dialogue window");
             return;
         }
         var w = Instantiate(m.dialogueWindow, m.queueParent);
@@ -82,7 +82,7 @@ public partial class TzDialogueManager
 
     public static void showPopupWindow(string header, string text, bool showBlurBackground, bool preTranslated, bool shopPopup)
     {
-        var w = create(instance?.popupWindow, 0, "pop-up window");
+        var w = create(instance == null ? null : instance.popupWindow, 0, "pop-up window");
         if (w == null) return;
         w.initWindow(header, text, showBlurBackground, preTranslated);
         if (shopPopup) w.showShopButton();
@@ -93,7 +93,7 @@ public partial class TzDialogueManager
 
     public static void showLevelUpWindow(int newLevel)
     {
-        var w = create(instance?.levelUpWindow, 0, "level-up window");
+        var w = create(instance == null ? null : instance.levelUpWindow, 0, "level-up window");
         if (w == null) return;
         w.initWindow(newLevel);
         instance!.showWindowBig(w);
@@ -101,7 +101,7 @@ public partial class TzDialogueManager
 
     public static void showRatingWindow()
     {
-        var w = create(instance?.ratingWindow, 0, "rating window");
+        var w = create(instance == null ? null : instance.ratingWindow, 0, "rating window");
         if (w == null) return;
         w.initWindow();
         instance!.showWindowBig(w);

@@ -9,9 +9,16 @@ namespace Brumhall.Game;
 /// and queues the rest; the manager also owns the advisor's explanation window and the dialogue-window flag that
 /// holds notices back while something modal is open.
 /// </summary>
-public partial class TzDialogueManager : Behaviour
+public partial class TzDialogueManager : Behaviour, ITzMessageWindows
 {
     public static TzDialogueManager? instance;
+
+    static TzDialogueManager() => TzGameStatics.register(typeof(TzDialogueManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
 
     public delegate void TzAcceptCallback();
     public delegate void TzDeclineCallback();
@@ -39,20 +46,20 @@ public partial class TzDialogueManager : Behaviour
     protected override void Awake()
     {
         instance = this;
-        TzGameFlowServices.showMessageWindow = showTranslatedMessage;
-        TzPlayerServices.showLevelUpWindow = showLevelUpWindow;
+        TzAdministration.messageWindows.register(this);
     }
 
     protected override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
-        if (TzGameFlowServices.showMessageWindow == (Action<string, float, bool, int>)showTranslatedMessage) TzGameFlowServices.showMessageWindow = null;
-        if (TzPlayerServices.showLevelUpWindow == (Action<int>)showLevelUpWindow) TzPlayerServices.showLevelUpWindow = null;
+        TzAdministration.messageWindows.unregister(this);
     }
 
-    // Callers of the game-flow slot pass texts that are already translated.
-    static void showTranslatedMessage(string text, float seconds, bool oneLiner, int windowId) => showMessageWindow(text, seconds, oneLiner, true, windowId);
+    // The lower folders pass texts that are already translated.
+    void ITzMessageWindows.showMessageWindow(string text, float seconds, bool oneLine, int windowId) => showMessageWindow(text, seconds, oneLine, true, windowId);
+    void ITzMessageWindows.showPopupWindow(string headerId, string textId) => showPopupWindow(headerId, textId, true, false, false);
+    void ITzMessageWindows.showLevelUpWindow(int level) => showLevelUpWindow(level);
 
     public static void setDialogueWindowOpen(bool open)
     {

@@ -41,11 +41,11 @@ public class TzUIDialogueWindow : TzUIModalWindow
 
     public override void openWindow()
     {
-        if (hidePanels) TzInterfaceServices.run(() => TzGUIManager.hidePanels(true, false), "hidePanels");
+        if (hidePanels) runStep(() => TzGUIManager.hidePanels(true, false), "hidePanels");
         openModal();
     }
 
     // The heads-up display comes back whether or not it was hidden at opening.
     public override void closeWindow() =>
-        closeModal("dialogueEnded", () => TzInterfaceServices.run(() => TzGUIManager.hidePanels(false, false), "hidePanels"));
+        closeModal("dialogueEnded", () => runStep(() => TzGUIManager.hidePanels(false, false), "hidePanels"));
 }

@@ -36,7 +36,7 @@ public class TzUIExplanationWindow : Behaviour
     public void showExplanationWindow(string header, string text, bool showCloseButton, float bgAlpha, bool flipMavo, bool pauseGame, int xOffset, int yOffset)
     {
         init();
-        TzInterfaceServices.run(TzGUIManager.closeVehicleSelection, "closeVehicleSelection");
+        TzUIWindow.runStep(TzGUIManager.closeVehicleSelection, "closeVehicleSelection");
         if (groupWindow != null)
         {
             var p = groupWindow.transform.localPosition;

@@ -42,7 +42,7 @@ public class TzUILevelUpWindow : TzUIModalWindow
         TzDialogueManager.setDialogueWindowOpen(true);
         var player = TzPlayerManager.instance;
         if (player != null && player.levelUpSound != null)
-            TzInterfaceServices.run(() => TzAudioManager.registerComponentInTzAudioSource(player.levelUpSound, this, TzAudioType.SFX, false, 1f, 1f, false, null, null, true, 1f, 0f, false, 0f), "level-up sound");
+            runStep(() => TzAudioManager.registerComponentInTzAudioSource(player.levelUpSound, this, TzAudioType.SFX, false, 1f, 1f, false, null, null, true, 1f, 0f, false, 0f), "level-up sound");
         pause();
     }
 

@@ -43,7 +43,7 @@ public class TzUIPopupWindow : TzUIModalWindow
     void onVisitShop()
     {
         closeWindow();
-        TzInterfaceServices.run(() => TzInterfaceServices.openScreen?.Invoke(TzScreenType.Shop), "openScreen");
+        runStep(() => TzGUIManager.openScreen(TzScreenType.Shop), "openScreen");
     }
 
     static void setShown(Component? c, bool show)

@@ -13,12 +13,12 @@ public class TzUIRatingWindow : TzUIModalWindow
 
     public void initWindow()
     {
-        connect(buttonRateNow, () => TzInterfaceServices.acceptReview, "acceptReview");
-        connect(buttonRateLater, () => TzInterfaceServices.declineReview, "declineReview");
-        connect(buttonRateNever, () => TzInterfaceServices.neverReview, "neverReview");
+        connect(buttonRateNow, r => r.acceptReview(), "acceptReview");
+        connect(buttonRateLater, r => r.declineReview(), "declineReview");
+        connect(buttonRateNever, r => r.neverReview(), "neverReview");
     }
 
-    void connect(UIButton? button, Func<Action?> slot, string what)
+    void connect(UIButton? button, Action<ITzReviewReminder> answer, string what)
     {
         if (button == null) return;
         UIEventListener.Get(button.gameObject).onClick += _ =>
@@ -26,7 +26,8 @@ public class TzUIRatingWindow : TzUIModalWindow
             if (answered) return;
             answered = true;
             unpause();
-            TzInterfaceServices.run(slot(), what);
+            var reminder = TzPlayerManager.reviewReminder.get();
+            if (reminder != null) runStep(() => answer(reminder), what);
             closeWindow();
         };
     }

@@ -24,6 +24,13 @@ public abstract class TzUIWindow : Behaviour
     /// <summary>The window closes and destroys its object.</summary>
     public abstract void closeWindow();
 
+    /// <summary>Runs a step of another part for a window; a failing step is logged and the window goes on.</summary>
+    public static void runStep(Action step, string what)
+    {
+        try { step(); }
+        catch (Exception e) { Log.Error($"TzUIWindow: {what} failed: {e.GetType().Name}: {e.Message}"); }
+    }
+
     /// <summary>Hides the window at once (so it is not drawn in its last frame) and destroys it at the end of the frame.</summary>
     protected void destroyWindow()
     {

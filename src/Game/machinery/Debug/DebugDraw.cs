@@ -13,10 +13,44 @@ public class DebugDraw
     static MeshCreator? creatorValue;
     static Mesh? sphere, cube;
 
-    public static Material material => materialValue ??= new Material(Shader.FromSource("Custom/DebugDraw", shaderText), "DebugDraw") { useVertexColors = false };
+    static DebugDraw() => TzGameStatics.register(typeof(DebugDraw), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        // The cached meshes and material belong to the host that made them.
+        materialValue = null;
+        creatorValue = null;
+        sphere = cube = null;
+    }
+
+    public static Material material
+    {
+        get
+        {
+            if (materialValue == null) materialValue = new Material(Shader.FromSource("Custom/DebugDraw", shaderText), "DebugDraw") { useVertexColors = false };
+            return materialValue;
+        }
+    }
+
     public static MeshCreator creator => creatorValue ??= new MeshCreator();
-    public static Mesh solidSphere => sphere ??= creator.CreateSphere(3);
-    public static Mesh solidCube => cube ??= creator.CreateCube(0);
+
+    public static Mesh solidSphere
+    {
+        get
+        {
+            if (sphere == null) sphere = creator.CreateSphere(3);
+            return sphere;
+        }
+    }
+
+    public static Mesh solidCube
+    {
+        get
+        {
+            if (cube == null) cube = creator.CreateCube(0);
+            return cube;
+        }
+    }
 
     /// <summary>A sphere of radius <paramref name="radius"/> / 2 at the point, for this frame.</summary>
     public static void DrawSphere(Vector3 position, float radius, Color color)

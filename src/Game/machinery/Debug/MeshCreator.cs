@@ -12,6 +12,7 @@ public class MeshCreator
     public int index;
     public Dictionary<long, int> middlePointIndexCache = new();
 
+    [TzFixedStatic("the texture corners of a cube face, only read")]
     static readonly Vector2[] faceUv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
 
     public int addVertex(Vector3 p, Vector2 uv)

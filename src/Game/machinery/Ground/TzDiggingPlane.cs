@@ -15,6 +15,7 @@ public static class TzDiggingPlane
     public const float Spacing = 1f;
 
     /// <summary>Triangle list, wound so that the face normal of the flat plane points up.</summary>
+    [TzFixedStatic("the index table every ground plane shares, built once and only read")]
     public static readonly int[] triangles = BuildTriangles();
 
     public static Vector3[] CreateVertices()

@@ -27,12 +27,16 @@ public partial class TzDiggingTerrain
     {
         if (transform.rotation != Quaternion.Identity || transform.lossyScale != Vector3.One)
             Log.Warning($"TzDiggingTerrain: tile \"{name}\" is turned or scaled; its collider follows only its position");
-        if (groundCollider == null) groundCollider = gameObject.GetComponent<HeightfieldCollider>() ?? gameObject.AddComponent<HeightfieldCollider>();
+        if (groundCollider == null) groundCollider = gameObject.GetComponent<HeightfieldCollider>();
+        if (groundCollider == null) groundCollider = gameObject.AddComponent<HeightfieldCollider>();
         if (groundCollider.samplesX != TzDiggingPlane.Side || groundCollider.samplesZ != TzDiggingPlane.Side)
             groundCollider.Initialize(TzDiggingPlane.Side, TzDiggingPlane.Side, TzDiggingPlane.Spacing);
 
-        if (filter == null) filter = gameObject.GetComponent<MeshFilter>() ?? gameObject.AddComponent<MeshFilter>();
-        if (meshRenderer == null) meshRenderer = gameObject.GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
+        if (filter == null) filter = gameObject.GetComponent<MeshFilter>();
+
+        if (filter == null) filter = gameObject.AddComponent<MeshFilter>();
+        if (meshRenderer == null) meshRenderer = gameObject.GetComponent<MeshRenderer>();
+        if (meshRenderer == null) meshRenderer = gameObject.AddComponent<MeshRenderer>();
         if (tileMesh == null)
         {
             tileMesh = new Mesh(name + "_DigMesh");

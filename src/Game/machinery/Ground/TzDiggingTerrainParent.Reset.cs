@@ -12,7 +12,8 @@ public partial class TzDiggingTerrainParent
         for (int c = 0; c < transform.childCount; c++)
         {
             var child = transform.GetChild(c).gameObject;
-            var tile = child.GetComponent<TzDiggingTerrain>() ?? child.AddComponent<TzDiggingTerrain>();
+            var tile = child.GetComponent<TzDiggingTerrain>();
+            if (tile == null) tile = child.AddComponent<TzDiggingTerrain>();
             tile.parent = this;
             tile.Initialize();
             children.Add(tile);

@@ -17,7 +17,7 @@ public class TzEuroLeverKeys : TzVehicleComponent
     /// <summary>The pattern the input definitions carry now.</summary>
     public bool euroApplied;
 
-    public override void updateComponent() => apply(TzGUIManager.getEuroControls());
+    public override void updateComponent() => apply(TzVehicleManager.drivingOptions.use().getEuroControls());
 
     /// <summary>Brings the default keys to the pattern asked for; swapping twice gives the standard keys back.</summary>
     public void apply(bool euro)

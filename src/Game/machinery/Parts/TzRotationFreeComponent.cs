@@ -43,6 +43,5 @@ public class TzRotationFreeComponent : TzHydraulicPartComponent
         engine.moving(this, turnUpEngine, v);
     }
 
-
     public override void ResetComponent() => transform.localRotation = startRotation;
 }

@@ -60,7 +60,6 @@ public class TzRotationLimitComponent : TzHydraulicPartComponent
         setPitch(v);
     }
 
-
     public override void ResetComponent()
     {
         rotationState = startRotationState;

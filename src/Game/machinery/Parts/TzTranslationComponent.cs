@@ -67,7 +67,6 @@ public class TzTranslationComponent : TzHydraulicPartComponent
         setPitch(v);
     }
 
-
     public override void ResetComponent()
     {
         translationState = startTranslationState;

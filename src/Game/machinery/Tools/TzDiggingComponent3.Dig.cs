@@ -133,7 +133,7 @@ public partial class TzDiggingComponent3
         if (!objectIDs.Contains(target.vehicleID)) return;
         if (target.fillState >= 1)
         {
-            TzVehicleServices.current.showMessageWindow(cantFillUpAnymoreMessage, 4, -14);
+            TzVehicleManager.showMessageWindow(cantFillUpAnymoreMessage, 4, -14);
             return;
         }
         float dt = Time.deltaTime;

@@ -164,7 +164,7 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
         }
         if (layersForCantUnloadMessage != 0 && Physics.Raycast(rayOrigin, -Vector3.UnitY, 40, layersForCantUnloadMessage))
         {
-            TzVehicleServices.current.showMessageWindow(cantUnloadHere, 4, -13);
+            TzVehicleManager.showMessageWindow(cantUnloadHere, 4, -13);
             return;
         }
         setFill(fill - 0.8f * dt);

@@ -55,7 +55,7 @@ public class TzDiggingUnloader : TzVehicleComponent
         }
         if (Time.time - unloadErrorMessageTime >= unloadErrorMessageWaitTime)
         {
-            TzVehicleServices.current.showMessageWindow(unloadErrorMessage, 5, -10);
+            TzVehicleManager.showMessageWindow(unloadErrorMessage, 5, -10);
             unloadErrorMessageTime = Time.time;
         }
         // One block per joint however long the input is held away from the ground.

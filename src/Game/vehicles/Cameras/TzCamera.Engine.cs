@@ -4,7 +4,7 @@ namespace Brumhall.Game;
 
 public partial class TzCamera
 {
-    partial void applyFieldOfView(float value)
+    void applyFieldOfView(float value)
     {
         var cam = GetComponent<Camera>();
         if (cam != null) cam!.fieldOfView = value;

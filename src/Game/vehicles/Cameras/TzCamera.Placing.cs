@@ -19,7 +19,7 @@ public partial class TzCamera
                 transform.rotation = cameraTarget != null && cameraTarget!.staticUseLocalRotation ? target.localRotation : target.rotation;
                 break;
             case TzCameraType.OrbitCamera:
-                if (!TzVehicleServices.current.isGamePaused()) stepOrbit(Time.deltaTime);
+                if (!TzAdministration.gamePaused) stepOrbit(Time.deltaTime);
                 placeOrbit();
                 break;
             case TzCameraType.CockpitCamera:
@@ -79,7 +79,7 @@ public partial class TzCamera
 
     void orbitInput()
     {
-        if (TzVehicleServices.current.isMobile()) pinch();
+        if (TzPlatform.isMobile) pinch();
         float wheel = Input.GetAxis("MouseScrollWheel");
         if (wheel == 0f) wheel = Input.mouseScrollDelta.Y;
         dstDistance -= zoomSpeed * wheel;

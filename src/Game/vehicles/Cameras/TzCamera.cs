@@ -38,7 +38,7 @@ public partial class TzCamera : Behaviour
     public void init()
     {
         resetOrbitCameraMovement();
-        pointerHandled = TzVehicleServices.current.subscribeBackgroundPanel(rotateOrbitCamera, lockOrbitCamera);
+        pointerHandled = TzVehicleManager.display.use().subscribeBackgroundPanel(rotateOrbitCamera, lockOrbitCamera);
         initialized = true;
     }
 
@@ -76,8 +76,6 @@ public partial class TzCamera : Behaviour
 
     public void setFieldOfView(float value) => applyFieldOfView(value);
 
-    partial void applyFieldOfView(float value);
-
     /// <summary>The device tilt as a roll of up to 45 degrees either way, ignoring changes inside the dead zone.</summary>
     public void setCameraTilt(float tiltValue)
     {
@@ -98,7 +96,7 @@ public partial class TzCamera : Behaviour
     public void lockOrbitCamera(bool pressed)
     {
         dragged = pressed;
-        if (cameraType == TzCameraType.OrbitCamera) TzVehicleServices.current.showCameraIcons(pressed);
+        if (cameraType == TzCameraType.OrbitCamera) TzVehicleManager.display.use().showCameraIcons(pressed);
     }
 
     public void setOrbitCameraRotationAndZoom(float rotX, float rotY, float zoom)

@@ -7,13 +7,28 @@ namespace Brumhall.Game;
 /// Owns the game camera and the current vehicle's camera targets: picks a mode's default target, steps through
 /// the targets on "nextCamera" and "previousCamera", and lets a cutscene camera take the view and give it back.
 /// </summary>
-public class TzCameraManager : Behaviour
+public class TzCameraManager : Behaviour, ITzIntroFlight
 {
     public static TzCameraManager? instance;
     public static List<TzCameraTarget>? cameraTargets;
     public static TzCameraTarget? currentCameraTarget;
     public static string currentVehicleMode = "";
-    public static bool cutsceneCameraActive;
+    /// <summary>A cut-scene camera is on; the audio manager keeps the flag, as its sources fall silent meanwhile.</summary>
+    public static bool cutsceneCameraActive
+    {
+        get => TzAudioManager.cutscenePlaying;
+        set => TzAudioManager.cutscenePlaying = value;
+    }
+
+    static TzCameraManager() => TzGameStatics.register(typeof(TzCameraManager), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+        cameraTargets = null;
+        currentCameraTarget = null;
+        currentVehicleMode = "";
+    }
 
     public TzCamera? activeCamera;
     public TzCameraTarget? cutsceneTarget;
@@ -28,17 +43,17 @@ public class TzCameraManager : Behaviour
         currentCameraTarget = null;
         currentVehicleMode = "";
         cutsceneCameraActive = false;
-        TzGameFlowServices.startCameraMovement = startIntroFlight;
+        TzAdministration.introFlight.register(this);
     }
 
     protected override void OnDestroy()
     {
-        if (TzGameFlowServices.startCameraMovement == startIntroFlight) TzGameFlowServices.startCameraMovement = null;
+        TzAdministration.introFlight.unregister(this);
         if (instance == this) instance = null;
     }
 
     /// <summary>The intro flight from high above the town onto the player's vehicle, on the administration's object.</summary>
-    bool startIntroFlight(TzAdministration admin)
+    public bool startIntroFlight(TzAdministration admin)
     {
         if (activeCamera == null || cutsceneTarget == null) return false;
         var flight = admin.gameObject.AddComponent<TzCameraMovement>();
@@ -65,9 +80,8 @@ public class TzCameraManager : Behaviour
 
     public void processInputs()
     {
-        var services = TzVehicleServices.current;
-        if (services.getInputDown("nextCamera")) nextCameraTarget();
-        if (services.getInputDown("previousCamera")) previousCameraTarget();
+        if (TzInputManager.getInputDown("nextCamera")) nextCameraTarget();
+        if (TzInputManager.getInputDown("previousCamera")) previousCameraTarget();
     }
 
     static TzCamera? camera => instance == null ? null : instance!.activeCamera;
@@ -140,8 +154,7 @@ public class TzCameraManager : Behaviour
         showTarget(found!);
         if (found!.cameraName.Length > 0)
         {
-            var services = TzVehicleServices.current;
-            services.showMessageWindow(m.curCameraIndex + ". " + services.getText(found.cameraName), 1f, 1, true, true);
+            TzVehicleManager.showMessageWindow(m.curCameraIndex + ". " + TzTextManager.GetText(found.cameraName), 1f, 1, true, true);
         }
     }
 
@@ -180,7 +193,7 @@ public class TzCameraManager : Behaviour
     public static void updateCameraCount()
     {
         if (instance == null) return;
-        TzVehicleServices.current.setCameraCount(instance!.curCameraIndex, instance.maxCameraIndex);
+        TzVehicleManager.display.use().setCameraCount(instance!.curCameraIndex, instance.maxCameraIndex);
     }
 
     /// <summary>A cutscene camera takes the view at the given pose until <see cref="stopCutsceneCamera"/>.</summary>
@@ -192,7 +205,7 @@ public class TzCameraManager : Behaviour
         target.transform.SetPositionAndRotation(camPosition, Quat.Euler(camRotation));
         target.fieldOfView = fov;
         cutsceneCameraActive = true;
-        if (!showHud) TzVehicleServices.current.showHUD(false);
+        if (!showHud) TzVehicleManager.display.use().showHUD(false);
         cam!.SetCameraTarget(target);
     }
 
@@ -203,7 +216,7 @@ public class TzCameraManager : Behaviour
     {
         if (!cutsceneCameraActive) return;
         cutsceneCameraActive = false;
-        TzVehicleServices.current.showHUD(true);
+        TzVehicleManager.display.use().showHUD(true);
         var cam = camera;
         if (cam != null && currentCameraTarget != null) cam!.SetCameraTarget(currentCameraTarget!);
     }

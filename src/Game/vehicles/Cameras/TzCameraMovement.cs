@@ -33,9 +33,8 @@ public class TzCameraMovement : Behaviour
             endBezier = endPosition - 100f * ct.forward + 50f * ct.up;
         }
         TzCameraManager.setCutsceneCamera(startPosition, startRotation, false, 60f);
-        var services = TzVehicleServices.current;
-        services.hideLoadingScreenAtOnce();
-        services.setGamePaused(true, true);
+        TzLoadingScreen.showLoadingScreen(false, null, false, false, false);
+        TzAdministration.SetGamePaused(true, true);
         startRotationQuaternion = Quat.Euler(startRotation.X, startRotation.Y, 0f);
         endRotationQuaternion = Quat.Euler(endRotation.X, endRotation.Y, 0f);
         start = true;
@@ -58,7 +57,7 @@ public class TzCameraMovement : Behaviour
             startTime = Time.realtimeSinceStartup;
             return false;
         }
-        float dt = MathF.Min(TzVehicleServices.current.realDeltaTime(), MAX_STEP);
+        float dt = MathF.Min((TzAdministration.instance != null ? TzAdministration.deltaTime : Time.unscaledDeltaTime), MAX_STEP);
         var cam = TzCameraManager.instance == null ? null : TzCameraManager.instance!.activeCamera;
         if (cam != null)
         {
@@ -74,10 +73,9 @@ public class TzCameraMovement : Behaviour
     {
         TzCameraManager.stopCutsceneCamera();
         loadingScreenActive = false;
-        var services = TzVehicleServices.current;
-        services.fireEvent("cameraMovementFinished", cameraMovementFinishedEventParams);
-        services.setGamePaused(false, true);
-        services.fireEvent("gameStarted", gameStartedEventParams);
+        TzVehicleManager.fireEvent("cameraMovementFinished", cameraMovementFinishedEventParams);
+        TzAdministration.SetGamePaused(false, true);
+        TzVehicleManager.fireEvent("gameStarted", gameStartedEventParams);
         // The flight plays once per start of play.
         Destroy(this);
     }

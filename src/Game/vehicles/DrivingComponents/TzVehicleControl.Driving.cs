@@ -63,15 +63,14 @@ public partial class TzVehicleControl
         var here = transform.position;
         if (MathUtil.ApproxEqual(lastVehiclePosition, Vector3.Zero)) lastVehiclePosition = here;
         float km = Vector3.Distance(lastVehiclePosition, here) / 1000f;
-        var services = TzVehicleServices.current;
         if (motorInput != 0f)
         {
-            services.updateAchievementValue((vehicle == null ? "" : vehicle!.vehicleID) + "-km", km, false);
-            services.updateAchievementValue("overall-km", km, false);
+            TzPlayerManager.updateAchievementValue((vehicle == null ? "" : vehicle!.vehicleID) + "-km", km, false);
+            TzPlayerManager.updateAchievementValue("overall-km", km, false);
         }
         else if (trackDriveLeftInput != 0f && trackDriveRightInput != 0f)
         {
-            services.updateAchievementValue("excavators-km", km, false);
+            TzPlayerManager.updateAchievementValue("excavators-km", km, false);
         }
         lastVehiclePosition = here;
     }
@@ -172,14 +171,6 @@ public partial class TzVehicleControl
         }
         return (m, brake);
     }
-
-    partial void bindBody();
-    partial void applyCentreOfMass();
-    partial void setUpBody();
-    partial void applyBodyDrag();
-    partial void wheelRpm(TzVehicleWheel wheel, ref float rpm);
-    partial void setSteerAngle(TzVehicleWheel wheel, float degrees);
-    partial void readLocalForwardSpeed(ref float z);
 
     void setSteer(TzVehicleWheel? wheel, float degrees) { if (wheel != null) setSteerAngle(wheel!, degrees); }
 

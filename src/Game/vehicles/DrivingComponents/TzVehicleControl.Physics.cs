@@ -11,14 +11,14 @@ public partial class TzVehicleControl
     public ConfigurableJoint? configJoint;
     [NonSerialized] public Rigidbody? rb;
 
-    partial void bindBody() => rb = GetComponent<Rigidbody>();
+    void bindBody() => rb = GetComponent<Rigidbody>();
 
-    partial void applyCentreOfMass()
+    void applyCentreOfMass()
     {
         if (rb != null && centerOfMass != null) rb!.centerOfMass = centerOfMass!.localPosition;
     }
 
-    partial void setUpBody()
+    void setUpBody()
     {
         var connected = configJoint == null ? null : configJoint!.connectedBody;
         if (connected != null)
@@ -29,26 +29,26 @@ public partial class TzVehicleControl
         if (rb != null) rb!.maxAngularVelocity = 10f;
     }
 
-    partial void applyBodyDrag()
+    void applyBodyDrag()
     {
         if (rb == null || rb!.isKinematic) return;
         var v = rb.velocity;
         rb.AddForce(v * (-0.645f * airDrag * (v.Length() + frictionDrag)));
     }
 
-    partial void readLocalForwardSpeed(ref float z)
+    void readLocalForwardSpeed(ref float z)
     {
         if (rb != null) z = transform.InverseTransformDirection(rb!.velocity).Z;
     }
 
-    partial void zeroVelocities()
+    void zeroVelocities()
     {
         if (rb == null || rb!.isKinematic) return;
         rb.velocity = Vector3.Zero;
         rb.angularVelocity = Vector3.Zero;
     }
 
-    partial void freezeBody(bool freeze, bool forceFreeze)
+    void freezeBody(bool freeze, bool forceFreeze)
     {
         if (rb == null || rb!.isKinematic == freeze) return;
         if (freeze && !forceFreeze && !rb.IsSleeping()) return;
@@ -63,7 +63,7 @@ public partial class TzVehicleControl
     // The outlines are not moved for the test: their oriented boxes at the asked pose are computed, which gives the
     // same boxes without disturbing the bodies they belong to. Oriented, so that a neighbour standing close beside
     // a vehicle at an angle does not count as overlapping.
-    partial void testPoseBlocked(Vector3 position, Quaternion rotation, ref bool blocked)
+    void testPoseBlocked(Vector3 position, Quaternion rotation, ref bool blocked)
     {
         if (vehicleTrigger == null) return;
         var own = vehicle == null ? "" : vehicle!.vehicleID;
@@ -95,7 +95,7 @@ public partial class TzVehicleControl
     /// <summary>Whether this vehicle's outline, where it stands, overlaps the oriented box; false without one.</summary>
     public bool checkVehicleOutline(TzOutlineBox box) => vehicleTrigger != null && TzOutlineBox.of(vehicleTrigger!).overlaps(box);
 
-    partial void outlineOverlaps(Bounds bounds, ref bool overlaps)
+    void outlineOverlaps(Bounds bounds, ref bool overlaps)
     {
         if (vehicleTrigger != null) overlaps = vehicleTrigger!.bounds.Intersects(bounds);
     }

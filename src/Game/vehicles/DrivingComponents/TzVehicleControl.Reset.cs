@@ -26,7 +26,11 @@ public partial class TzVehicleControl
         trailerResetValues();
     }
 
-    partial void trailerResetValues();
+    // A coupled trailer's reset pose follows the truck's, so a reset or a reload finds the pair together.
+    void trailerResetValues()
+    {
+        if (vehicle != null && vehicle!.trailer != null) vehicle.trailer!.updateTrailerResetValues();
+    }
 
     /// <summary>The player's reset: the reset pose, else the backup pose, else the home base.</summary>
     public override void ResetComponent()
@@ -93,10 +97,4 @@ public partial class TzVehicleControl
         outlineOverlaps(bounds, ref overlaps);
         return overlaps;
     }
-
-    partial void zeroVelocities();
-    partial void freezeBody(bool freeze, bool forceFreeze);
-    partial void enableCollider(TzVehicleWheel wheel, bool enable);
-    partial void testPoseBlocked(Vector3 position, Quaternion rotation, ref bool blocked);
-    partial void outlineOverlaps(Bounds bounds, ref bool overlaps);
 }

@@ -7,7 +7,7 @@ public partial class TzVehicleInput
 {
     [NonSerialized] Rigidbody? body;
 
-    partial void readBody(ref Vector3 velocity, ref Vector3 angularVelocity)
+    void readBody(ref Vector3 velocity, ref Vector3 angularVelocity)
     {
         if (body == null) body = GetComponent<Rigidbody>();
         if (body == null) return;

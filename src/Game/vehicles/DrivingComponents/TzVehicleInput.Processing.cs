@@ -8,7 +8,6 @@ public partial class TzVehicleInput
     public override void processInputs()
     {
         if (vehicle == null || !vehicle!.isStarted || !inputEnabled) return;
-        var services = TzVehicleServices.current;
         forwardValue = reverseValue = inputSteerValue = handbrakevalue = motorInput = brakeInput = 0f;
         steerInertiaFactor = inertiaFactor;
         if (steeringModel == TzSteeringModel.TrackDrive)
@@ -22,11 +21,11 @@ public partial class TzVehicleInput
             c.handbrakeInput = 0f;
             return;
         }
-        if (services.isMobile()) readTouchControls(services);
-        else readKeys(services);
+        if (TzPlatform.isMobile) readTouchControls();
+        else readKeys();
         if (inputSteerValue == 0f) steerInertiaFactor = inertiaAutoCorrectfactor;
         targetSteerValue = speedReduced(ProcessSteering(steeringModel));
-        curSteervalue = followSteering(targetSteerValue, Time.deltaTime, services.getArcadeSteering());
+        curSteervalue = followSteering(targetSteerValue, Time.deltaTime, TzVehicleManager.drivingOptions.use().getArcadeSteering());
         var gear = vehicleControl == null ? 0 : vehicleControl!.gearInput;
         gear = applyGear(gear);
         if (vehicleControl == null) return;
@@ -38,23 +37,23 @@ public partial class TzVehicleInput
         control.handbrakeInput = handbrakevalue;
     }
 
-    void readTouchControls(TzVehicleServices services)
+    void readTouchControls()
     {
-        if (services.getAccelerometer() && !services.isGamePaused())
+        if (TzVehicleManager.drivingOptions.use().getAccelerometer() && !TzAdministration.gamePaused)
         {
-            accelerometerDirection = services.getAcceleration();
+            accelerometerDirection = Input.acceleration;
             if (accelerometerDirection.LengthSquared() > 1f)
                 accelerometerDirection = accelerometerDirection.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(accelerometerDirection);
-            inputSteerValue = tiltSteering(accelerometerDirection.X, services.getAccelerometerSensitivity());
-            if (services.getHorizontalTilt()) TzCameraManager.setCameraTilt(accelerometerDirection.X);
+            inputSteerValue = tiltSteering(accelerometerDirection.X, TzVehicleManager.drivingOptions.use().getAccelerometerSensitivity());
+            if (TzVehicleManager.drivingOptions.use().getHorizontalTilt()) TzCameraManager.setCameraTilt(accelerometerDirection.X);
         }
         else
         {
             inputSteerValue = A(STEER_RIGHT) - A(STEER_LEFT);
         }
-        if (services.getAcceleratingSlider())
+        if (TzVehicleManager.drivingOptions.use().getAcceleratingSlider())
         {
-            if (services.getInput(HANDBRAKE)) brakeInput = 1f;
+            if (TzInputManager.getInput(HANDBRAKE)) brakeInput = 1f;
             else
             {
                 forwardValue = A(ACCELERATE);
@@ -63,17 +62,17 @@ public partial class TzVehicleInput
         }
         else
         {
-            if (services.getInput(ACCELERATE)) forwardValue = 1f;
-            if (services.getInput(HANDBRAKE)) reverseValue = 1f;
+            if (TzInputManager.getInput(ACCELERATE)) forwardValue = 1f;
+            if (TzInputManager.getInput(HANDBRAKE)) reverseValue = 1f;
         }
     }
 
-    void readKeys(TzVehicleServices services)
+    void readKeys()
     {
-        if (services.getAnalogInput(STEER_LEFT) > 0.5f) inputSteerValue = -A(STEER_LEFT);
-        if (services.getAnalogInput(STEER_RIGHT) > 0.5f) inputSteerValue = A(STEER_RIGHT);
-        if (services.getAnalogInput(ACCELERATE) > 0.5f) forwardValue = A(ACCELERATE);
-        if (services.getAnalogInput(BRAKE) > 0.5f) reverseValue = A(BRAKE);
+        if (TzInputManager.getAnalogInput(STEER_LEFT) > 0.5f) inputSteerValue = -A(STEER_LEFT);
+        if (TzInputManager.getAnalogInput(STEER_RIGHT) > 0.5f) inputSteerValue = A(STEER_RIGHT);
+        if (TzInputManager.getAnalogInput(ACCELERATE) > 0.5f) forwardValue = A(ACCELERATE);
+        if (TzInputManager.getAnalogInput(BRAKE) > 0.5f) reverseValue = A(BRAKE);
     }
 
     public static float tiltSteering(float x, float sensitivity) => Math.Clamp(x * (sensitivity + 2f), -1f, 1f);

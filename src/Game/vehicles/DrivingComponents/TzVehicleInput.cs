@@ -85,8 +85,6 @@ public partial class TzVehicleInput : TzVehicleComponent
         measure(velocity, angular, transform.forward, transform.right);
     }
 
-    partial void readBody(ref Vector3 velocity, ref Vector3 angularVelocity);
-
     /// <summary>The speeds of this frame from the body's velocities and the vehicle's axes.</summary>
     public void measure(Vector3 velocity, Vector3 angularVelocity, Vector3 forward, Vector3 right)
     {
@@ -108,8 +106,8 @@ public partial class TzVehicleInput : TzVehicleComponent
 
     public override void ResetComponent() => inputSteerValue = forwardValue = reverseValue = motorInput = brakeInput = 0f;
 
-    public float GetInputValue(string axisName) => TzVehicleServices.current.getAnalogInput(axisName);
+    public float GetInputValue(string axisName) => TzInputManager.getAnalogInput(axisName);
 
     /// <summary>An analog input with its rest at 0 and full at 1.</summary>
-    static float A(string id) => 2f * TzVehicleServices.current.getAnalogInput(id) - 1f;
+    static float A(string id) => 2f * TzInputManager.getAnalogInput(id) - 1f;
 }

@@ -10,16 +10,16 @@ public partial class TzVehicleWheel
 
     public WheelCollider? getWheelCollider() => wheelCollider;
 
-    partial void bindCollider() => wheelCollider = GetComponent<WheelCollider>();
+    void bindCollider() => wheelCollider = GetComponent<WheelCollider>();
 
-    partial void setTorques(float motorTorque, float brakeTorque)
+    void setTorques(float motorTorque, float brakeTorque)
     {
         if (wheelCollider == null) return;
         wheelCollider!.motorTorque = motorTorque;
         wheelCollider.brakeTorque = brakeTorque;
     }
 
-    partial void readGround()
+    void readGround()
     {
         if (wheelCollider == null)
         {
@@ -30,7 +30,7 @@ public partial class TzVehicleWheel
         onStreet = isGrounded && wheelHit.collider != null && wheelHit.collider.CompareTag("Street");
     }
 
-    partial void colliderMassRadius(ref float mass, ref float radius, ref float worldScaleY)
+    void colliderMassRadius(ref float mass, ref float radius, ref float worldScaleY)
     {
         if (wheelCollider == null) return;
         mass = wheelCollider!.mass;
@@ -38,7 +38,8 @@ public partial class TzVehicleWheel
         worldScaleY = transform.lossyScale.Y;
     }
 
-    partial void colliderCurveSlips(bool forward, ref float extremumSlip, ref float asymptoteSlip)
+    /// <summary>Extremum and asymptote slip of the collider's forward or sideways curve.</summary>
+    void colliderCurveSlips(bool forward, ref float extremumSlip, ref float asymptoteSlip)
     {
         if (wheelCollider == null) return;
         var curve = forward ? wheelCollider!.forwardFriction : wheelCollider!.sidewaysFriction;

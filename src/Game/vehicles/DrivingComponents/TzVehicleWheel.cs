@@ -44,9 +44,6 @@ public partial class TzVehicleWheel : TzVehicleComponent
 
     float discard;
 
-    /// <summary>Extremum and asymptote slip of the collider's forward or sideways curve.</summary>
-    partial void colliderCurveSlips(bool forward, ref float extremumSlip, ref float asymptoteSlip);
-
     public override void initComponent()
     {
         bindCollider();
@@ -89,11 +86,6 @@ public partial class TzVehicleWheel : TzVehicleComponent
         float d = dt * radius * scale;
         return d > 0f ? mass * slip / d : 0f;
     }
-
-    partial void bindCollider();
-    partial void setTorques(float motorTorque, float brakeTorque);
-    partial void readGround();
-    partial void colliderMassRadius(ref float mass, ref float radius, ref float worldScaleY);
 
     /// <summary>The friction peaks from the shared records; run once at set-up, after the control handed them over.</summary>
     public void recalculateStuff()

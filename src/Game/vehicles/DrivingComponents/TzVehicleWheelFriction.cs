@@ -11,6 +11,7 @@ public static class TzVehicleWheelFriction
     public const float mcT0 = 0.9f;
     public const float mcT1 = 1.3f;
 
+    [TzFixedStatic("the forward friction curve, only read")]
     public static readonly float[] mcForward =
     [
         0.561f, 1.114f, 1.659f, 2.196f, 2.724f, 3.243f, 3.757f, 4.265f, 4.765f, 5.257f,
@@ -20,6 +21,7 @@ public static class TzVehicleWheelFriction
         17.451f, 17.757f, 18.058f, 18.354f, 18.646f, 18.937f, 19.226f, 19.517f, 19.808f, 20.103f,
     ];
 
+    [TzFixedStatic("the sideways friction curve, only read")]
     public static readonly float[] mcSideways =
     [
         0.555f, 1.095f, 1.622f, 2.137f, 2.636f, 3.120f, 3.595f, 4.060f, 4.513f, 4.951f,

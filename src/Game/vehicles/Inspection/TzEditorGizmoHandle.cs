@@ -8,6 +8,13 @@ public class TzEditorGizmoHandle : Behaviour
 {
     public static bool gizmoActive;
 
+    static TzEditorGizmoHandle() => TzGameStatics.register(typeof(TzEditorGizmoHandle), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        gizmoActive = false;
+    }
+
     public Camera? cam;
     public TzGizmoDirection direction = TzGizmoDirection.x;
     public bool isHandleActive;

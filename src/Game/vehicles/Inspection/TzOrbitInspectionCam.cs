@@ -8,6 +8,13 @@ public class TzOrbitInspectionCam : Behaviour
 {
     public static TzOrbitInspectionCam? instance;
 
+    static TzOrbitInspectionCam() => TzGameStatics.register(typeof(TzOrbitInspectionCam), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     public float zoomSpeed = 100f;
     public float dampValue = 5f;
     public float minZoom = -10000f, maxZoom = -4f;

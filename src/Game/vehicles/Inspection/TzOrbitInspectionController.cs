@@ -8,6 +8,13 @@ public class TzOrbitInspectionController : Behaviour
 {
     public static TzOrbitInspectionController? instance;
 
+    static TzOrbitInspectionController() => TzGameStatics.register(typeof(TzOrbitInspectionController), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     public float sensitivityX = 15f, sensitivityY = 15f;
     public float dampValue = 5f;
     public float dampPositionValue = 5f;

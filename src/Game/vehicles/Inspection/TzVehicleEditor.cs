@@ -6,4 +6,11 @@ namespace Brumhall.Game;
 public static class TzVehicleEditor
 {
     public static GameObject? selectedObject;
+
+    static TzVehicleEditor() => TzGameStatics.register(typeof(TzVehicleEditor), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        selectedObject = null;
+    }
 }

@@ -5,6 +5,13 @@ public static class TzVehicleRandom
 {
     public static Random source = new();
 
+    static TzVehicleRandom() => TzGameStatics.register(typeof(TzVehicleRandom), TzStaticScope.Process, resetStatics);
+
+    static void resetStatics()
+    {
+        source = new();
+    }
+
     /// <summary>A float in [min, max].</summary>
     public static float Range(float min, float max) => min + (float)source.NextDouble() * (max - min);
 

@@ -29,55 +29,9 @@ public partial class TzTrailer
     }
 
     /// <summary>Gathers the components under <paramref name="parent"/>, registers their inputs as the group <paramref name="name"/> and files them into modes.</summary>
-    public void addComponents(string name, GameObject parent)
-    {
-        var found = sortedComponents(parent);
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var taken = new List<TzInputDefinition>();
-        foreach (var component in found)
-            foreach (var d in component.inputDefinitions)
-                if (d != null && seen.Add(d.inputDescriptionId)) taken.Add(d);
-        if (taken.Count > 0) TzInputManager.addInputDefinitions(name, taken.ToArray());
-        foreach (var component in found)
-        {
-            var group = string.IsNullOrEmpty(component.functionGroup) ? TzVehicle.DEFAULT_VEHICLE_MODE : component.functionGroup;
-            if (!groupedVehicleComponents.TryGetValue(group, out var list))
-            {
-                list = new List<TzVehicleComponent>();
-                groupedVehicleComponents[group] = list;
-                if (!componentGroups.Contains(group)) componentGroups.Add(group);
-            }
-            list.Add(component);
-        }
-        if (initialized)
-        {
-            foreach (var component in found)
-            {
-                component.vehicle = null;
-                component.initComponent();
-                component.enableComponent(true);
-            }
-        }
-        vehicleComponents.AddRange(found);
-    }
+    public void addComponents(string name, GameObject parent) =>
+        components.add(name, parent, null, initialized, null);
 
     /// <summary>Withdraws the components under <paramref name="parent"/>; a mode whose list empties keeps its name.</summary>
-    public void removeComponents(GameObject parent)
-    {
-        foreach (var component in sortedComponents(parent))
-        {
-            foreach (var key in groupedVehicleComponents.Keys.ToList())
-            {
-                var list = groupedVehicleComponents[key];
-                list.Remove(component);
-                if (list.Count == 0) groupedVehicleComponents.Remove(key);
-            }
-            vehicleComponents.Remove(component);
-            component.enableComponent(false);
-        }
-    }
-
-    // A stable sort, so that equal priorities keep their order in the hierarchy and runs repeat.
-    static List<TzVehicleComponent> sortedComponents(GameObject parent) =>
-        parent.GetComponentsInChildren<TzVehicleComponent>(false).Where(c => c != null).OrderBy(c => c.componentPriority).ToList();
+    public void removeComponents(GameObject parent) => components.remove(parent);
 }

@@ -5,19 +5,10 @@ namespace Brumhall.Game;
 
 public partial class TzTrailer
 {
-    int compCount, i, _compCount, _idx;
-
     protected override void Update()
     {
         if (!initialized || !isActive) return;
-        compCount = vehicleComponents.Count;
-        for (i = 0; i < compCount && i < vehicleComponents.Count; i++)
-        {
-            var component = vehicleComponents[i];
-            if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
-            component.updateComponent();
-            component.processInputs();
-        }
+        components.update();
     }
 
     protected override void FixedUpdate()
@@ -30,15 +21,9 @@ public partial class TzTrailer
             freezeTrailer(true, false);
             return;
         }
-        _compCount = vehicleComponents.Count;
-        for (_idx = 0; _idx < _compCount && _idx < vehicleComponents.Count; _idx++)
-        {
-            var component = vehicleComponents[_idx];
-            if (component == null || !component.isEligible(getCurrentComponentGroupName())) continue;
-            // The chassis steps its own anti-roll bars, with the factor of the step before.
-            if (trailerControl != null && (component == trailerControl!.antiRollFront || component == trailerControl.antiRollRear)) continue;
-            component.fixedUpdateComponent();
-        }
+        // The chassis steps its own anti-roll bars, with the factor of the step before.
+        if (trailerControl != null) components.fixedUpdate(trailerControl!.antiRollFront, trailerControl.antiRollRear);
+        else components.fixedUpdate();
     }
 
     /// <summary>Coupled to the truck the player drives (true) or not (false); a truck given becomes every component's vehicle.</summary>
@@ -48,11 +33,10 @@ public partial class TzTrailer
         if (vehicle != null) setConnectedVehicle(vehicle, true);
         foreach (var component in vehicleComponents.ToList())
             if (component != null) component.enableComponent(enable);
-        var services = TzVehicleServices.current;
-        if (services.isMobile())
+        if (TzPlatform.isMobile)
         {
-            if (enable) services.showVehicleControls(vehicleID, getCurrentComponentGroupName(), false);
-            else services.hideVehicleControls(vehicleID);
+            if (enable) TzVehicleManager.display.use().showVehicleControls(vehicleID, getCurrentComponentGroupName(), false);
+            else TzVehicleManager.display.use().hideVehicleControls(vehicleID);
         }
         isActive = enable;
     }

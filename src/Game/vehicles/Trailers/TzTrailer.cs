@@ -27,10 +27,12 @@ public partial class TzTrailer : TzRestorableObject
     public bool initialized;
     public bool resetValuesUpdated;
     public bool isActive;
-    public List<TzVehicleComponent> vehicleComponents = new();
-    public Dictionary<string, List<TzVehicleComponent>> groupedVehicleComponents = new();
-    public int currentComponentGroupIndex;
-    public List<string> componentGroups = new();
+    public TzComponentSet components = new();
+
+    public List<TzVehicleComponent> vehicleComponents => components.all;
+    public Dictionary<string, List<TzVehicleComponent>> groupedVehicleComponents => components.grouped;
+    public List<string> componentGroups => components.groups;
+    public int currentComponentGroupIndex { get => components.currentGroupIndex; set => components.currentGroupIndex = value; }
 
     [NonSerialized] Rigidbody? body;
 
@@ -48,8 +50,7 @@ public partial class TzTrailer : TzRestorableObject
 
     public int getVehicleComponentGroupCount() => componentGroups.Count;
     public int getCurrentComponentGroupIndex() => currentComponentGroupIndex;
-    public string getCurrentComponentGroupName() =>
-        currentComponentGroupIndex >= 0 && currentComponentGroupIndex < componentGroups.Count ? componentGroups[currentComponentGroupIndex] : "";
+    public string getCurrentComponentGroupName() => components.currentGroupName;
     public bool getHasCargo() => hasCargo;
     public TzVehicle? getConnectedVehicle() => connectedVehicle;
 

@@ -74,19 +74,10 @@ public partial class TzTrailerVisuals : TzVehicleComponent
 
     void placeShadow()
     {
-        if (shadowplane == null) return;
-        if (!Physics.Raycast(transform.position + Vector3.UnitY * 0.25f, -Vector3.UnitY, out var hit, 2f, shadowplaneTargetLayer)) return;
+        if (shadowplane == null || !TzShadowPlane.groundBelow(transform, shadowplaneTargetLayer, out var hit)) return;
         shadowHit = hit;
         var p = shadowplane!.position;
         shadowplane.position = new Vector3(p.X + shadowplaneGroundOffset.X, hit.point.Y + shadowplaneGroundOffset.Y, p.Z + shadowplaneGroundOffset.Z);
-        float angle = hit.normal.Length() < 1e-15f ? 0f : MathUtil.Angle(hit.normal, Vector3.UnitY);
-        if (angle < 5f)
-        {
-            shadowplane.gameObject.SetActive(true);
-            shadowplane.rotation = Quat.FromToRotation(Vector3.UnitY, hit.normal);
-        }
-        else shadowplane.gameObject.SetActive(false);
-        var e = shadowplane.eulerAngles;
-        shadowplane.eulerAngles = new Vector3(e.X, transform.eulerAngles.Y, e.Z);
+        TzShadowPlane.lay(shadowplane, transform, hit.normal, 5f);
     }
 }

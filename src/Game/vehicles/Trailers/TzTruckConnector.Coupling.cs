@@ -13,8 +13,8 @@ public partial class TzTruckConnector
         trailerConnector!.connectToTruck(vehicle!, hitchPoint(), body);
         isConnected = true;
         vehicle.trailer = trailerConnector.trailer;
-        TzGUIManager.setSpecialVehicleFunctionActive(true);
-        TzVehicleServices.current.fireEvent("trailerConnect", eventParameters());
+        TzVehicleManager.display.use().setSpecialVehicleFunctionActive(true);
+        TzVehicleManager.fireEvent("trailerConnect", eventParameters());
     }
 
     /// <summary>Uncouples; the player's button and the trailer's own request announce it, a mission's set-up does not.</summary>
@@ -24,8 +24,8 @@ public partial class TzTruckConnector
         trailerConnector!.disconnectFromTruck();
         isConnected = false;
         if (vehicle != null) vehicle!.trailer = null;
-        TzGUIManager.setSpecialVehicleFunctionActive(false);
-        if (fireEvent) TzVehicleServices.current.fireEvent("trailerDisconnect", eventParameters());
+        TzVehicleManager.display.use().setSpecialVehicleFunctionActive(false);
+        if (fireEvent) TzVehicleManager.fireEvent("trailerDisconnect", eventParameters());
     }
 
     Dictionary<string, object> eventParameters()

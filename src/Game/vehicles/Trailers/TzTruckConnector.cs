@@ -41,21 +41,21 @@ public partial class TzTruckConnector : TzVehicleComponent
         trailerMode = enabled;
         if (enabled && isConnected && trailerConnector != null)
         {
-            TzGUIManager.showSpecialVehicleFunction(true, TzSpecialVehicleFunction.Trailer);
-            TzGUIManager.setSpecialVehicleFunctionActive(true);
+            TzVehicleManager.display.use().showSpecialVehicleFunction(true, TzSpecialVehicleFunction.Trailer);
+            TzVehicleManager.display.use().setSpecialVehicleFunctionActive(true);
             return;
         }
-        TzGUIManager.showSpecialVehicleFunction(false, TzSpecialVehicleFunction.Trailer);
+        TzVehicleManager.display.use().showSpecialVehicleFunction(false, TzSpecialVehicleFunction.Trailer);
     }
 
     public override void updateComponent()
     {
         if (trailerConnector != null)
         {
-            TzGUIManager.showSpecialVehicleFunction(true, TzSpecialVehicleFunction.Trailer);
-            TzGUIManager.setSpecialVehicleFunctionActive(isConnected);
+            TzVehicleManager.display.use().showSpecialVehicleFunction(true, TzSpecialVehicleFunction.Trailer);
+            TzVehicleManager.display.use().setSpecialVehicleFunctionActive(isConnected);
         }
-        else TzGUIManager.showSpecialVehicleFunction(false, TzSpecialVehicleFunction.Trailer);
+        else TzVehicleManager.display.use().showSpecialVehicleFunction(false, TzSpecialVehicleFunction.Trailer);
     }
 
     public override void processInputs()
@@ -68,28 +68,27 @@ public partial class TzTruckConnector : TzVehicleComponent
     public void pressTrailerButton()
     {
         if (trailerConnector == null) return;
-        var services = TzVehicleServices.current;
         float v = vehicle == null ? 0f : MathF.Abs(vehicle!.GetVehicleSpeed());
         if (isConnected)
         {
             if (v <= MAX_COUPLING_SPEED) disconnectFromTrailer(true);
-            else services.showMessageWindow("tooFastToDisconnectTrailer", 5f, -1);
+            else TzVehicleManager.showMessageWindow("tooFastToDisconnectTrailer", 5f, -1);
             return;
         }
         if (v > MAX_COUPLING_SPEED)
         {
-            services.showMessageWindow("tooFastToConnectTrailer", 5f, -2);
+            TzVehicleManager.showMessageWindow("tooFastToConnectTrailer", 5f, -2);
             return;
         }
         var other = trailerConnector!.transform;
         if (Vector3.Dot(transform.up, other.up) < MIN_UP_ALIGNMENT)
         {
-            services.showMessageWindow("tooTiltedToConnectTrailer", 5f, -3);
+            TzVehicleManager.showMessageWindow("tooTiltedToConnectTrailer", 5f, -3);
             return;
         }
         if (Vector3.Dot(transform.forward, other.forward) < MIN_FORWARD_ALIGNMENT)
         {
-            services.showMessageWindow("tooTiltedToConnectTrailer", 5f, -4);
+            TzVehicleManager.showMessageWindow("tooTiltedToConnectTrailer", 5f, -4);
             return;
         }
         connectToTrailer(false);

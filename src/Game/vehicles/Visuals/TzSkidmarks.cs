@@ -12,6 +12,13 @@ public partial class TzSkidmarks : Behaviour
 {
     public static TzSkidmarks? instance;
 
+    static TzSkidmarks() => TzGameStatics.register(typeof(TzSkidmarks), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        instance = null;
+    }
+
     public bool skidmarksEnabled = true;
     public int maxMarks = 1024;
     public float groundOffset = 0.02f;

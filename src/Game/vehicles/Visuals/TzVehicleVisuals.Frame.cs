@@ -113,17 +113,8 @@ public partial class TzVehicleVisuals
 
     void placeShadow()
     {
-        if (shadowParent == null) return;
-        if (!Physics.Raycast(transform.position + Vector3.UnitY * 0.25f, -Vector3.UnitY, out var hit, 2f, shadowplaneTargetLayer)) return;
+        if (shadowParent == null || !TzShadowPlane.groundBelow(transform, shadowplaneTargetLayer, out var hit)) return;
         shadowParent!.position = hit.point + shadowplaneGroundOffset;
-        float angle = hit.normal.Length() < 1e-15f ? 0f : MathUtil.Angle(hit.normal, Vector3.UnitY);
-        if (angle < 4f)
-        {
-            shadowParent.gameObject.SetActive(true);
-            shadowParent.rotation = Quat.FromToRotation(Vector3.UnitY, hit.normal);
-        }
-        else shadowParent.gameObject.SetActive(false);
-        var e = shadowParent.eulerAngles;
-        shadowParent.eulerAngles = new Vector3(e.X, transform.eulerAngles.Y, e.Z);
+        TzShadowPlane.lay(shadowParent, transform, hit.normal, 4f);
     }
 }

@@ -1,0 +1,33 @@
+namespace Brumhall.Game;
+
+public partial class TzGUIManager
+{
+    /// <summary>The tablet frame and its pages.</summary>
+    public static readonly TzLink<ITzTabletFrame> tabletFrame = new("TzGUIManager", "tablet frame");
+    /// <summary>The minimap's content and the radar flash.</summary>
+    public static readonly TzLink<ITzMinimap> minimapContent = new("TzGUIManager", "minimap");
+    /// <summary>The quick vehicle selection.</summary>
+    public static readonly TzLink<ITzVehicleQuickSelection> vehicleSelection = new("TzGUIManager", "quick vehicle selection");
+    /// <summary>The running mission's progress and briefing.</summary>
+    public static readonly TzLink<ITzRunningMission> runningMission = new("TzGUIManager", "running-mission display");
+
+    public static void showTablet()
+    {
+        if (tabletFrame.tryGet(out var frame)) frame.showTablet();
+    }
+
+    public static void closeTablet()
+    {
+        if (tabletFrame.tryGet(out var frame)) frame.closeTablet();
+    }
+
+    public static void openScreen(TzScreenType screen)
+    {
+        if (tabletFrame.tryGet(out var frame)) frame.openScreen(screen);
+    }
+
+    public static void openTutorialScreen()
+    {
+        if (tabletFrame.tryGet(out var frame)) frame.openTutorialScreen();
+    }
+}
