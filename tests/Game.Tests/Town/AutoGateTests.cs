@@ -1,10 +1,8 @@
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Town;
 
 /// <summary>The gates' counting, holding and reversing, through real trigger reports.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class AutoGateTests
 {
     /// <summary>
@@ -44,7 +42,7 @@ public sealed class AutoGateTests
     [InlineData(true, "0.5s a>gate 0.2s", TzAutoGateState.Opening, 0.77f)]
     // An arrival once closed opens it again.
     [InlineData(false, "3s a>gate 1s", TzAutoGateState.Opening, 0.5f)]
-    public void the_gate_follows_what_is_inside(bool swinging, string steps, TzAutoGateState expected, float progress)
+    public void TheGateFollowsWhatIsInside(bool swinging, string steps, TzAutoGateState expected, float progress)
     {
         using var rig = new GateRig(swinging);
         play(rig, steps);
@@ -59,7 +57,7 @@ public sealed class AutoGateTests
     }
 
     [Fact]
-    public void a_sliding_gate_without_its_blocker_says_so_and_still_opens_and_closes()
+    public void ASlidingGateWithoutItsBlockerSaysSoAndStillOpensAndCloses()
     {
         using var rig = new GateRig(swinging: false, withBlocker: false);
         Assert.True(rig.host.log.Contains("TzAutoGate: \"Gate\" has no blocker", LogLevel.Error));

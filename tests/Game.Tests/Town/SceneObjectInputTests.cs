@@ -1,10 +1,8 @@
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Town;
 
 /// <summary>Town fixtures set up without one of their parts say which part is missing, and the rest of the frame runs on.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class SceneObjectInputTests
 {
     [Theory]
@@ -12,7 +10,7 @@ public sealed class SceneObjectInputTests
     [InlineData("solidTrap", "TzSpeedTrap: \"Fixture\" has no trigger collider; it fines nobody")]
     [InlineData("barrier", "TzAutoGateRotation: \"Fixture\" has no part to turn")]
     [InlineData("sky", "TzSkybox: \"Fixture\" has no camera to follow")]
-    public void a_fixture_without_its_part_says_so(string kind, string line)
+    public void AFixtureWithoutItsPartSaysSo(string kind, string line)
     {
         using var host = EngineHost.CreateHeadless();
         host.MakeCurrent();

@@ -1,11 +1,9 @@
 using Brumhall.Content;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Town;
 
 /// <summary>The main street's western speed trap, passed by the player's truck through its real trigger.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class SpeedTrapTests
 {
     static float trapX => TownRoadside.SpeedTraps[0].at.X;
@@ -22,7 +20,7 @@ public sealed class SpeedTrapTests
     [InlineData(60f, 2, false, true, 100)]
     // Fast, but in its working mode the truck shows no speed: no fine.
     [InlineData(90f, 1, true, false, 0)]
-    public void the_trap_fines_once_per_pass_above_the_limit(float kmh, int passes, bool workingMode, bool tail, int fine)
+    public void TheTrapFinesOncePerPassAboveTheLimit(float kmh, int passes, bool workingMode, bool tail, int fine)
     {
         using var rig = new TownFixtureRig();
         if (tail)

@@ -19,7 +19,9 @@ public sealed class TownFixtureRig : IDisposable, ITzRadarFlash
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
         Assert.True(game.host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start");
-        TzSpeedTrap.radarFlash = this;
+        // In the game the display shows the flash; here the rig stands in for it to count.
+        Assert.IsType<TzGUIManager>(TzSpeedTrap.radarFlash.get());
+        TzSpeedTrap.radarFlash.register(this);
         Assert.True(host.TickUntil(() => truck.isStarted, 600), "the truck's engine did not start");
     }
 
@@ -55,7 +57,7 @@ public sealed class TownFixtureRig : IDisposable, ITzRadarFlash
 
     public void Dispose()
     {
-        TzSpeedTrap.radarFlash = null;
+        TzSpeedTrap.radarFlash.unregister(this);
         game.Dispose();
     }
 

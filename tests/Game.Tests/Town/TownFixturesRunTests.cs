@@ -1,16 +1,14 @@
 using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
-using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Town;
 
 /// <summary>A new profile drives out of the home base through its gate, and later through a speed trap, in the town.</summary>
-[Collection(StaticsCollection.Name)]
 public sealed class TownFixturesRunTests
 {
     [Fact]
-    public void the_gate_opens_for_the_truck_and_closes_behind_it_and_a_trap_fines_it_at_60()
+    public void TheGateOpensForTheTruckAndClosesBehindIt_AndATrapFinesItAt60()
     {
         using var rig = new TownFixtureRig();
         var gate = GameObject.Find("HomeBaseGate")!.GetComponent<TzAutoGate>()!;

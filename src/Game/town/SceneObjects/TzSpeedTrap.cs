@@ -24,8 +24,8 @@ public class TzSpeedTrap : Behaviour
     /// <summary>The camera's shutter, played at the trap when it fires.</summary>
     public AudioSource? flashSound;
 
-    /// <summary>Where the display makes its radar flash known.</summary>
-    public static ITzRadarFlash? radarFlash;
+    /// <summary>The heads-up display's radar flash (the display manager registers it).</summary>
+    public static readonly TzLink<ITzRadarFlash> radarFlash = new("TzSpeedTrap", "radar flash");
 
     /// <summary>The colliders of vehicles inside the trap, each with its vehicle.</summary>
     readonly List<(Collider collider, TzVehicle vehicle)> inside = new();
@@ -53,9 +53,9 @@ public class TzSpeedTrap : Behaviour
         if (speed > highestSpeed)
         {
             highestSpeed = speed;
-            TzPlayerServices.updateAchievementValue?.Invoke(SPEED_ACHIEVEMENT, speed, true);
+            TzPlayerManager.updateAchievementValue(SPEED_ACHIEVEMENT, speed, true);
         }
-        TzPlayerServices.updateAchievementValue?.Invoke(MONEY_ACHIEVEMENT, moneyFine, false);
+        TzPlayerManager.updateAchievementValue(MONEY_ACHIEVEMENT, moneyFine, false);
         triggered = true;
     }
 
@@ -98,8 +98,8 @@ public class TzSpeedTrap : Behaviour
     void showFlash()
     {
         if (flashSound != null) flashSound!.Play();
-        if (radarFlash == null) Log.Error("TzSpeedTrap: no radar flash is registered; the fine is taken without it");
-        else radarFlash.showRadarFlash();
+        // Without a registered flash the link logs its absence once; the fine is taken all the same.
+        if (radarFlash.tryGet(out var flash)) flash.showRadarFlash();
     }
 
     static TzVehicle? vehicleOf(Collider other)
