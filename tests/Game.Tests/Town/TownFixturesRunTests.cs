@@ -22,6 +22,9 @@ public sealed class TownFixturesRunTests
         rig.host.input.SetKey(KeyCode.W, true);
         Assert.True(rig.host.TickUntil(() => gate.gateState == TzAutoGateState.Opening, 300), "the gate did not start to open");
         Assert.True(body.position.Z < fenceZ - 8f, $"the gate started to open only {fenceZ - body.position.Z:0.0} m ahead of the truck");
+        rig.host.Tick(2);
+        Assert.True(gate.motorSound!.isPlaying, "the gate's drive is silent while it opens");
+        Assert.True(gate.isLightEnabled, "the warning light is off while the gate opens");
         Assert.True(rig.host.TickUntil(() => body.position.Z > fenceZ + 3f, 300), $"the truck did not get through the gate (at {body.position})");
         Assert.NotEqual(TzAutoGateState.Closed, gate.gateState);
         Assert.True(rig.host.TickUntil(() => body.position.Z > fenceZ + TownGates.HomeGateReach + 8f, 300), "the truck did not drive on");
@@ -31,6 +34,7 @@ public sealed class TownFixturesRunTests
         rig.host.input.SetKey(KeyCode.S, false);
         Assert.Equal(0, gate.gateCounter);
         Assert.False(gate.isLightEnabled);
+        Assert.False(gate.motorSound.isPlaying);
         Assert.Equal(0f, gate.gateObject!.localPosition.X, 1);
         Assert.Equal(0, rig.flashes);
 
