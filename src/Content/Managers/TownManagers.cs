@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game;
+using Brumhall.Game.VehicleSystem.DiggingComponents;
 
 namespace Brumhall.Content;
 
@@ -36,6 +37,7 @@ public static class TownManagers
         camGo.AddComponent<AudioListener>();
         var game = camGo.AddComponent<TzCamera>();
         game.cutSceneAnimation = TzEasingCurve.EaseInOut();
+        game.obstacleLayers = TownLayers.staticSceneryMask | 1 << TzDiggingTerrain.groundLayer();
 
         var managerGo = new GameObject("CameraManager");
         var manager = managerGo.AddComponent<TzCameraManager>();
@@ -63,5 +65,7 @@ public static class TownManagers
         manager.trailers = TrailerTemplates.ForTown(heights);
         TrailerTemplates.SkidmarkStore();
         manager.currentVehicle = templates.First(t => t.vehicleID == TownBuilder.InitialVehicle);
+        // Below the lowest ground nothing stands any more: whatever gets there fell through or off, and is put back.
+        manager.fallenBelowHeight = heights.Min() - TownBuilder.FallenMargin;
     }
 }

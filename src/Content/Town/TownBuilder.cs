@@ -3,13 +3,15 @@ using Brumhall.Engine;
 namespace Brumhall.Content;
 
 /// <summary>
-/// Builds the first town: light and sky, the terrain with its roads and places, the town's managers, the game
+/// Builds the first town: light and sky, the terrain with its rim, roads and places, the town's managers, the game
 /// camera with its manager, and the vehicle manager with the fleet's templates parked at the home base.
 /// </summary>
 public static class TownBuilder
 {
     /// <summary>The vehicle a new profile starts in.</summary>
     public const string InitialVehicle = "depositTipper_IOS";
+    /// <summary>How far under the lowest ground a vehicle counts as fallen (m).</summary>
+    public const float FallenMargin = 10f;
 
     public static void Build(Scene scene)
     {
@@ -19,6 +21,7 @@ public static class TownBuilder
         var roads = new TownRoads();
         var heights = TownTerrain.Heights(roads);
         TownTerrain.Build(heights, material);
+        TownRim.Build(heights, material);
         roads.Build(material);
         var map = TownManagers.BuildMap();
         new TownPlaces(heights, roads, material).Build(map);

@@ -4,17 +4,24 @@ using Brumhall.Game;
 
 namespace Brumhall.Content;
 
-/// <summary>The home base with its parking slots, the named places with their markers, buildings, fences and trees.</summary>
+/// <summary>
+/// The home base with its parking slots, the named places with their markers, buildings, fences and trees; every
+/// solid object gets its collider on the scenery layer.
+/// </summary>
 public sealed class TownPlaces
 {
     /// <summary>Parking slots of the home base, one for every vehicle of the fleet, in fleet order.</summary>
     public const int HomeSlots = 16;
     public const float SlotSpacing = 7.5f;
+    /// <summary>Height of the yard's surface above the ground, and how far a bay line's top stands above it (m).</summary>
+    public const float YardTop = 0.04f, BayLineLift = 0.02f;
+    public const float FenceHeight = 1.8f, FenceThickness = 0.2f;
 
     readonly float[] heights;
     readonly TownRoads roads;
     readonly MeshBuilder props = new();
     readonly Material material;
+    readonly SceneryColliders solids = new("SceneryColliders");
 
     public TownPlaces(float[] heights, TownRoads roads, Material material)
     {
@@ -39,8 +46,9 @@ public sealed class TownPlaces
     {
         buildHomeBase(mapManager);
         foreach (var place in TownLayout.Places) buildPlace(mapManager, place);
-        scatterTrees();
-        MeshBuilder.CreateObject("TownProps", props.ToMesh("TownProps"), material);
+        new TownTrees(heights, roads, props, solids).Scatter();
+        foreach (var tree in TownRim.Belt(heights)) TownTrees.Add(props, solids, tree);
+        MeshBuilder.CreateObject("TownProps", props.ToMesh("TownProps"), material).layer = TownLayers.staticScenery;
     }
 
     void buildHomeBase(GameObject mapManager)
@@ -54,13 +62,13 @@ public sealed class TownPlaces
         {
             var s = HomeSlot(i);
             addSlot(marker.gameObject, "Slot" + (i + 1).ToString("00"), new Vector3(s.X, y, s.Y), 0f, new Vector3(5f, 4f, 11f), false);
-            // Painted bay lines.
-            props.AddBox(new Vector3(s.X - SlotSpacing * 0.5f, y + 0.03f, s.Y), new Vector3(0.15f, 0.02f, 11f), new Color(0.95f, 0.95f, 0.9f));
+            // Painted bay lines, standing clear of the yard's surface so the two never fight for the same depth.
+            props.AddBox(new Vector3(s.X - SlotSpacing * 0.5f, y + YardTop + BayLineLift, s.Y), new Vector3(0.15f, BayLineLift * 2f, 11f), new Color(0.95f, 0.95f, 0.9f));
         }
         for (int i = 0; i < 2; i++)
             addSlot(marker.gameObject, "TrailerSlot" + (i + 1), new Vector3(c.X - 44f + i * 88f, y, c.Y + 16f), 90f, new Vector3(5f, 4f, 22f), true);
         // Yard surface, fence with a gate towards the road, and the office.
-        props.AddBox(new Vector3(c.X, y + 0.02f, c.Y), new Vector3(size.X, 0.04f, size.Y), new Color(0.55f, 0.53f, 0.50f));
+        props.AddBox(new Vector3(c.X, y + YardTop * 0.5f, c.Y), new Vector3(size.X, YardTop, size.Y), new Color(0.55f, 0.53f, 0.50f));
         fence(new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y - size.Y / 2));
         fence(new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X - size.X / 2, c.Y + size.Y / 2));
         fence(new Vector2(c.X + size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y + size.Y / 2));
@@ -88,23 +96,36 @@ public sealed class TownPlaces
             case TzMapMarkerType.IronFoundry:
                 building(new Vector3(c.X, y, c.Y + 8f), new Vector3(34f, 14f, 18f), new Color(0.55f, 0.35f, 0.28f), new Color(0.25f, 0.25f, 0.27f));
                 props.AddCylinder(new Vector3(c.X + 12f, y + 14f, c.Y + 12f), 1.6f, 16f, 12, new Color(0.40f, 0.30f, 0.26f));
+                solids.upright("Chimney", new Vector3(c.X + 12f, y + 14f, c.Y + 12f), 1.6f, 16f);
                 break;
             case TzMapMarkerType.Harbour:
                 props.AddBox(new Vector3(c.X + 24f, y - 1.2f, c.Y - 30f), new Vector3(90f, 0.1f, 60f), new Color(0.22f, 0.42f, 0.66f));
                 props.AddBox(new Vector3(c.X, y - 0.5f, c.Y - 6f), new Vector3(place.size.X, 1f, 6f), new Color(0.50f, 0.50f, 0.52f));
                 for (int i = 0; i < 4; i++)
-                    props.AddBox(new Vector3(c.X - 20f + i * 7f, y + 1.3f, c.Y + 10f), new Vector3(6f, 2.6f, 2.5f),
-                        i % 2 == 0 ? new Color(0.75f, 0.20f, 0.18f) : new Color(0.20f, 0.40f, 0.70f));
+                {
+                    var at = new Vector3(c.X - 20f + i * 7f, y + 1.3f, c.Y + 10f);
+                    props.AddBox(at, new Vector3(6f, 2.6f, 2.5f), i % 2 == 0 ? new Color(0.75f, 0.20f, 0.18f) : new Color(0.20f, 0.40f, 0.70f));
+                    solids.box("Container", at, new Vector3(6f, 2.6f, 2.5f));
+                }
                 break;
             case TzMapMarkerType.Sawmill:
                 building(new Vector3(c.X - 6f, y, c.Y + 10f), new Vector3(24f, 7f, 12f), new Color(0.58f, 0.40f, 0.24f), new Color(0.35f, 0.22f, 0.14f));
                 for (int i = 0; i < 5; i++)
-                    props.AddCylinder(new Vector3(c.X + 12f, y + 0.4f + (i % 2) * 0.7f, c.Y - 4f + i * 0.8f), 0.4f, 8f, 8, new Color(0.55f, 0.38f, 0.22f), Quat.Euler(0f, 0f, 90f));
+                {
+                    // Each log lies along x, from its base point 8 m towards the building.
+                    var end = new Vector3(c.X + 12f, y + 0.4f + (i % 2) * 0.7f, c.Y - 4f + i * 0.8f);
+                    props.AddCylinder(end, 0.4f, 8f, 8, new Color(0.55f, 0.38f, 0.22f), Quat.Euler(0f, 0f, 90f));
+                    solids.lying("Log", end, end - new Vector3(8f, 0f, 0f), 0.4f);
+                }
                 break;
             case TzMapMarkerType.MaterialsTrader:
                 building(new Vector3(c.X, y, c.Y + 8f), new Vector3(20f, 6f, 10f), new Color(0.85f, 0.85f, 0.82f), new Color(0.20f, 0.45f, 0.25f));
                 for (int i = 0; i < 6; i++)
-                    props.AddBox(new Vector3(c.X - 12f + i * 2.2f, y + 0.6f, c.Y - 4f), new Vector3(1.2f, 1.2f, 1.2f), new Color(0.75f, 0.55f, 0.35f));
+                {
+                    var at = new Vector3(c.X - 12f + i * 2.2f, y + 0.6f, c.Y - 4f);
+                    props.AddBox(at, new Vector3(1.2f, 1.2f, 1.2f), new Color(0.75f, 0.55f, 0.35f));
+                    solids.box("Crate", at, new Vector3(1.2f, 1.2f, 1.2f));
+                }
                 break;
             default:
                 props.AddBox(new Vector3(c.X, y + 0.03f, c.Y + 4f), new Vector3(place.size.X - 6f, 0.05f, place.size.Y - 14f), new Color(0.50f, 0.38f, 0.26f));
@@ -158,6 +179,8 @@ public sealed class TownPlaces
         float y = ground(mid.X, mid.Y);
         props.AddBox(new Vector3(mid.X, y + 1.6f, mid.Y), new Vector3(0.06f, 0.08f, len), post, Quat.Euler(0f, yaw, 0f));
         props.AddBox(new Vector3(mid.X, y + 0.8f, mid.Y), new Vector3(0.06f, 0.08f, len), post, Quat.Euler(0f, yaw, 0f));
+        // A panel from just below the ground to the posts' tops: thin, but deeper than a wheel can climb.
+        solids.box("Fence", new Vector3(mid.X, y + FenceHeight * 0.5f - 0.2f, mid.Y), new Vector3(FenceThickness, FenceHeight + 0.4f, len), yaw);
     }
 
     void building(Vector3 basePoint, Vector3 size, Color wall, Color roof)
@@ -166,33 +189,8 @@ public sealed class TownPlaces
         props.AddWedge(basePoint + new Vector3(0f, size.Y + 1.2f, 0f), new Vector3(size.X + 0.6f, 2.4f, size.Z + 0.6f), roof, Quat.Euler(0f, 90f, 0f));
         for (int i = 0; i < (int)(size.X / 4f); i++)
             props.AddBox(basePoint + new Vector3(-size.X * 0.5f + 2f + i * 4f, size.Y * 0.6f, size.Z * 0.5f + 0.02f), new Vector3(1.6f, 1.2f, 0.05f), new Color(0.30f, 0.45f, 0.58f));
-        var collider = new GameObject("Building").AddComponent<BoxCollider>();
-        collider.transform.position = basePoint + new Vector3(0f, size.Y * 0.5f, 0f);
-        collider.size = size;
-    }
-
-    void scatterTrees()
-    {
-        var rng = new Random(7);
-        int placed = 0;
-        for (int attempt = 0; attempt < 2000 && placed < 260; attempt++)
-        {
-            float x = (float)(rng.NextDouble() - 0.5) * (TownLayout.Size - 20f), z = (float)(rng.NextDouble() - 0.5) * (TownLayout.Size - 20f);
-            if (roads.nearest(new Vector2(x, z), false).distance < 10f || nearPlace(x, z)) continue;
-            float y = ground(x, z);
-            float h = 4f + (float)rng.NextDouble() * 4f;
-            props.AddCylinder(new Vector3(x, y, z), 0.25f, h * 0.45f, 6, new Color(0.40f, 0.28f, 0.18f));
-            var leaves = Color.Lerp(new Color(0.18f, 0.38f, 0.16f), new Color(0.30f, 0.50f, 0.20f), (float)rng.NextDouble());
-            props.AddCylinder(new Vector3(x, y + h * 0.35f, z), h * 0.28f, h * 0.7f, 7, leaves);
-            placed++;
-        }
-    }
-
-    static bool nearPlace(float x, float z)
-    {
-        bool inside(Vector2 c, Vector2 size) => MathF.Abs(x - c.X) < size.X * 0.5f + 10f && MathF.Abs(z - c.Y) < size.Y * 0.5f + 10f;
-        if (inside(TownLayout.HomeBase, TownLayout.HomeBaseSize)) return true;
-        foreach (var p in TownLayout.Places) if (inside(p.centre, p.size)) return true;
-        return false;
+        // The walls, and the lower half of the roof that overhangs them.
+        solids.box("Building", basePoint + new Vector3(0f, size.Y * 0.5f, 0f), size);
+        solids.box("Roof", basePoint + new Vector3(0f, size.Y + 0.6f, 0f), new Vector3(size.X + 0.6f, 1.2f, size.Z + 0.6f));
     }
 }

@@ -112,7 +112,7 @@ public sealed class TownRoads
 
     public void Build(Material material)
     {
-        var parent = new GameObject("Roads");
+        var parent = new GameObject("Roads") { layer = TownLayers.staticScenery };
         for (int r = 0; r < centreLines.Count; r++)
         {
             var line = centreLines[r];
@@ -143,6 +143,7 @@ public sealed class TownRoads
             }
             var road = MeshBuilder.CreateObject("Road" + r, surface.ToMesh("Road" + r), material, parent.transform);
             road.tag = "Street";
+            road.layer = TownLayers.staticScenery;
             var collider = road.AddComponent<MeshCollider>();
             collider.SetMesh(verts.ToArray(), tris.ToArray());
             MeshBuilder.CreateObject("RoadMarks" + r, marks.ToMesh("RoadMarks" + r), material, parent.transform);

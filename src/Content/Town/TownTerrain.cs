@@ -3,7 +3,10 @@ using Brumhall.Engine;
 
 namespace Brumhall.Content;
 
-/// <summary>The town's ground: gentle hills, flattened under the roads and the named places, as a height grid and a coloured mesh.</summary>
+/// <summary>
+/// The town's ground: gentle hills, flattened under the roads and the named places and rising into the bank at the
+/// rim, as a height grid and a coloured mesh on the scenery layer.
+/// </summary>
 public static class TownTerrain
 {
     public const float Spacing = 4f;
@@ -37,7 +40,7 @@ public static class TownTerrain
                 float blend = 1f - MathUtil.Clamp01(MathF.Sqrt(dx * dx + dz * dz) / 14f);
                 height = MathUtil.LerpUnclamped(height, level, blend);
             }
-            h[iz * n + ix] = height;
+            h[iz * n + ix] = height + TownRim.Lift(x, z);
         }
         return h;
     }
@@ -54,7 +57,7 @@ public static class TownTerrain
     public static GameObject Build(float[] heights, Material material)
     {
         int n = Samples;
-        var go = new GameObject("Terrain");
+        var go = new GameObject("Terrain") { layer = TownLayers.staticScenery };
         go.transform.position = new Vector3(Origin, 0f, Origin);
         var ground = go.AddComponent<HeightfieldCollider>();
         ground.Initialize(n, n, Spacing, heights);

@@ -6,7 +6,9 @@ public partial class TzVehicleManager
 {
     protected override void Update()
     {
-        if (TzAdministration.gameStarted) processInputs();
+        if (!TzAdministration.gameStarted) return;
+        processInputs();
+        resetFallenVehicles();
     }
 
     public void processInputs()

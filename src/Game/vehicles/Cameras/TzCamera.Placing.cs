@@ -19,8 +19,9 @@ public partial class TzCamera
                 transform.rotation = cameraTarget != null && cameraTarget!.staticUseLocalRotation ? target.localRotation : target.rotation;
                 break;
             case TzCameraType.OrbitCamera:
-                if (!TzAdministration.gamePaused) stepOrbit(Time.deltaTime);
-                placeOrbit();
+                bool paused = TzAdministration.gamePaused;
+                if (!paused) stepOrbit(Time.deltaTime);
+                placeOrbit(paused ? 0f : Time.deltaTime);
                 break;
             case TzCameraType.CockpitCamera:
             case TzCameraType.TopCamera:
@@ -67,14 +68,22 @@ public partial class TzCamera
     /// <summary>The orbit's distance factor at a speed: up to a quarter further from 10 m/s to 25 m/s.</summary>
     public static float speedZoom(float speed) => 1f + 0.25f * MathUtil.Clamp01((MathF.Abs(speed) - 10f) / 15f);
 
-    void placeOrbit()
+    /// <summary>
+    /// Places the orbit camera behind its target; scenery between them pulls it in along the same line, and a
+    /// <paramref name="dt"/> of 0 (a jump, a new target, a pause) takes the clear distance at once.
+    /// </summary>
+    void placeOrbit(float dt = 0f)
     {
         var v = TzVehicleManager.getCurrentVehicle();
         if (target == null || v == null) return;
         var r = Quat.Euler(curY, curX, curZ);
         float z = speedIncreasesZoom ? speedZoom(v!.GetVehicleSpeed()) : 1f;
+        float wanted = curDistance * z;
+        var back = Vector3.Transform(-Vector3.UnitZ, r);
+        if (dt <= 0f) releaseHeldDistance();
+        float distance = obstacleLayers == 0 ? wanted : holdDistance(clearOfVehicle(v, back, r, wanted), wanted, dt);
         transform.rotation = r;
-        transform.position = target.position + Vector3.Transform(new Vector3(0f, 0f, -curDistance * z), r);
+        transform.position = target.position + back * distance;
     }
 
     void orbitInput()
