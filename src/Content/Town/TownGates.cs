@@ -77,6 +77,8 @@ public static class TownGates
         for (int i = 0; i < 4; i++)
             mesh.AddBox(new Vector3(w * 0.5f - 0.08f, 0.3f + i * 0.4f, 0f), new Vector3(0.14f, 0.4f, 0.14f), i % 2 == 0 ? warnRed : white);
         MeshBuilder.CreateObject("PanelMesh", mesh.ToMesh("GatePanel"), material, panel.transform);
+        // The panel is solid scenery that moves: vehicles collide with it and the orbit camera keeps out of it.
+        panel.layer = TownLayers.staticScenery;
         var solid = panel.AddComponent<BoxCollider>();
         solid.center = new Vector3(0f, 1f, 0f);
         solid.size = new Vector3(w, 2f, 0.2f);

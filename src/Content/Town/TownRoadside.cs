@@ -71,6 +71,7 @@ public static class TownRoadside
         mesh.AddCylinder(new Vector3(0f, 3.9f, -0.03f), 0.32f, 0.04f, 16, white, Quat.Euler(90f, 0f, 0f));
         mesh.AddCylinder(new Vector3(0f, 3.4f, 0f), 0.04f, 0.5f, 6, grey);
         MeshBuilder.CreateObject("PostMesh", mesh.ToMesh("SpeedCamera"), material, post.transform);
+        post.layer = TownLayers.staticScenery;
         var solid = post.AddComponent<BoxCollider>();
         solid.center = new Vector3(0f, 1.8f, 0f);
         solid.size = new Vector3(0.5f, 3.6f, 0.6f);
@@ -90,6 +91,7 @@ public static class TownRoadside
         tower.AddCylinder(new Vector3(0f, TowerHeight * 0.5f, 0f), 0.95f, TowerHeight * 0.5f, 10, white);
         tower.AddBox(new Vector3(0f, TowerHeight + 0.9f, 0.8f), new Vector3(2f, 1.9f, 5f), white);
         var towerObject = MeshBuilder.CreateObject("Tower", tower.ToMesh("TurbineTower"), material, go.transform);
+        go.layer = TownLayers.staticScenery;
         var solid = go.AddComponent<BoxCollider>();
         solid.center = new Vector3(0f, 5f, 0f);
         solid.size = new Vector3(2.6f, 10f, 2.6f);
