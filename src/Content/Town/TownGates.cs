@@ -31,15 +31,21 @@ public static class TownGates
             Barrier(root.transform, "Barrier_" + at.id, new Vector3(at.x, TownTerrain.HeightAt(heights, at.x, at.z), at.z), yaw, material);
     }
 
-    /// <summary>Where the roads to the sawmill and the harbour reach their yards, and which way each boom points when closed.</summary>
+    /// <summary>
+    /// Where the roads to the sawmill and the harbour end at their yards: a barrier a few metres on, across the road's
+    /// last stretch, its post on the right-hand side (the yaw turns the barrier's forward axis along the road).
+    /// </summary>
     public static IEnumerable<((string id, float x, float z) at, float yaw)> YardEntrances()
     {
         foreach (var place in TownLayout.Places)
         {
             if (place.type != TzMapMarkerType.Sawmill && place.type != TzMapMarkerType.Harbour) continue;
-            // Both roads arrive from the north, so the barrier stands on the yard's north edge, its boom across the road.
-            var road = place.type == TzMapMarkerType.Sawmill ? new Vector2(-200f, -160f) : new Vector2(250f, -220f);
-            yield return ((place.id, road.X + BoomLength * 0.5f + 0.8f, place.centre.Y + place.size.Y * 0.5f), 0f);
+            var road = TownLayout.Roads.MinBy(r => Vector2.Distance(r[^1], place.centre))!;
+            var end = road[^1];
+            var along = Vector2.Normalize(end - road[^2]);
+            var right = new Vector2(along.Y, -along.X);
+            var post = end + along * 3f + right * (BoomLength * 0.5f + 0.8f);
+            yield return ((place.id, post.X, post.Y), MathF.Atan2(along.X, along.Y) * MathUtil.Rad2Deg);
         }
     }
 
@@ -125,7 +131,12 @@ public static class TownGates
         var housing = new MeshBuilder();
         housing.AddBox(new Vector3(0f, 0.55f, 0f), new Vector3(0.5f, 1.1f, 0.5f), warnYellow);
         housing.AddBox(new Vector3(-BoomLength + 0.2f, 0.45f, 0f), new Vector3(0.15f, 0.9f, 0.15f), darkSteel);
-        MeshBuilder.CreateObject("Post", housing.ToMesh("BarrierPost"), material, go.transform);
+        var postObject = MeshBuilder.CreateObject("Post", housing.ToMesh("BarrierPost"), material, go.transform);
+        // The housing is solid; the light boom is not, and it only comes down when nothing is near.
+        postObject.layer = TownLayers.staticScenery;
+        var solid = postObject.AddComponent<BoxCollider>();
+        solid.center = new Vector3(0f, 0.55f, 0f);
+        solid.size = new Vector3(0.5f, 1.1f, 0.5f);
 
         // The boom turns about the post's forward axis; it stands raised, as the barrier starts open.
         var pivot = new GameObject("Boom", go.transform);
