@@ -16,6 +16,12 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (CommandLine.help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        foreach (var notice in CommandLine.notices) Console.Error.WriteLine($"Brumhall: {notice}");
         var paths = AppPaths.Resolve(CommandLine.dataDir);
         IBackend backend;
         if (CommandLine.headless) backend = new NullBackend(CommandLine.windowWidth, CommandLine.windowHeight);
@@ -47,8 +53,10 @@ public static class Program
         }
         catch (Exception e)
         {
-            // The frame loop guards game code; whatever still escapes ends the run with a log line, not a bare crash.
+            // The frame loop guards game code; whatever still escapes ends the run with a log line and the quit save, not a bare crash.
             Log.Exception(e, "Program: the game stopped on an error");
+            try { host.RequestQuit(); }
+            catch (Exception again) { Log.Exception(again, "Program: the save after the error failed too"); }
             return 1;
         }
     }
@@ -72,13 +80,9 @@ public static class Program
             script.quitWhenDone = CommandLine.headless || CommandLine.frames > 0;
         }
 
-        while (!host.quitRequested)
-        {
-            host.RunFrame();
-            if (CommandLine.frames > 0 && host.time.frameCount >= CommandLine.frames) break;
-        }
+        bool clean = host.RunLoop(CommandLine.frames);
 
-        int code = script is { failed: true } ? 1 : 0;
+        int code = !clean || script is { failed: true } ? 1 : 0;
         if (CommandLine.screenshot is { } shot)
         {
             if (!host.backend.hasWindow) Log.Warning($"Program: --screenshot {shot} needs the window; not taken in headless mode");

@@ -49,8 +49,22 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         // Escape is the game's back key, not a way to close the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 200);
+        FitToMonitor();
         error = null;
         return new RaylibBackend(GetScreenWidth(), GetScreenHeight());
+    }
+
+    /// <summary>A window asked larger than its monitor is brought down to the monitor's size.</summary>
+    static void FitToMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        int mw = GetMonitorWidth(monitor), mh = GetMonitorHeight(monitor);
+        int w = GetScreenWidth(), h = GetScreenHeight();
+        if (mw <= 0 || mh <= 0 || (w <= mw && h <= mh)) return;
+        int fw = Math.Min(w, mw), fh = Math.Min(h, mh);
+        Log.Warning($"RaylibBackend: a {w}x{h} window does not fit the {mw}x{mh} display; it opens at {fw}x{fh}");
+        SetWindowSize(fw, fh);
+        SetWindowPosition(0, 0);
     }
 
     public bool hasWindow => true;
@@ -161,9 +175,10 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
             else Log.Info($"RaylibBackend: screenshot {full}");
             return ok;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e)
         {
-            Log.Error($"RaylibBackend: could not write screenshot {path}: {e.Message}");
+            // Any fault of a bad path ends here: a screenshot is never worth the run.
+            Log.Error($"RaylibBackend: could not write screenshot {path}: {e.GetType().Name}: {e.Message}");
             return false;
         }
     }

@@ -108,4 +108,65 @@ public sealed class GameRunTests
         Assert.Contains("--frames", r.stderr);
         Assert.Contains("usage:", r.stderr);
     }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void HelpPrintsTheUsageAndExitsCleanly(string option)
+    {
+        var r = GameProcess.Run([option]);
+        Assert.Equal(0, r.exitCode);
+        Assert.StartsWith("usage: Brumhall", r.stdout);
+        Assert.Contains("--window WxH", r.stdout);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "is a character device, not a regular file")]
+    [InlineData("folder", "is a folder, not a script file")]
+    [InlineData("big", "is larger than 1 MB")]
+    public void AScriptThatIsNoSaneFileIsRefusedWithExitTwo(string kind, string reason)
+    {
+        var dir = GameProcess.TempDir();
+        var path = kind;
+        if (kind == "folder") Directory.CreateDirectory(path = Path.Combine(dir, "scripts"));
+        if (kind == "big") File.WriteAllText(path = Path.Combine(dir, "big.txt"), new string('#', 2 << 20));
+        var r = GameProcess.Run(["--headless", "--script", path, "--data-dir", dir]);
+        Assert.Equal(2, r.exitCode);
+        Assert.Contains(reason, r.stderr);
+    }
+
+    [Fact]
+    public void ADumpToAPathWithANulFailsTheScriptButTheRunEndsThroughItsQuit()
+    {
+        var dir = GameProcess.TempDir();
+        var script = Path.Combine(dir, "nul.txt");
+        File.WriteAllText(script, $"frames 5\ndump {Path.Combine(dir, "a\0b.json")}\nframes 5\n");
+        var r = GameProcess.Run(["--headless", "--scene", "TestScene", "--script", script, "--data-dir", dir]);
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("SceneDump: can't write", r.stderr);
+        Assert.DoesNotContain("stopped on an error", r.stderr);
+        Assert.Contains("Program: stopped after", r.stderr);
+        Assert.Equal(["nul.txt"], Directory.GetFiles(dir, "*.*").Select(Path.GetFileName).Where(f => f != "brumhall.log").Order());
+    }
+
+    [Fact]
+    public void AWindowSizeBeyondTheMaximumIsBroughtDownWithAMessage()
+    {
+        var dir = GameProcess.TempDir();
+        var r = GameProcess.Run(["--headless", "--frames", "3", "--window", "16384x16384", "--data-dir", dir]);
+        Assert.Equal(0, r.exitCode);
+        Assert.Contains("--window 16384x16384 is larger than 7680x4320; the window opens at 7680x4320", r.stderr);
+    }
+
+    [DisplayFact]
+    public void AWindowLargerThanTheDisplayOpensAtTheDisplaysSize()
+    {
+        var dir = GameProcess.TempDir();
+        var shot = Path.Combine(dir, "big.png");
+        var r = GameProcess.Run(["--scene", "TestScene", "--window", "7680x4320", "--frames", "10", "--screenshot", shot, "--data-dir", dir]);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}: {r.stderr}");
+        Assert.Contains("RaylibBackend: a 7680x4320 window does not fit the", r.stderr);
+        var png = PngImage.Load(shot);
+        Assert.True(png.width < 7680 && png.height < 4320, $"the window opened at {png.width}x{png.height}");
+    }
 }

@@ -36,6 +36,7 @@ public static class StartScreenLayout
         BuildNameInput(screen, t);
         BuildSignIn(screen, t);
         BuildEmergency(screen, t);
+        BuildDataFolderNotice(screen, screen.profileSelectionGroup!.transform);
         // Hidden until the town has loaded and the slots are filled in.
         screen.profileSelectionGroup!.SetActive(false);
         screen.profileInputGroup!.SetActive(false);
@@ -49,8 +50,8 @@ public static class StartScreenLayout
         InterfaceKit.Sprite(logo.transform, "Helmet", "Hud_LogoHelmet", 128f, 96f, -270f, 8f, 6);
         InterfaceKit.Text(logo.transform, "TitleShadow", "", 96f, 62f, 2f, 6, new Color(0f, 0f, 0f, 0.45f), bold: true, fixedText: "BRUMHALL");
         InterfaceKit.Text(logo.transform, "Title", "", 96f, 58f, 6f, 7, InterfacePalette.text, bold: true, fixedText: "BRUMHALL");
-        screen.spriteLogoEN = Subtitle(logo.transform, "LogoEN", "CONSTRUCTION SIMULATOR");
-        screen.spriteLogoDE = Subtitle(logo.transform, "LogoDE", "BAUSTELLEN-SIMULATOR");
+        screen.spriteLogoEN = Subtitle(logo.transform, "LogoEN", "BUILD · DIG · HAUL");
+        screen.spriteLogoDE = Subtitle(logo.transform, "LogoDE", "BAUEN · BAGGERN · FAHREN");
     }
 
     static GameObject Subtitle(Transform parent, string name, string text)
@@ -87,6 +88,17 @@ public static class StartScreenLayout
                 default: screen.buttonProfile2 = button; screen.labelProfile2 = label; screen.buttonDeleteProfile2 = delete.button; break;
             }
         }
+    }
+
+    // Under the cards, shown with them when the save folder can't be written.
+    static void BuildDataFolderNotice(TzUIStartScreen screen, Transform slots)
+    {
+        // Tall enough for two lines: some languages need them.
+        var group = InterfaceKit.Group(slots, "DataFolderNotice", 0f, -SlotHeight / 2f - 56f);
+        InterfaceKit.Frame(group.transform, "Backing", "Hud_Window", 1040f, 76f, 0f, 0f, 6, InterfacePalette.red);
+        InterfaceKit.Text(group.transform, "Text", TzSaveStatus.DATA_FOLDER_TEXT, 22f, 0f, 0f, 8, InterfacePalette.text, bold: true, lineWidth: 1000f);
+        screen.dataFolderNotice = group;
+        group.SetActive(false);
     }
 
     static void BuildNameInput(TzUIStartScreen screen, Transform t)

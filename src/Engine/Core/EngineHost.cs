@@ -19,7 +19,7 @@ public sealed class EngineHostOptions
 /// Game code reaches the current host through the static facades (Time, Input, SceneManager, ...);
 /// each thread has its own current host, so tests can run hosts side by side.
 /// </summary>
-public sealed class EngineHost : IDisposable
+public sealed partial class EngineHost : IDisposable
 {
     [ThreadStatic] static EngineHost? current;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Brumhall.Engine;
@@ -16,6 +18,7 @@ public static class Log
 
     public static void Exception(Exception e, string context) => Write(LogLevel.Error, $"{context}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 
+    /// <summary>Never throws: the log is called from error handlers, where a second exception would end the run.</summary>
     public static void Write(LogLevel level, string message)
     {
         var host = EngineHost.CurrentOrNull;
@@ -23,10 +26,18 @@ public static class Log
         else if (level >= consoleLevel) Echo(Format(level, message));
     }
 
-    /// <summary>The one place that writes to the console; everything else goes through the log.</summary>
+    /// <summary>The one place that writes to the console; false when the console can't take the line (never throws).</summary>
+    internal static bool Echo(string text)
+    {
+        try
+        {
 #pragma warning disable RS0030
-    internal static void Echo(string text) => Console.Error.WriteLine(text);
+            Console.Error.WriteLine(text);
 #pragma warning restore RS0030
+            return true;
+        }
+        catch (Exception) { return false; }
+    }
 
     internal static string Format(LogLevel level, string message) => level switch
     {
@@ -36,28 +47,46 @@ public static class Log
     };
 }
 
-/// <summary>One host's log: kept in memory for tests, echoed to the console and appended to a file.</summary>
+/// <summary>
+/// One host's log: kept in memory for tests, echoed to the console and appended to a file, each file line stamped
+/// with the seconds since the host started. A sink that fails (a full disk, a closed console) drops the line and
+/// counts it; writing to the log never throws.
+/// </summary>
 public sealed class LogSink : IDisposable
 {
     readonly List<(LogLevel level, string message)> lines = new();
-    StreamWriter? file;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    TextWriter? file;
+    int fileDrops, consoleDrops;
     public bool echoToConsole = true;
     public event Action<LogLevel, string>? messageLogged;
 
     public IReadOnlyList<(LogLevel level, string message)> Lines => lines;
+    /// <summary>Lines the log file or the console could not take.</summary>
+    public int droppedLines => fileDrops + consoleDrops;
 
     public void OpenFile(string path)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+            OpenWriter(new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true });
         }
         catch (Exception e)
         {
             Log.Echo($"[E] Log: can't open log file {path}: {e.Message}");
         }
     }
+
+    /// <summary>Sends the file lines to this writer (tests hand in one that fails).</summary>
+    public void OpenWriter(TextWriter writer)
+    {
+        file?.Dispose();
+        file = writer;
+    }
+
+    /// <summary>The stamp of a file line: seconds since the host started, three decimals.</summary>
+    public string Stamp() => clock.Elapsed.TotalSeconds.ToString("0.000", CultureInfo.InvariantCulture).PadLeft(9);
 
     public void Write(LogLevel level, string message)
     {
@@ -67,9 +96,25 @@ public sealed class LogSink : IDisposable
             lines.Add((level, message));
         }
         var text = Log.Format(level, message);
-        if (echoToConsole && level >= Log.consoleLevel) Log.Echo(text);
-        file?.WriteLine(text);
-        messageLogged?.Invoke(level, message);
+        if (echoToConsole && level >= Log.consoleLevel && !Log.Echo(text)) Interlocked.Increment(ref consoleDrops);
+        WriteFile(text);
+        try { messageLogged?.Invoke(level, message); }
+        catch (Exception) { /* a listener's fault must not reach the caller of the log */ }
+    }
+
+    void WriteFile(string text)
+    {
+        var f = file;
+        if (f is null) return;
+        try
+        {
+            lock (f) f.WriteLine(Stamp() + " " + text);
+        }
+        catch (Exception)
+        {
+            // The same line goes on to the console and the memory; only the count remembers the file's loss.
+            Interlocked.Increment(ref fileDrops);
+        }
     }
 
     public bool Contains(string fragment, LogLevel? level = null)
@@ -80,18 +125,27 @@ public sealed class LogSink : IDisposable
         return false;
     }
 
-    public int Count(string fragment)
+    public int Count(string fragment, LogLevel? level = null)
     {
         int n = 0;
         lock (lines)
-            foreach (var (_, m) in lines)
-                if (m.Contains(fragment, StringComparison.Ordinal)) n++;
+            foreach (var (l, m) in lines)
+                if ((level is null || l == level) && m.Contains(fragment, StringComparison.Ordinal)) n++;
         return n;
     }
 
     public void Dispose()
     {
-        file?.Dispose();
+        var f = file;
         file = null;
+        if (f is null) return;
+        if (fileDrops > 0) Log.Echo(Log.Format(LogLevel.Warning, $"Log: the log file lost {fileDrops} lines"));
+        try
+        {
+            if (droppedLines > 0) f.WriteLine(Stamp() + " " + Log.Format(LogLevel.Warning, $"Log: {droppedLines} lines were dropped"));
+        }
+        catch (Exception) { }
+        try { f.Dispose(); }
+        catch (Exception) { }
     }
 }

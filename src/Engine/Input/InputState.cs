@@ -135,7 +135,10 @@ public sealed class InputState
         }
         if (name.Length == 1 && char.IsAsciiLetter(name[0])) { key = (KeyCode)(char.ToLowerInvariant(name[0])); return true; }
         if (name.Length == 1 && char.IsAsciiDigit(name[0])) { key = KeyCode.Alpha0 + (name[0] - '0'); return true; }
-        return Enum.TryParse(name, true, out key) && !int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        // Only plain names: the enumeration parser also takes numbers and comma lists of flags ("A,B").
+        key = KeyCode.None;
+        if (name.Length == 0 || !name.All(char.IsAsciiLetterOrDigit) || char.IsAsciiDigit(name[0])) return false;
+        return Enum.TryParse(name, true, out key);
     }
 }
 

@@ -20,9 +20,17 @@ public static class CommandLine
     public static int windowHeight = 800;
     /// <summary>A content scene to open instead of the first one.</summary>
     public static string? scene;
+    /// <summary>-h or --help: print the usage and stop.</summary>
+    public static bool help;
+    /// <summary>What the parse changed on its own (a window size brought within range), for the caller to print.</summary>
+    public static readonly List<string> notices = new();
+
+    /// <summary>The largest window the game opens (an 8K display); larger sizes are brought down to it.</summary>
+    public const int MaxWindowWidth = 7680, MaxWindowHeight = 4320;
+    public const int MinWindowSize = 64;
 
     public const string Usage =
-        "usage: Brumhall [--headless] [--frames N] [--screenshot FILE] [--script FILE] [--data-dir DIR] [--phone] [--window WxH] [--scene NAME]";
+        "usage: Brumhall [-h|--help] [--headless] [--frames N] [--screenshot FILE] [--script FILE] [--data-dir DIR] [--phone] [--window WxH] [--scene NAME]";
 
     /// <summary>Reads the options; false with a message naming the bad argument.</summary>
     public static bool Parse(string[] args, out string? error)
@@ -39,6 +47,8 @@ public static class CommandLine
             }
             switch (a)
             {
+                case "-h":
+                case "--help": help = true; break;
                 case "--headless": headless = true; break;
                 case "--phone": phone = true; break;
                 case "--frames":
@@ -61,7 +71,8 @@ public static class CommandLine
                     if (string.IsNullOrWhiteSpace(scene)) { error = "--scene needs a scene name"; return false; }
                     break;
                 case "--window":
-                    if (!TryParseSize(Next(), out windowWidth, out windowHeight)) { error = "--window needs a size like 1280x800"; return false; }
+                    if (!TryParseSize(Next(), out windowWidth, out windowHeight)) { error = $"--window needs a size like 1280x800, at least {MinWindowSize}x{MinWindowSize}"; return false; }
+                    ClampWindow();
                     break;
                 default:
                     error = $"unknown option {a}";
@@ -78,14 +89,25 @@ public static class CommandLine
         if (text is null) return false;
         var parts = text.ToLowerInvariant().Split('x');
         if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w) || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)) return false;
-        if (w < 64 || h < 64 || w > 16384 || h > 16384) return false;
+        if (w < MinWindowSize || h < MinWindowSize) return false;
         width = w;
         height = h;
         return true;
     }
 
+    static void ClampWindow()
+    {
+        int w = Math.Min(windowWidth, MaxWindowWidth), h = Math.Min(windowHeight, MaxWindowHeight);
+        if (w == windowWidth && h == windowHeight) return;
+        notices.Add($"--window {windowWidth}x{windowHeight} is larger than {MaxWindowWidth}x{MaxWindowHeight}; the window opens at {w}x{h}");
+        windowWidth = w;
+        windowHeight = h;
+    }
+
     public static void Reset()
     {
+        help = false;
+        notices.Clear();
         headless = false;
         frames = 0;
         screenshot = script = dataDir = scene = null;

@@ -6,7 +6,9 @@ namespace Brumhall.Engine;
 /// <summary>
 /// The key-value settings store (ints, floats, strings). Kept in memory, written to one JSON file in the
 /// config folder at the end of a frame that changed it, and on Save/quit; the write goes to a temporary file
-/// that then replaces the old one, so a crash never leaves a half-written store.
+/// that then replaces the old one, so a crash never leaves a half-written store. A write that fails keeps the
+/// last good file, is logged once per cause and is tried again at the next change (not every frame).
+/// Floats are always finite: a stored value outside float range or not a number loads as absent.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -16,6 +18,14 @@ public sealed class SettingsStore
     readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     readonly string? path;
     bool dirty;
+    /// <summary>Changes that a failed write did not get to disk; the next change or Save writes them.</summary>
+    bool unsaved;
+    readonly HashSet<string> reportedCauses = new(StringComparer.Ordinal);
+
+    /// <summary>A write failed (the exception says why); raised at every failed write, the log line only once per cause.</summary>
+    public event Action<Exception>? writeFailed;
+    /// <summary>A write reached the disk.</summary>
+    public event Action? written;
 
     public SettingsStore(string? path)
     {
@@ -39,7 +49,11 @@ public sealed class SettingsStore
                 switch (t)
                 {
                     case "i" when v.TryGetInt64(out var iv): values[p.Name] = new Entry(Kind.Int, iv, 0, null); break;
-                    case "f" when v.TryGetSingle(out var fv): values[p.Name] = new Entry(Kind.Float, 0, fv, null); break;
+                    case "f" when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var dv):
+                        // Parsed wide: a number past float range would otherwise come back as infinity, which no write can store.
+                        if (double.IsFinite(dv) && Math.Abs(dv) <= float.MaxValue) values[p.Name] = new Entry(Kind.Float, 0, (float)dv, null);
+                        else Log.Warning($"SettingsStore: {p.Name} = {v.GetRawText()} is outside float range; left unset");
+                        break;
                     case "s" when v.ValueKind == JsonValueKind.String: values[p.Name] = new Entry(Kind.String, 0, 0, v.GetString()); break;
                 }
             }
@@ -56,21 +70,30 @@ public sealed class SettingsStore
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var e) && e.kind == Kind.String ? e.s ?? "" : defaultValue;
 
     public void SetInt(string key, int value) { values[key] = new Entry(Kind.Int, value, 0, null); dirty = true; }
-    public void SetFloat(string key, float value) { values[key] = new Entry(Kind.Float, 0, value, null); dirty = true; }
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"SettingsStore: {key} = {value.ToString(CultureInfo.InvariantCulture)} is not a finite number; not stored");
+            return;
+        }
+        values[key] = new Entry(Kind.Float, 0, value, null);
+        dirty = true;
+    }
     public void SetString(string key, string value) { values[key] = new Entry(Kind.String, 0, 0, value ?? ""); dirty = true; }
     public bool HasKey(string key) => values.ContainsKey(key);
     public void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
     public void DeleteAll() { values.Clear(); dirty = true; }
 
-    /// <summary>Writes the store if it changed since the last write.</summary>
+    /// <summary>Writes the store if it changed since the last good write.</summary>
     public void Save()
     {
-        if (!dirty || path is null) { dirty = false; return; }
+        if ((!dirty && !unsaved) || path is null) { dirty = false; return; }
         dirty = false;
+        var tmp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var tmp = path + ".tmp";
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write))
             using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
             {
@@ -94,10 +117,28 @@ public sealed class SettingsStore
         }
         catch (Exception e)
         {
-            dirty = true;
-            Log.Error($"SettingsStore: can't write {path}: {e.Message}");
+            failed(e, tmp);
+            return;
         }
+        unsaved = false;
+        reportedCauses.Clear();
+        try { written?.Invoke(); }
+        catch (Exception e) { Log.Error($"SettingsStore: a write listener failed: {e.Message}"); }
     }
+
+    void failed(Exception e, string tmp)
+    {
+        unsaved = true;
+        try { if (File.Exists(tmp)) File.Delete(tmp); }
+        catch (Exception) { /* the temporary file stays; the next write replaces it */ }
+        var cause = FileFailure.Cause(e);
+        if (reportedCauses.Add(cause)) Log.Error($"SettingsStore: can't write {path} ({cause}): {e.Message}; the last good file stays, the next change tries again");
+        try { writeFailed?.Invoke(e); }
+        catch (Exception x) { Log.Error($"SettingsStore: a write-failure listener failed: {x.Message}"); }
+    }
+
+    /// <summary>Changes are held in memory only because the last write failed.</summary>
+    public bool hasUnsavedChanges => unsaved || dirty;
 
     internal bool IsDirty => dirty;
 

@@ -16,21 +16,33 @@ public static class SceneDump
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());
     }
 
+    /// <summary>Writes the dump through a temporary file; false, with a log line and no file left behind, whatever the path's fault.</summary>
     public static bool WriteFile(EngineHost host, string path)
     {
+        string? tmp = null;
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var tmp = path + ".tmp";
+            tmp = full + ".tmp";
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write)) Write(host, fs);
-            File.Move(tmp, path, true);
+            File.Move(tmp, full, true);
+            tmp = null;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            Log.Error($"SceneDump: can't write {path}: {e.Message}");
+            Log.Error($"SceneDump: can't write {path}: {e.GetType().Name}: {e.Message}");
             return false;
+        }
+        finally
+        {
+            if (tmp is not null)
+            {
+                try { if (File.Exists(tmp)) File.Delete(tmp); }
+                catch (Exception) { /* nothing more to do about a path that fails twice */ }
+            }
         }
     }
 

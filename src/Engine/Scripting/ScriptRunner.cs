@@ -40,16 +40,40 @@ public sealed class ScriptRunner
         return r;
     }
 
+    /// <summary>The largest script file read; longer ones are refused before anything is read into memory.</summary>
+    public const int MaxScriptBytes = 1 << 20;
+
+    /// <summary>Reads and attaches a script file; null with an error for a file that is missing, not a regular file, over <see cref="MaxScriptBytes"/> or bad.</summary>
     public static ScriptRunner? AttachFile(EngineHost host, string path, out string? error)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!TryReadScript(path, out var text, out error)) return null;
+        return Attach(host, text, out error);
+    }
+
+    public static bool TryReadScript(string path, out string text, out string? error)
+    {
+        text = "";
+        try
+        {
+            if (Directory.Exists(path)) { error = $"{path} is a folder, not a script file"; return false; }
+            if (!File.Exists(path)) { error = $"can't read {path}: no such file"; return false; }
+            // A device or a pipe would be read without end (or block): only regular files are scripts.
+            if (!FileKind.IsRegularFile(path, out var kind)) { error = $"{path} is {kind}, not a regular file"; return false; }
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var buffer = new byte[MaxScriptBytes + 1];
+            int n = 0, got;
+            while (n < buffer.Length && (got = fs.Read(buffer, n, buffer.Length - n)) > 0) n += got;
+            if (n > MaxScriptBytes) { error = $"{path} is larger than {MaxScriptBytes / (1 << 20)} MB; a script is refused past that size"; return false; }
+            text = new System.Text.UTF8Encoding(false).GetString(buffer, 0, n);
+            if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             error = $"can't read {path}: {e.Message}";
-            return null;
+            return false;
         }
-        return Attach(host, text, out error);
     }
 
     public void Detach()
@@ -93,7 +117,8 @@ public sealed class ScriptRunner
         {
             case ScriptOp.Frames:
                 if (c.count == 0) return true;
-                resumeFrame = frame + c.count;
+                // Saturates: a wait past the last frame number waits for ever instead of wrapping round and ending at once.
+                resumeFrame = (int)Math.Min((long)frame + c.count, int.MaxValue);
                 return false;
             case ScriptOp.Seconds:
                 resumeTime = h.time.time + c.x;

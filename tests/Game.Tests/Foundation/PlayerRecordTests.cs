@@ -122,4 +122,35 @@ public sealed class PlayerRecordTests
         Assert.Equal(TzUtility.getMoneyString(5000000), g.playerBox.moneyLabel!.text);
         Assert.Equal(new[] { 0 }, g.scores);
     }
+
+    [Theory]
+    [InlineData("NaN", "2", 0f, 2, "play time")]
+    [InlineData("Infinity", "2", 0f, 2, "play time")]
+    [InlineData("1e39", "2", 0f, 2, "play time")]
+    [InlineData("-Infinity", "2", 0f, 2, "play time")]
+    [InlineData("-40", "2", 0f, 2, "play time")]
+    [InlineData("90.5", "-1", 90.5f, 0, "player level -1")]
+    [InlineData("90.5", "9", 90.5f, 5, "player level 9")]
+    [InlineData("90.5", "5", 90.5f, 5, null)]
+    public void ABrokenPlayTimeOrLevelIsRepairedOnLoad_TheRestOfTheRecordStays(string playTime, string level, float expectedTime, int expectedLevel, string? logged)
+    {
+        var profile = new TzProfile();
+        profile.xmlData.Add(new TzRestorableXmlObject
+        {
+            id = "player",
+            parameter = [new("playerMoney", "123456"), new("playTime", playTime), new("playerPoints", "40000"), new("playerLevel", level)],
+        });
+        using var g = new RecordGame(1);
+        g.StartPlay(profile);
+        Assert.Equal(expectedTime, TzPlayerManager.getPlayTime());
+        Assert.Equal(expectedLevel, TzPlayerManager.getPlayerLevel());
+        Assert.Equal((123456, 40000), (TzPlayerManager.getPlayerMoney(), TzPlayerManager.getPlayerPoints()));
+        Assert.Equal(logged != null, g.game.Logged("TzPlayerManager: the saved " + (logged ?? ""), LogLevel.Warning));
+
+        // What goes back into the file is the repaired value.
+        profile.storeData();
+        var saved = profile.xmlData.Single(o => o.id == "player").parameter;
+        Assert.Equal(expectedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), saved.Single(p => p.id == "playerLevel").value);
+        Assert.True(float.IsFinite(float.Parse(saved.Single(p => p.id == "playTime").value, System.Globalization.CultureInfo.InvariantCulture)));
+    }
 }

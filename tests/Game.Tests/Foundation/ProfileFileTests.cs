@@ -124,7 +124,7 @@ public sealed class ProfileFileTests
         TzProfileManager.saveProfile(profile);
         FileIO.beforeReplace = null;
 
-        Assert.True(game.Logged("Error while encrypt and serialize: power cut", LogLevel.Info));
+        Assert.True(game.Logged("could not be saved (IOException): power cut", LogLevel.Error));
         Assert.Equal(before, File.ReadAllBytes(file));
         Assert.Equal([file], Directory.GetFiles(game.savePath));
         TzProfileManager.loadProfiles();
@@ -138,8 +138,8 @@ public sealed class ProfileFileTests
         var blocker = Path.Combine(game.root, "blocker");
         Directory.CreateDirectory(game.root);
         File.WriteAllText(blocker, "a file, not a folder");
-        TzCryptoProvider.safeEncryptAndSerialize(Path.Combine(blocker, "sub", "p.xml"), new TzProfile());
-        Assert.True(game.Logged("Error while encrypt and serialize: ", LogLevel.Info));
+        Assert.False(TzCryptoProvider.safeEncryptAndSerialize(Path.Combine(blocker, "sub", "p.xml"), new TzProfile()));
+        Assert.True(game.Logged("the profile p.xml could not be saved", LogLevel.Error));
         Assert.Equal("a file, not a folder", File.ReadAllText(blocker));
     }
 

@@ -62,13 +62,18 @@ public sealed class TextManagerTests
         Assert.Equal(1, game.LogCount("TzTextManager: text id \"nope\""));
     }
 
+    const string Xsi = "xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\"";
+
     [Theory]
-    [InlineData("<text><entry key=\"a\"><en>unclosed</entry></text>")]
-    [InlineData("<!DOCTYPE text [<!ENTITY x \"boom\">]><text><entry key=\"a\"><en>&x;</en></entry></text>")]
-    public void ABrokenOrDtdTableIsLoggedAndLeavesTheTableEmpty(string xml)
+    [InlineData("<text><entry key=\"a\"><en>unclosed</entry></text>", "can't read the language table")]
+    [InlineData("<!DOCTYPE text [<!ENTITY x \"boom\">]><text><entry key=\"a\"><en>&x;</en></entry></text>", "can't read the language table")]
+    [InlineData("", "can't read the language table")]
+    [InlineData("<text xsi:nil=\"true\" " + Xsi + "/>", "the language table is empty or nil")]
+    [InlineData("<text xsi:nil=\"1\" " + Xsi + "></text>", "the language table is empty or nil")]
+    public void ABrokenDtdOrNilTableIsLoggedAndLeavesTheTableEmpty(string xml, string logged)
     {
         using var game = WithTable(xml);
-        Assert.True(game.Logged("TzTextManager: can't read the language table", LogLevel.Error));
+        Assert.True(game.Logged("TzTextManager: " + logged, LogLevel.Error));
         Assert.Empty(TzTextManager.textEntries);
         Assert.Equal("Error en: a", TzTextManager.GetText("a"));
     }
@@ -90,6 +95,14 @@ public sealed class TextManagerTests
         player.init();
         TzTextManager.currentLanguage = language;
         Assert.Equal(expected, TzTextManager.GetText("welcomePlayer"));
+    }
+
+    [Fact]
+    public void NilEntriesAndNilTextsAreSkippedOrReadAsEmpty()
+    {
+        using var game = WithTable("<text " + Xsi + "><entry xsi:nil=\"true\"/><entry key=\"b\"><en xsi:nil=\"true\"/><de>Zwei</de></entry></text>");
+        Assert.Equal(["b"], TzTextManager.textEntries.Keys);
+        Assert.Equal("Missing en: b", TzTextManager.GetText("b"));
     }
 
     [Fact]

@@ -49,6 +49,9 @@ public partial class TzAdministration : Behaviour
         deltaTime = 0f;
         gamePaused = sceneLoaded = profileLoaded = gameStarted = false;
         lastTimestamp = Time.realtimeSinceStartup;
+        TzSaveStatus.reset();
+        TzSaveStatus.watch(EngineHost.Current.settings);
+        TzSaveStatus.holdNotices();
         TzSystemSettings.initSystemSettings();
         if (fakePhone)
         {
@@ -76,6 +79,7 @@ public partial class TzAdministration : Behaviour
         TzProfileManager.loadProfiles();
         TzActivityIndicator.StopActivityIndicator();
         foreach (var role in startUpOrder) Safe(role, s => s.onStartUp());
+        TzSaveStatus.releaseNotices();
         initialized = true;
         LoadScene();
     }

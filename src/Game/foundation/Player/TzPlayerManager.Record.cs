@@ -1,8 +1,12 @@
+using Brumhall.Engine;
+
 namespace Brumhall.Game;
 
 public partial class TzPlayerManager
 {
     const string TUTORIAL_PLAYED_KEY = "tutorial-played-";
+    /// <summary>The highest level a profile can hold.</summary>
+    public const int MAX_PLAYER_LEVEL = 5;
 
     public static int getCompletedSubMissions() => instance == null ? 0 : instance.playerCompletedSubMissions;
     public static void addCompletedSubMission() { if (instance != null) instance.playerCompletedSubMissions++; }
@@ -45,6 +49,11 @@ public partial class TzPlayerManager
     {
         playerMoney = Math.Max(0, GetParameter<int>("playerMoney"));
         playTime = GetParameter<float>("playTime");
+        if (!float.IsFinite(playTime) || playTime < 0f)
+        {
+            Log.Warning($"TzPlayerManager: the saved play time {playTime.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not a valid time; it starts again at 0");
+            playTime = 0f;
+        }
         playerPoints = GetParameter<int>("playerPoints");
         playerCompletedSubMissions = GetParameter<int>("playerCompletedSubMissions");
         playerCompletedTutorials = GetParameter<int>("playerCompletedTutorials");
@@ -52,6 +61,12 @@ public partial class TzPlayerManager
         playerCompletedPublicContracts = GetParameter<int>("playerCompletedPublicContracts");
         playerCompletedBuilderMissions = GetParameter<int>("playerCompletedBuilderMissions");
         playerLevel = GetParameter<int>("playerLevel");
+        if (playerLevel is < 0 or > MAX_PLAYER_LEVEL)
+        {
+            int repaired = Math.Clamp(playerLevel, 0, MAX_PLAYER_LEVEL);
+            Log.Warning($"TzPlayerManager: the saved player level {playerLevel} is outside 0-{MAX_PLAYER_LEVEL}; set to {repaired}");
+            playerLevel = repaired;
+        }
         unfinishedPurchase = GetParameter<bool>("unfinishedPurchase");
         jumpedOnLastSubmission = GetParameter<int>("jumpedOnLastSubmission");
         tutorialsPlayed ??= new List<string>();

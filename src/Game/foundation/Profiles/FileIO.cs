@@ -41,7 +41,9 @@ public static class FileIO
         }
         finally
         {
-            if (File.Exists(tmp)) File.Delete(tmp);
+            // Never hides the write's own fault (a full disk) behind a failed clean-up.
+            try { if (File.Exists(tmp)) File.Delete(tmp); }
+            catch (Exception) { }
         }
     }
 }

@@ -37,19 +37,28 @@ public static class TzCryptoProvider
         return aes;
     }
 
-    public static void safeEncryptAndSerialize<T>(string filePath, T obj)
+    /// <summary>Encrypts and writes the object; false when it did not reach the disk (a failed write is reported to <see cref="TzSaveStatus"/>).</summary>
+    public static bool safeEncryptAndSerialize<T>(string filePath, T obj)
     {
+        byte[] cipher;
         try
         {
             byte[] plain = Serialization.SerializeToBytes(obj, withByteOrderMark: true);
             using var aes = createDES(PROFILE_KEY);
-            byte[] cipher = aes.EncryptCbc(plain, aes.IV, PaddingMode.PKCS7);
-            FileIO.replaceFile(filePath, cipher);
+            cipher = aes.EncryptCbc(plain, aes.IV, PaddingMode.PKCS7);
         }
         catch (Exception e)
         {
-            Log.Info("Error while encrypt and serialize: " + e.Message);
+            Log.Error("TzCryptoProvider: error while encrypt and serialize: " + e.Message);
+            return false;
         }
+        try { FileIO.replaceFile(filePath, cipher); }
+        catch (Exception e)
+        {
+            TzSaveStatus.profileWriteFailed(filePath, e);
+            return false;
+        }
+        return true;
     }
 
     /// <summary>The object in the file, or the default when it does not decrypt or parse. A read failure reaches the caller.</summary>

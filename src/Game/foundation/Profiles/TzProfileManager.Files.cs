@@ -12,8 +12,7 @@ public static partial class TzProfileManager
         profileSlots = new TzProfile?[3];
         var folder = TzSystemSettings.getSavegamePath();
         if (string.IsNullOrEmpty(folder)) return;
-        try { if (!Directory.Exists(folder)) Directory.CreateDirectory(folder); }
-        catch (Exception e) { Log.Info("Error while create profile directory: " + e.Message); }
+        if (TzSaveStatus.checkDataFolder(folder) != null && !Directory.Exists(folder)) return;
 
         string[] files;
         try
@@ -23,7 +22,7 @@ public static partial class TzProfileManager
         }
         catch (Exception e)
         {
-            Log.Info("Error while loading profiles: " + e.Message);
+            Log.Error("TzProfileManager: can't list the profiles in " + folder + ": " + e.Message);
             return;
         }
         foreach (var file in files)
@@ -49,9 +48,21 @@ public static partial class TzProfileManager
 
     static TzProfile readPlain(string file) => Serialization.DeserializeObject<TzProfile>(FileIO.readFromFile(file));
 
-    static void writePlain(string path, TzProfile profile)
+    static bool writePlain(string path, TzProfile profile)
     {
-        try { FileIO.replaceFile(path, Serialization.SerializeToBytes(profile, withByteOrderMark: false)); }
-        catch (Exception e) { Log.Info("Error while encrypt and serialize: " + e.Message); }
+        byte[] content;
+        try { content = Serialization.SerializeToBytes(profile, withByteOrderMark: false); }
+        catch (Exception e)
+        {
+            Log.Error("TzProfileManager: can't serialize the profile: " + e.Message);
+            return false;
+        }
+        try { FileIO.replaceFile(path, content); }
+        catch (Exception e)
+        {
+            TzSaveStatus.profileWriteFailed(path, e);
+            return false;
+        }
+        return true;
     }
 }

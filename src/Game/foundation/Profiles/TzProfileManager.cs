@@ -79,11 +79,11 @@ public static partial class TzProfileManager
         if (string.IsNullOrEmpty(TzSystemSettings.getSavegamePath()))
         {
             // Without a save folder the name would be relative to wherever the game was started from.
-            Log.Error("TzProfileManager: no save folder, the profile is not written");
+            TzSaveStatus.noSaveFolder();
             return;
         }
-        if (TzSystemSettings.isDebug) writePlain(path, profile);
-        else TzCryptoProvider.safeEncryptAndSerialize(path, profile);
+        bool written = TzSystemSettings.isDebug ? writePlain(path, profile) : TzCryptoProvider.safeEncryptAndSerialize(path, profile);
+        if (written) TzSaveStatus.profileWritten();
     }
 
     public static void deleteProfile(int profileSlot)
@@ -103,7 +103,7 @@ public static partial class TzProfileManager
         foreach (var (k, v) in profiles) if (ReferenceEquals(v, profile)) { path = k; break; }
         if (path == null) return;
         try { if (File.Exists(path)) File.Delete(path); }
-        catch (Exception e) { Log.Info("Error while deleting profile: " + e.Message); }
+        catch (Exception e) { Log.Error("TzProfileManager: can't delete the profile " + Path.GetFileName(path) + ": " + e.Message); }
         for (int i = 0; i < profileSlots.Length; i++)
             if (ReferenceEquals(profileSlots[i], profile)) profileSlots[i] = null;
         profiles.Remove(path);

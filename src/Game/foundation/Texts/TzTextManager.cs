@@ -27,14 +27,14 @@ public static class TzTextManager
         reported = new(StringComparer.Ordinal);
     }
 
-    /// <summary>(Re)loads the table. A missing or broken file is logged and leaves the table empty.</summary>
+    /// <summary>(Re)loads the table. A missing, broken or empty file is logged and leaves the table empty.</summary>
     public static void LoadTexts()
     {
         textEntries = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
         uiLabels = new List<object>();
         reported.Clear();
         var path = TzSystemSettings.getLocalisationPath() + LANGUAGE_FILENAME;
-        TzTextData data;
+        TzTextData? data;
         try
         {
             if (!File.Exists(path))
@@ -42,12 +42,18 @@ public static class TzTextManager
                 Log.Error($"TzTextManager: language table not found at {path}");
                 return;
             }
-            data = Serialization.DeserializeObject<TzTextData>(FileIO.readFromFile(path));
+            data = Serialization.DeserializeObject<TzTextData?>(FileIO.readFromFile(path));
         }
         catch (Exception e)
         {
             var inner = e.InnerException ?? e;
             Log.Error($"TzTextManager: can't read the language table {path}: {e.Message} {inner.Message}");
+            return;
+        }
+        // A nil root (xsi:nil) reads as no document at all: the same as a missing table.
+        if (data == null || data.entries == null)
+        {
+            Log.Error($"TzTextManager: the language table is empty or nil, no texts loaded: {path}");
             return;
         }
         foreach (var entry in data.entries)

@@ -32,6 +32,7 @@ public partial class TzUIStartScreen
         }
         TzActivityIndicator.StopActivityIndicator();
         if (profileSelectionGroup != null) profileSelectionGroup.SetActive(true);
+        if (dataFolderNotice != null) dataFolderNotice.SetActive(TzSaveStatus.dataFolderProblem != null);
     }
 
     public void setProfile(int profileSlot)

@@ -35,6 +35,8 @@ public partial class TzUIStartScreen : Behaviour
     public TzUILabel? labelEnterProfileName;
     public UIInput? inputProfileName;
     public GameObject? logoGroup;
+    /// <summary>Says that the save folder can't be used; shown with the profile slots.</summary>
+    public GameObject? dataFolderNotice;
     public GameObject? loadingIndicator;
     public Transform? loadingSpinner;
     public float loadingSpinnerRotationSpeed = 2f;

@@ -47,6 +47,7 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows
     {
         instance = this;
         TzAdministration.messageWindows.register(this);
+        TzEventManager.subscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
     }
 
     protected override void OnDestroy()
@@ -54,12 +55,23 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows
         if (instance != this) return;
         instance = null;
         TzAdministration.messageWindows.unregister(this);
+        TzEventManager.unsubscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
     }
 
     // The lower folders pass texts that are already translated.
     void ITzMessageWindows.showMessageWindow(string text, float seconds, bool oneLine, int windowId) => showMessageWindow(text, seconds, oneLine, true, windowId);
     void ITzMessageWindows.showPopupWindow(string headerId, string textId) => showPopupWindow(headerId, textId, true, false, false);
     void ITzMessageWindows.showLevelUpWindow(int level) => showLevelUpWindow(level);
+
+    /// <summary>Seconds the notice of a failed save stays on screen.</summary>
+    public const float SAVE_FAILED_SECONDS = 6f;
+    const int SAVE_FAILED_WINDOW_ID = -40;
+
+    static void onSaveFailed(TzEventParameter p)
+    {
+        var textId = p.getValue<string>("textId");
+        showMessageWindow(string.IsNullOrEmpty(textId) ? TzSaveStatus.SAVE_FAILED_TEXT : textId, SAVE_FAILED_SECONDS, false, false, SAVE_FAILED_WINDOW_ID);
+    }
 
     public static void setDialogueWindowOpen(bool open)
     {
