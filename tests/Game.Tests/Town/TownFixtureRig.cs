@@ -37,7 +37,7 @@ public sealed class TownFixtureRig : IDisposable, ITzRadarFlash
     public void carry(float fromX, float toX, float kmh)
     {
         var body = truck.GetComponent<Rigidbody>()!;
-        var start = new Vector3(fromX, TownPlacesHeight(fromX, 0f) + 0.6f, 0f);
+        var start = new Vector3(fromX, groundHeight(fromX, 0f) + 0.6f, 0f);
         truck.transform.SetPositionAndRotation(start, Quat.Euler(0f, 90f, 0f));
         body.position = start;
         body.rotation = Quat.Euler(0f, 90f, 0f);
@@ -49,7 +49,7 @@ public sealed class TownFixtureRig : IDisposable, ITzRadarFlash
         host.Tick(2);
     }
 
-    static float TownPlacesHeight(float x, float z)
+    static float groundHeight(float x, float z)
     {
         var ground = GameObject.Find("Terrain")!.GetComponent<HeightfieldCollider>()!;
         return ground.SampleHeight(new Vector3(x, 0f, z));
