@@ -10,8 +10,8 @@ namespace Brumhall.Bench;
 
 /// <summary>
 /// The town with the whole fleet parked at the home base and the tipper driving a lap of the town's roads, by a
-/// driver that follows the road centre lines. Measures game logic plus physics per frame (headless, fixed steps)
-/// and frames per second in the window.
+/// driver that follows the road centre lines, the minimap open. Measures game logic plus physics per frame (headless,
+/// fixed steps), the minimap's part of it, and frames per second in the window.
 /// </summary>
 public sealed class TownDriveScenario : IBenchScenario
 {
@@ -81,24 +81,36 @@ public sealed class TownDriveScenario : IBenchScenario
         TzPlayerManager.setPlayerMoney(purse);
         int owned = TzVehicleManager.purchasedVehicles.Count;
         var driver = new GameObject("BenchDriver").AddComponent<Driver>();
+        // The minimap open all the way; the bench runs its frame update itself, to time it alone.
+        TzGUIManager.toggleMinimap(true);
+        var minimap = TzGUIManager.instance == null ? null : TzGUIManager.instance!.minimapComponent();
+        if (minimap == null) { Console.Error.WriteLine("bench: no minimap"); return 1; }
+        minimap.enabled = false;
         host.Tick(WarmUpFrames);
 
         var logic = new double[MeasuredFrames];
+        var map = new double[MeasuredFrames];
         long allocBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (int f = 0; f < MeasuredFrames; f++)
         {
             host.RunFrame();
             var t = host.timings;
-            logic[f] = t.physicsMs + t.updateMs + t.lateMs;
+            long m0 = Stopwatch.GetTimestamp();
+            var v = TzVehicleManager.getCurrentVehicle();
+            if (v != null) minimap.updateMinimap(v!.transform.position, v.transform.eulerAngles.Y);
+            map[f] = (Stopwatch.GetTimestamp() - m0) * 1000.0 / Stopwatch.Frequency;
+            logic[f] = t.physicsMs + t.updateMs + t.lateMs + map[f];
         }
         double seconds = clock.Elapsed.TotalSeconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         Array.Sort(logic);
+        Array.Sort(map);
         var current = TzVehicleManager.getCurrentVehicle();
         Console.WriteLine($"vehicles_owned: {owned}");
         Print("logic_ms_median", logic[logic.Length / 2]);
         Print("logic_ms_p95", logic[(int)(logic.Length * 0.95)]);
+        Print("minimap_ms_median", map[map.Length / 2]);
         if (args.window) Print("fps", MeasuredFrames / seconds);
         Print("driven_m", driver.distance);
         Console.WriteLine($"lap_point: {driver.next}/{Lap.Length - 1}");

@@ -4,11 +4,15 @@ using static Raylib_cs.Raylib;
 
 namespace Brumhall.Engine.Raylib;
 
-/// <summary>The GPU copy of an engine texture, re-uploaded when its pixels change.</summary>
+/// <summary>
+/// The GPU copy of an engine texture, re-uploaded when its pixels change; for a render texture, the render target
+/// cameras draw into (its pixels on the engine side are never uploaded).
+/// </summary>
 internal sealed class GpuTexture
 {
     readonly WeakReference<Texture2D> owner;
     public RTexture texture;
+    public RenderTexture2D target;
     int version;
 
     GpuTexture(Texture2D t) => owner = new WeakReference<Texture2D>(t);
@@ -18,6 +22,7 @@ internal sealed class GpuTexture
     public static unsafe RTexture Prepare(Texture2D tex, List<GpuTexture> registry)
     {
         var gpu = tex.backendData as GpuTexture;
+        if (tex is RenderTexture rt) return (gpu ?? PrepareTarget(rt, registry)).texture;
         if (gpu is null)
         {
             gpu = new GpuTexture(tex);
@@ -39,6 +44,21 @@ internal sealed class GpuTexture
         return gpu.texture;
     }
 
+    /// <summary>The render target of a render texture, made (cleared to transparent) on first use.</summary>
+    public static GpuTexture PrepareTarget(RenderTexture tex, List<GpuTexture> registry)
+    {
+        if (tex.backendData is GpuTexture known) return known;
+        var gpu = new GpuTexture(tex) { target = LoadRenderTexture(tex.width, tex.height) };
+        gpu.texture = gpu.target.Texture;
+        Apply(tex, gpu.texture);
+        BeginTextureMode(gpu.target);
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        EndTextureMode();
+        tex.backendData = gpu;
+        registry.Add(gpu);
+        return gpu;
+    }
+
     static void Apply(Texture2D tex, RTexture t)
     {
         SetTextureFilter(t, tex.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
@@ -47,7 +67,9 @@ internal sealed class GpuTexture
 
     public void Unload()
     {
-        if (texture.Id > 0) UnloadTexture(texture);
+        if (target.Id > 0) UnloadRenderTexture(target);
+        else if (texture.Id > 0) UnloadTexture(texture);
+        target = default;
         texture = default;
     }
 }

@@ -50,6 +50,7 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture1;
         uniform mat4 lightVP;
         uniform vec4 shadowParams;
+        uniform float facing;
         out vec4 finalColor;
         float unpackDepth(vec4 c) { return dot(c, vec4(1.0, 1.0 / 255.0, 1.0 / 65025.0, 1.0 / 16581375.0)); }
         float sunlight(vec3 n)
@@ -76,7 +77,9 @@ internal sealed class LitShader : IDisposable
             vec4 vc = mix(vec4(1.0), fragColor, shading.y);
             vec4 base = texel * colDiffuse * vc;
             vec3 n = normalize(fragNormal);
+            // A picture drawn upside down into a texture turns every triangle's facing round.
             if (!gl_FrontFacing) n = -n;
+            n *= facing;
             float diffuse = max(dot(n, -lightDir), 0.0);
             if (diffuse > 0.0) diffuse *= sunlight(n);
             float hemi = 0.5 + 0.5 * n.y;
@@ -94,7 +97,8 @@ internal sealed class LitShader : IDisposable
         """;
 
     public readonly RShader shader;
-    readonly int locLightDir, locLightColor, locAmbient, locViewPos, locFogColor, locFogParams, locShading, locTexTransform, locLightVP, locShadowParams;
+    readonly int locLightDir, locLightColor, locAmbient, locViewPos, locFogColor, locFogParams, locShading, locTexTransform, locLightVP, locShadowParams,
+        locFacing;
 
     public LitShader()
     {
@@ -109,12 +113,15 @@ internal sealed class LitShader : IDisposable
         locTexTransform = GetShaderLocation(shader, "texTransform");
         locLightVP = GetShaderLocation(shader, "lightVP");
         locShadowParams = GetShaderLocation(shader, "shadowParams");
+        locFacing = GetShaderLocation(shader, "facing");
     }
 
     public bool valid => shader.Id > 0 && locShading >= 0;
 
-    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, Vector4 fogParams)
+    /// <param name="flipped">The view is drawn upside down (into a render texture), which turns the triangles' facing round.</param>
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, Vector4 fogParams, bool flipped)
     {
+        SetShaderValue(shader, locFacing, flipped ? -1f : 1f, ShaderUniformDataType.Float);
         SetShaderValue(shader, locLightDir, lightDirection, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, locLightColor, lightColor, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, locAmbient, ambient, ShaderUniformDataType.Vec3);

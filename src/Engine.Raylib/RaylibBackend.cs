@@ -9,7 +9,7 @@ namespace Brumhall.Engine.Raylib;
 /// size and shows it; reads keyboard, mouse and gamepad; plays sound. Open it with <see cref="TryOpen"/>, which
 /// refuses when there is no display (opening a window without one ends the process).
 /// </summary>
-public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayModes
+public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayModes, ICameraRenderer
 {
     readonly SceneRenderer scene;
     readonly RaylibAudio audio;
@@ -102,6 +102,8 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         {
             try { scene.PrepareShadows(world); }
             catch (Exception e) { DrawFailed(e, "shadows"); }
+            try { scene.DrawTargets(world); }
+            catch (Exception e) { DrawFailed(e, "picture cameras"); }
         }
         BeginTextureMode(target);
         ClearBackground(RaylibConvert.ToRl(Background(world)));
@@ -126,6 +128,15 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
 
     bool drawFailed;
 
+    public void RenderCamera(EngineHost host, Camera camera)
+    {
+        if (disposed || camera.targetTexture == null) return;
+        var world = host.FindSystem<RenderWorld>();
+        if (world is null) return;
+        try { scene.DrawToTarget(world, camera); }
+        catch (Exception e) { DrawFailed(e, "a camera's picture"); }
+    }
+
     // A fault while drawing is logged once and the frame goes on (the 2D overlays still draw).
     void DrawFailed(Exception e, string what)
     {
@@ -139,7 +150,7 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         if (world is null) return emptyColor;
         Camera? first = null;
         foreach (var c in world.cameras)
-            if (c.isActiveAndEnabled && (first is null || c.depth < first.depth)) first = c;
+            if (c.isActiveAndEnabled && c.targetTexture == null && (first is null || c.depth < first.depth)) first = c;
         if (first is null) return emptyColor;
         return first.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox ? first.backgroundColor.WithAlpha(1f) : emptyColor;
     }

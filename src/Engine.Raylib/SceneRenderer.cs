@@ -67,7 +67,7 @@ internal sealed partial class SceneRenderer : IDisposable
         bool any = false;
         foreach (var cam in cameraOrder)
         {
-            if (!cam.isActiveAndEnabled) continue;
+            if (!cam.isActiveAndEnabled || cam.targetTexture != null) continue;
             var pr = cam.pixelRect;
             int vx = (int)pr.x, vy = (int)pr.y, vw = Math.Max(1, (int)pr.width), vh = Math.Max(1, (int)pr.height);
             Rlgl.DrawRenderBatchActive();
@@ -81,6 +81,39 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, width, height);
         return any;
+    }
+
+    /// <summary>Draws every enabled camera that has a target texture into it (before the frame's own target is bound).</summary>
+    public void DrawTargets(RenderWorld world)
+    {
+        world.CamerasInDrawOrder(cameraOrder);
+        foreach (var cam in cameraOrder)
+            if (cam.isActiveAndEnabled && cam.targetTexture != null && !cam.targetTexture.isDestroyed) DrawToTarget(world, cam);
+    }
+
+    /// <summary>
+    /// Draws one camera into its target texture. The picture is drawn upside down, so the target holds it top row
+    /// first like any loaded picture and shows the right way up wherever a texture is drawn; the flip turns the
+    /// winding of every triangle, so the front faces are culled meanwhile. No shadows: the shadow map covers the
+    /// main camera's surroundings, not what a picture camera looks at.
+    /// </summary>
+    public void DrawToTarget(RenderWorld world, Camera cam)
+    {
+        var rt = cam.targetTexture!;
+        var gpu = GpuTexture.PrepareTarget(rt, textures);
+        Rlgl.DrawRenderBatchActive();
+        BeginTextureMode(gpu.target);
+        var pr = cam.pixelRect;
+        int vx = (int)pr.x, vy = (int)pr.y, vw = Math.Max(1, (int)pr.width), vh = Math.Max(1, (int)pr.height);
+        Rlgl.Viewport(vx, rt.height - vy - vh, vw, vh);
+        Clear(cam, vx, rt.height - vy - vh, vw, vh);
+        Rlgl.SetCullFace(0);
+        try { DrawCamera(world, cam, true); }
+        finally
+        {
+            Rlgl.SetCullFace(1);
+            EndTextureMode();
+        }
     }
 
     static void Clear(Camera cam, int x, int y, int w, int h)
@@ -117,16 +150,16 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    void DrawCamera(RenderWorld world, Camera cam)
+    void DrawCamera(RenderWorld world, Camera cam, bool intoTarget = false)
     {
         var view = cam.worldToCameraMatrix;
         var proj = cam.projectionMatrix;
         var frustum = Frustum.FromViewProjection(view * proj);
         var camPos = cam.transform.position;
 
-        BeginView(view, proj);
+        BeginView(view, intoTarget ? proj * Matrix4x4.CreateScale(1f, -1f, 1f) : proj);
 
-        SetSceneUniforms(world, camPos);
+        SetSceneUniforms(world, camPos, cam.useFog, intoTarget);
         transparent.Clear();
         lines.Clear();
         int mask = cam.cullingMask;
@@ -159,18 +192,20 @@ internal sealed partial class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    unsafe void SetSceneUniforms(RenderWorld world, Vector3 camPos)
+    /// <param name="intoTarget">A view drawn into a render texture: upside down, without shadows.</param>
+    unsafe void SetSceneUniforms(RenderWorld world, Vector3 camPos, bool fog, bool intoTarget)
     {
         if (!lit.valid) return;
         var sun = world.activeSun;
         Vector3 dir = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)) : sun.transform.forward;
         Vector3 color = sun is null ? new Vector3(0.8f) : RaylibConvert.Rgb(sun.color) * sun.intensity;
-        var fogParams = world.fog
+        var fogParams = world.fog && fog
             ? new Vector4(world.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f }, world.fogStart, world.fogEnd, world.fogDensity)
             : Vector4.Zero;
-        lit.SetScene(dir, color, RaylibConvert.Rgb(world.ambientLight), camPos, RaylibConvert.Rgb(world.fogColor), fogParams);
-        lit.SetShadows(shadowsOn, lightViewProjection, shadowBias, 1f / ShadowMapSize, sun is null ? 0f : Math.Clamp(sun.shadowStrength, 0f, 1f));
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowsOn ? shadowMap.Texture : default;
+        lit.SetScene(dir, color, RaylibConvert.Rgb(world.ambientLight), camPos, RaylibConvert.Rgb(world.fogColor), fogParams, intoTarget);
+        bool shadowed = shadowsOn && !intoTarget;
+        lit.SetShadows(shadowed, lightViewProjection, shadowBias, 1f / ShadowMapSize, sun is null ? 0f : Math.Clamp(sun.shadowStrength, 0f, 1f));
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowed ? shadowMap.Texture : default;
         lit.ResetCache();
     }
 

@@ -37,8 +37,11 @@ public static partial class HudDisplayLayout
         gui.hudBackground = Background(hud);
         gui.playerInfoBox = PlayerInfoBox(hud);
         gui.vehicleInfoBox = VehicleInfoBox(hud);
-        CornerButtons(gui, hud);
+        var topButtons = CornerButtons(gui, hud);
         ModePanels(gui, hud);
+        Minimap(gui, hud);
+        QuickSelection(hud, topButtons);
+        RadarFlash(hud);
         gui.labelVersionNumber = Label(Anchored(hud, "Version", UIAnchorSide.BottomRight, -12f, 10f).transform, "LabelVersion", "", 14f, 0f, 0f, 40,
             InterfacePalette.displayTextMuted, UIPivot.BottomRight);
         go.SetActive(true);
@@ -94,7 +97,7 @@ public static partial class HudDisplayLayout
     }
 
     /// <summary>Tablet at the top centre; camera switch with its counter and the reset button below the vehicle box.</summary>
-    static void CornerButtons(TzGUIManager gui, Transform hud)
+    static Transform CornerButtons(TzGUIManager gui, Transform hud)
     {
         var top = Anchored(hud, "TopButtons", UIAnchorSide.Top, 0f, -44f);
         gui.buttonShowTablet = IconButton(top.transform, "ButtonShowTablet", 64f, 0f, 0f, 2, "HudIcons_Tablet", 40f, InterfacePalette.yellow);
@@ -107,5 +110,6 @@ public static partial class HudDisplayLayout
         gui.labelCameraCount = Label(gui.commonCameraIcons.transform, "LabelCameraCount", "1/1", 18f, -68f, 0f, 3, InterfacePalette.displayText, UIPivot.Center, bold: true);
         var reset = IconButton(right.transform, "ButtonResetVehicle", 64f, 0f, -76f, 2, null, 0f, inputId: HudInputs.RESET_VEHICLE);
         gui.spriteResetVehicle = Sprite(reset.transform, "Icon", "HudIconsSmall01_ResetVehicleDrive", 32f, 32f, 0f, 0f, 3);
+        return top.transform;
     }
 }

@@ -34,5 +34,5 @@ public static class HudInputs
     public const string TRACK_RIGHT_FORWARD = "trackDriveRightForward", TRACK_RIGHT_BACKWARD = "trackDriveRightBackward";
     // The heads-up display's own buttons.
     public const string SWITCH_MODE = "switchVehicleMode", SPECIAL_FUNCTION = "specialVehicleFunction", RESET_VEHICLE = "resetVehicle",
-        NEXT_CAMERA = "nextCamera";
+        NEXT_CAMERA = "nextCamera", SHOW_VEHICLE_SELECTION = "showVehicleSelection";
 }

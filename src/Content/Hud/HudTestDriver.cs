@@ -8,6 +8,9 @@ public sealed class HudTestDriver : Behaviour
 {
     public string vehicleID = "depositTipper_IOS";
     public string mode = "drive";
+    /// <summary>Flash as a speed trap does, a second into play (the first frames of a window run long).</summary>
+    public bool radarFlash;
+    int frames;
     TzVehicleInput? input;
     bool functionShown;
 
@@ -56,6 +59,7 @@ public sealed class HudTestDriver : Behaviour
             TzGUIManager.showSpecialVehicleFunction(true, mode == "drive" ? TzSpecialVehicleFunction.Tailboard : TzSpecialVehicleFunction.Hook);
             functionShown = true;
         }
+        if (radarFlash && ++frames == 30) TzGUIManager.showRadarFlash();
         // A steady drive at 37 km/h.
         if (input != null) input!.vehicleDisplaySpeed = 37.6f;
     }

@@ -13,6 +13,7 @@ public class HudTestScene : ISceneDefinition
     public virtual int buildIndex => 130;
     protected virtual string vehicleID => "depositTipper_IOS";
     protected virtual string mode => "drive";
+    protected virtual bool radarFlash => false;
 
     public void Build(Scene scene)
     {
@@ -23,6 +24,7 @@ public class HudTestScene : ISceneDefinition
         var driver = root.CreateChild("Driver").AddComponent<HudTestDriver>();
         driver.vehicleID = vehicleID;
         driver.mode = mode;
+        driver.radarFlash = radarFlash;
     }
 }
 
@@ -33,4 +35,12 @@ public sealed class HudTestSceneExcavator : HudTestScene
     public override int buildIndex => 131;
     protected override string vehicleID => "excavator_IOS";
     protected override string mode => "excavator";
+}
+
+/// <summary>The display caught by a speed trap: the radar flash over it.</summary>
+public sealed class HudTestSceneRadarFlash : HudTestScene
+{
+    public override string sceneName => "HudTestSceneRadarFlash";
+    public override int buildIndex => 132;
+    protected override bool radarFlash => true;
 }

@@ -32,8 +32,10 @@ public static partial class InterfaceAtlas
         foreach (var d in SmallIcons()) yield return d;
         foreach (var d in ModeIcons()) yield return d;
         foreach (var d in DisplayControls()) yield return d;
+        foreach (var d in MinimapSprites()) yield return d;
         foreach (var d in ToolkitFrames()) yield return d;
         foreach (var d in ToolkitIcons()) yield return d;
+        foreach (var d in MapMarkers()) yield return d;
     }
 
     static Color W(float a = 1f) => new(1f, 1f, 1f, a);

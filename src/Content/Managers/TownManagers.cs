@@ -8,18 +8,48 @@ namespace Brumhall.Content;
 /// <summary>The managers of the town scene: map, locations, traffic, missions, camera and vehicles.</summary>
 public static class TownManagers
 {
-    /// <summary>The map manager; the town's places are built below it.</summary>
+    /// <summary>The map manager with its template for missions' markers; the town's places are built below it.</summary>
     public static GameObject BuildMap()
     {
         var map = new GameObject("MapManager");
-        map.AddComponent<TzMapManager>();
+        map.AddComponent<TzMapManager>().mapMarkerPrefab = MissionMarkerTemplate();
         return map;
     }
 
-    /// <summary>The location manager, the car spawner and the mission generator.</summary>
+    /// <summary>A mission's marker: jumpable, with two bays and a truck-and-trailer bay beside the point it marks.</summary>
+    static TzMapMarker MissionMarkerTemplate()
+    {
+        var go = GameObject.CreateTemplate("MissionMarker");
+        var marker = go.AddComponent<TzMapMarker>();
+        marker.markerType = TzMapMarkerType.Mission;
+        marker.markerName = "";
+        marker.markerText = "";
+        marker.isJumpable = true;
+        (string name, float x, bool trailer)[] bays = [("Slot1", -4f, false), ("Slot2", 4f, false), ("TrailerSlot1", 12f, true)];
+        foreach (var (name, x, trailer) in bays)
+        {
+            var slot = go.CreateChild(name);
+            slot.transform.localPosition = new Vector3(x, 0f, 0f);
+            var box = slot.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = trailer ? new Vector3(5f, 4f, 22f) : new Vector3(5f, 4f, 11f);
+            box.center = new Vector3(0f, 2f, 0f);
+            slot.AddComponent<TzTriggerArea>().trailerArea = trailer;
+        }
+        return marker;
+    }
+
+    /// <summary>The location manager, below which the town's zones are built.</summary>
+    public static GameObject BuildLocations()
+    {
+        var go = new GameObject("LocationManager");
+        go.AddComponent<TzLocationManager>();
+        return go;
+    }
+
+    /// <summary>The car spawner and the mission generator.</summary>
     public static void BuildTownServices()
     {
-        new GameObject("LocationManager").AddComponent<TzLocationManager>();
         new GameObject("CarSpawner").AddComponent<TzCarSpawner>();
         new GameObject("MissionGenerator").AddComponent<TzMissionGenerator>();
     }
@@ -60,6 +90,7 @@ public static class TownManagers
         }
         var managerGo = new GameObject("VehicleManager");
         var manager = managerGo.AddComponent<TzVehicleManager>();
+        managerGo.AddComponent<TzVehicleRenderings>();
         manager.restorableObjectId = "vehicleManager";
         manager.vehicles = templates.ToArray();
         manager.trailers = TrailerTemplates.ForTown(heights);

@@ -1,4 +1,5 @@
 using Brumhall.Engine;
+using Brumhall.Game;
 
 namespace Brumhall.Content;
 
@@ -25,10 +26,13 @@ public static class TownBuilder
         roads.Build(material);
         var map = TownManagers.BuildMap();
         new TownPlaces(heights, roads, material).Build(map);
+        TownDistricts.Build(map);
+        TownLocations.Build(TownManagers.BuildLocations(), heights);
 
         TownManagers.BuildTownServices();
         TownManagers.BuildCamera();
         TownSceneObjects.Build(heights, material);
         TownManagers.BuildVehicles(heights, new Material(Color.white, "VehicleVertexColour"));
+        new GameObject("MinimapPicture").AddComponent<TzMinimapPicture>().pictureSize = (int)TownLayout.Size;
     }
 }

@@ -35,15 +35,26 @@ public static class TownLayout
         [new(-220f, 120f), new(-150f, 120f)],
     ];
 
+    /// <summary>
+    /// The named places; <c>yaw</c> is the way out of the place, which its parking slots face. The materials
+    /// trader's yard holds the point at which loads bought there are set down (244, −136).
+    /// A building plot's marker is of no kind of its own until a mission takes the plot and marks it as its site.
+    /// </summary>
     public static readonly Place[] Places =
     [
         new("sandbox", "mapMarker_sandbox", TzMapMarkerType.Sandbox, new(-120f, 125f), new(60f, 50f), 0f),
-        new("ironFoundry", "mapMarker_ironFoundry", TzMapMarkerType.IronFoundry, new(180f, 190f), new(56f, 44f), 0f),
+        new("ironFoundry", "mapMarker_ironFoundry", TzMapMarkerType.IronFoundry, new(160f, 145f), new(56f, 44f), 0f),
         new("harbour", "mapMarker_harbour", TzMapMarkerType.Harbour, new(262f, -250f), new(70f, 50f), 0f),
         new("sawmill", "mapMarker_sawmill", TzMapMarkerType.Sawmill, new(-215f, -190f), new(56f, 46f), 0f),
-        new("materialsTrader", "mapMarker_materialsTrader", TzMapMarkerType.MaterialsTrader, new(185f, -60f), new(44f, 36f), 0f),
-        new("constructionSite01", "mapMarker_constructionSite01", TzMapMarkerType.Mission, new(60f, 120f), new(46f, 40f), 0f),
-        new("constructionSite02", "mapMarker_constructionSite02", TzMapMarkerType.Mission, new(-80f, 190f), new(46f, 40f), 0f),
-        new("constructionSite03", "mapMarker_constructionSite03", TzMapMarkerType.Mission, new(-70f, -130f), new(46f, 40f), 0f),
+        new("materialsTrader", "mapMarker_materialsTrader", TzMapMarkerType.MaterialsTrader, new(240f, -132f), new(44f, 36f), 0f),
+        new("constructionSite01", "mapMarker_constructionSite01", TzMapMarkerType.Unknown, new(60f, 120f), new(46f, 40f), 180f),
+        new("constructionSite02", "mapMarker_constructionSite02", TzMapMarkerType.Unknown, new(-80f, 190f), new(46f, 40f), 180f),
+        new("constructionSite03", "mapMarker_constructionSite03", TzMapMarkerType.Unknown, new(-70f, -130f), new(46f, 40f), 180f),
+        new("constructionSite04", "mapMarker_constructionSite04", TzMapMarkerType.Unknown, new(60f, 60f), new(46f, 40f), 180f),
+        new("constructionSite05", "mapMarker_constructionSite05", TzMapMarkerType.Unknown, new(-70f, 60f), new(46f, 40f), 180f),
+        new("constructionSite06", "mapMarker_constructionSite06", TzMapMarkerType.Unknown, new(100f, -130f), new(46f, 40f), 180f),
+        new("constructionSite07", "mapMarker_constructionSite07", TzMapMarkerType.Unknown, new(80f, 190f), new(46f, 40f), 180f),
+        new("constructionSite08", "mapMarker_constructionSite08", TzMapMarkerType.Unknown, new(-110f, -60f), new(46f, 40f), 180f),
+        new("constructionSite09", "mapMarker_constructionSite09", TzMapMarkerType.Unknown, new(280f, -60f), new(46f, 40f), 180f),
     ];
 }

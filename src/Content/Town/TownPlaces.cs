@@ -84,9 +84,14 @@ public sealed class TownPlaces
         var c = place.centre;
         float y = ground(c.X, c.Y);
         var marker = makeMarker(mapManager, place.id, place.nameId, place.type, new Vector3(c.X, y, c.Y));
+        // In the place's own frame the way out is +z: three bays at the back, a truck-and-trailer bay to the right.
+        var facing = Quat.Euler(0f, place.yaw, 0f);
+        bool across = MathF.Abs(MathF.Sin(place.yaw * MathUtil.Deg2Rad)) > 0.5f;
+        float halfWidth = (across ? place.size.Y : place.size.X) * 0.5f, halfDepth = (across ? place.size.X : place.size.Y) * 0.5f;
+        Vector3 bay(float x, float z) => new Vector3(c.X, y, c.Y) + Vector3.Transform(new Vector3(x, 0f, z), facing);
         for (int i = 0; i < 3; i++)
-            addSlot(marker.gameObject, "Slot" + (i + 1), new Vector3(c.X - 8f + i * 8f, y, c.Y - place.size.Y * 0.5f + 8f), 0f, new Vector3(5f, 4f, 11f), false);
-        addSlot(marker.gameObject, "TrailerSlot1", new Vector3(c.X + place.size.X * 0.5f - 6f, y, c.Y), 0f, new Vector3(5f, 4f, 22f), true);
+            addSlot(marker.gameObject, "Slot" + (i + 1), bay(-8f + i * 8f, -halfDepth + 7f), place.yaw, new Vector3(5f, 4f, 11f), false);
+        addSlot(marker.gameObject, "TrailerSlot1", bay(MathF.Max(halfWidth - 6f, 14.5f), 0f), place.yaw, new Vector3(5f, 4f, 22f), true);
         var half = place.size * 0.5f;
         switch (place.type)
         {
@@ -159,8 +164,9 @@ public sealed class TownPlaces
         box.size = size;
         var area = go.AddComponent<TzTriggerArea>();
         area.trailerArea = trailer;
+        // On the ground, with the clearance the fleet's start poses have.
         var location = go.CreateChild("Location");
-        location.transform.localPosition = new Vector3(0f, 0.6f, 0f);
+        location.transform.localPosition = new Vector3(0f, 0.15f, 0f);
         area.triggerLocation = location.transform;
     }
 

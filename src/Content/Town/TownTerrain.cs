@@ -59,6 +59,7 @@ public static class TownTerrain
         int n = Samples;
         var go = new GameObject("Terrain") { layer = TownLayers.staticScenery };
         go.transform.position = new Vector3(Origin, 0f, Origin);
+        go.AddComponent<Terrain>().size = new Vector3(TownLayout.Size, 60f, TownLayout.Size);
         var ground = go.AddComponent<HeightfieldCollider>();
         ground.Initialize(n, n, Spacing, heights);
         var b = new MeshBuilder();

@@ -27,6 +27,10 @@ public sealed partial class Camera : Behaviour
     public float aspectOverride;
     /// <summary>The camera's part of the screen, 0..1, origin at the bottom left.</summary>
     public Rect rect = new(0f, 0f, 1f, 1f);
+    /// <summary>Where the camera draws: null for the screen, else this texture, whose size then stands for the screen's.</summary>
+    public RenderTexture? targetTexture;
+    /// <summary>False draws the view without the scene's fog (pictures taken from far above or far away).</summary>
+    public bool useFog = true;
     [NotCloned] internal int cameraSlot = -1;
 
     static RenderWorld W => EngineHost.Current.GetSystem<RenderWorld>();
@@ -51,8 +55,15 @@ public sealed partial class Camera : Behaviour
     {
         get
         {
-            var b = EngineHost.Current.backend;
-            float sw = Math.Max(1, b.screenWidth), sh = Math.Max(1, b.screenHeight);
+            float sw, sh;
+            var target = targetTexture;
+            if (target != null) { sw = target.width; sh = target.height; }
+            else
+            {
+                var b = EngineHost.Current.backend;
+                sw = Math.Max(1, b.screenWidth);
+                sh = Math.Max(1, b.screenHeight);
+            }
             float x0 = Math.Clamp(rect.x, 0f, 1f) * sw, y0 = Math.Clamp(rect.y, 0f, 1f) * sh;
             float x1 = Math.Clamp(rect.x + rect.width, 0f, 1f) * sw, y1 = Math.Clamp(rect.y + rect.height, 0f, 1f) * sh;
             return new Rect(x0, y0, MathF.Max(1f, x1 - x0), MathF.Max(1f, y1 - y0));
@@ -69,6 +80,25 @@ public sealed partial class Camera : Behaviour
             var r = pixelRect;
             return r.width / r.height;
         }
+    }
+
+    /// <summary>
+    /// Draws the camera's view into its target texture now, whether the camera is enabled or not, with what is
+    /// in the scene at this moment. Without a window the texture takes the camera's background colour. Call it
+    /// from per-frame code, not while the frame is being drawn.
+    /// </summary>
+    public void Render()
+    {
+        var target = targetTexture;
+        if (target == null || target.isDestroyed)
+        {
+            Log.Warning($"Camera: \"{name}\" has no target texture to render into");
+            return;
+        }
+        var host = EngineHost.Current;
+        if (host.backend is ICameraRenderer renderer) renderer.RenderCamera(host, this);
+        else if (clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox) target.Fill(backgroundColor.WithAlpha(1f));
+        target.renderCount++;
     }
 
     protected internal override void OnEnable() => W.AddCamera(this);

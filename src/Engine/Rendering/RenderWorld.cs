@@ -13,6 +13,7 @@ public sealed class RenderWorld : EngineSystem
     public readonly List<Renderer> renderers = new(256);
     public readonly List<Camera> cameras = new();
     public readonly List<Light> lights = new();
+    public readonly List<Terrain> terrains = new();
     public readonly List<FrameDraw> frameDraws = new();
     public readonly HashSet<string> globalKeywords = new(StringComparer.Ordinal);
     public int globalMaximumLOD = int.MaxValue;

@@ -4,7 +4,7 @@ public enum FilterMode { Point, Bilinear, Trilinear }
 public enum TextureWrapMode { Repeat, Clamp }
 
 /// <summary>An RGBA8 picture held as data; the backend uploads it when <see cref="version"/> changes.</summary>
-public sealed class Texture2D : EngineObject
+public class Texture2D : EngineObject
 {
     byte[] pixels;
 
@@ -55,6 +55,20 @@ public sealed class Texture2D : EngineObject
         rgba.CopyTo(pixels);
         version++;
         return true;
+    }
+
+    /// <summary>Sets every pixel to one colour.</summary>
+    public void Fill(Color c)
+    {
+        byte r = ToByte(c.r), g = ToByte(c.g), b = ToByte(c.b), a = ToByte(c.a);
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = r;
+            pixels[i + 1] = g;
+            pixels[i + 2] = b;
+            pixels[i + 3] = a;
+        }
+        version++;
     }
 
     /// <summary>Marks the pixels as changed after SetPixel calls.</summary>

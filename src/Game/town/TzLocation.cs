@@ -2,51 +2,47 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game;
 
-/// <summary>A named place of the town with a trigger volume; it keeps the ids of the vehicles inside.</summary>
+/// <summary>A named zone of the town, a trigger volume that lists the vehicles and trailers inside, once per collider.</summary>
 public class TzLocation : Behaviour
 {
+    /// <summary>Also the id of the map marker whose slots take the vehicles cleared out of the zone.</summary>
     public string locationName = "";
     public bool containsVehicle;
     public List<string> vehicleIds = new();
 
-    public string getName() => string.IsNullOrEmpty(locationName) ? gameObject.name : locationName;
+    [NonSerialized] public Collider? zoneCollider;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        var id = vehicleIdOf(other);
-        if (id.Length > 0) vehicleEntered(id);
-    }
+    protected override void Awake() => zoneCollider = GetComponent<Collider>();
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        var id = vehicleIdOf(other);
-        if (id.Length > 0 && vehicleIds.Contains(id)) vehicleExited(id);
-    }
+    protected override void OnTriggerEnter(Collider other) => vehicleEntered(TzTriggerArea.idOfBody(other));
 
-    /// <summary>The id of the vehicle whose body the collider belongs to, or empty.</summary>
-    static string vehicleIdOf(Collider other)
-    {
-        if (other == null) return "";
-        var body = other.attachedRigidbody;
-        if (body == null) return "";
-        var vehicle = body!.GetComponent<TzVehicle>();
-        return vehicle == null ? "" : vehicle!.vehicleID ?? "";
-    }
+    protected override void OnTriggerExit(Collider other) => vehicleExited(TzTriggerArea.idOfBody(other));
 
-    /// <summary>A vehicle or trailer with this id came in.</summary>
+    /// <summary>A collider of the vehicle or trailer with this id came in; an empty id (no vehicle's body) changes nothing.</summary>
     public void vehicleEntered(string vehicleId)
     {
+        if (string.IsNullOrEmpty(vehicleId)) return;
         containsVehicle = true;
         vehicleIds.Add(vehicleId);
         fire("vehicleEnteredLocation", vehicleId);
     }
 
+    /// <summary>A collider left: one entry of its id goes; the zone holds the vehicle until its last collider is out.</summary>
     public void vehicleExited(string vehicleId)
     {
+        if (string.IsNullOrEmpty(vehicleId))
+        {
+            if (vehicleIds.Count == 0) containsVehicle = false;
+            return;
+        }
         vehicleIds.Remove(vehicleId);
-        containsVehicle = vehicleIds.Count > 0;
         fire("vehicleExitedLocation", vehicleId);
+        if (vehicleIds.Count == 0) containsVehicle = false;
     }
+
+    /// <summary>The zone's world box; a zone without a collider has an empty box at its position.</summary>
+    public Bounds worldBounds() =>
+        zoneCollider != null ? zoneCollider!.bounds : new Bounds(transform.position, System.Numerics.Vector3.Zero);
 
     void fire(string eventName, string vehicleId)
     {

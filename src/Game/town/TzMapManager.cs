@@ -2,8 +2,8 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game;
 
-/// <summary>The town's registry of map markers by id.</summary>
-public class TzMapManager : Behaviour, ITzGameFlowStep, ITzJumpTargets
+/// <summary>The town's registry of map markers by id and of the map districts; it starts the player's jumps.</summary>
+public partial class TzMapManager : Behaviour, ITzGameFlowStep, ITzJumpTargets
 {
     public static TzMapManager? instance;
 
@@ -13,13 +13,20 @@ public class TzMapManager : Behaviour, ITzGameFlowStep, ITzJumpTargets
     {
         instance = null;
     }
+
+    /// <summary>The template of markers made for missions without a scene object of their own.</summary>
+    public TzMapMarker? mapMarkerPrefab;
+    /// <summary>Kept in the order the markers registered: the minimap walks them in that order.</summary>
     public OrderedDictionary<string, TzMapMarker> mapMarkers = new();
-    /// <summary>The map districts, restorable objects set in the scene.</summary>
-    public List<TzRestorableObject> mapDistricts = new();
+    public Dictionary<TzMapMarkerType, string> markerMapSprites = new();
+    public OrderedDictionary<string, TzMapDistrict> mapDistricts = new();
+
+    const string TemplateSprite = "TabletMapMarker01_Template";
 
     protected override void Awake()
     {
         instance = this;
+        init();
         TzAdministration.registerFlowStep(TzGameFlowRole.Town, this);
         TzVehicleManager.jumpTargets.register(this);
     }
@@ -31,49 +38,59 @@ public class TzMapManager : Behaviour, ITzGameFlowStep, ITzJumpTargets
         if (instance == this) instance = null;
     }
 
+    public void init()
+    {
+        mapMarkers = new OrderedDictionary<string, TzMapMarker>();
+        mapDistricts = new OrderedDictionary<string, TzMapDistrict>();
+        markerMapSprites = new Dictionary<TzMapMarkerType, string>
+        {
+            [TzMapMarkerType.Homebase] = "TabletMapMarker01_Homebase",
+            [TzMapMarkerType.Sandbox] = "TabletMapMarker01_Sandbox",
+            [TzMapMarkerType.IronFoundry] = "TabletMapMarker01_IronFoundry",
+            [TzMapMarkerType.Harbour] = "TabletMapMarker01_Harbour",
+            [TzMapMarkerType.Sawmill] = "TabletMapMarker01_Sawmill",
+            [TzMapMarkerType.MaterialsTrader] = "TabletMapMarker01_MaterialsTrader",
+            [TzMapMarkerType.Mission] = "TabletMapMarker01_ContractIcon",
+            [TzMapMarkerType.CurrentMissionTarget] = "HudMinimapMarker01_Event",
+            [TzMapMarkerType.Unknown] = TemplateSprite,
+        };
+    }
+
     /// <summary>A profile load rebuilds the locations and restores the districts.</summary>
     void ITzGameFlowStep.onProfileLoaded()
     {
-        TzLocationManager.init();
+        var locations = TzLocationManager.instance;
+        if (locations != null) locations!.init();
+        else Log.Error("TzMapManager: no location manager in the town; no location is known.");
         initMapDistricts();
+    }
+
+    /// <summary>The location manager outlives scene loads; exit to title ends it, so the next town brings its own zones.</summary>
+    void ITzGameFlowStep.onExitToTitle()
+    {
+        var locations = TzLocationManager.instance;
+        if (locations != null) Destroy(locations!.gameObject);
     }
 
     ITzJumpTarget? ITzJumpTargets.getJumpTarget(string locationId) => getMapMarker(locationId);
 
-    public void addMapMarker(string markerId, TzMapMarker marker)
+    /// <summary>The player's jump: counted for the running task even when no slot is free, then handed to the vehicle manager.</summary>
+    public void jumpToMarker(TzMapMarker mapMarker)
     {
-        if (marker == null || string.IsNullOrEmpty(markerId) || mapMarkers.ContainsKey(markerId))
+        TzPlayerManager.setJumpedOnLastSubmission(TzPlayerManager.getJumpedOnLastSubmission() + 1);
+        var vehicles = TzVehicleManager.instance;
+        if (vehicles == null)
         {
-            Log.Warning("TzMapManager: Couldn't add MapMarker " + markerId);
+            Log.Error("TzMapManager: no vehicle manager; the jump to " + (mapMarker == null ? "nothing" : mapMarker!.markerId) + " is not made.");
             return;
         }
-        mapMarkers[markerId] = marker;
+        vehicles!.initJump(mapMarker!);
     }
 
-    /// <summary>Each district registers with the current profile and restores its saved state at once.</summary>
-    public void initMapDistricts()
+    /// <summary>The sprite name of the marker's kind; the template sprite for a kind without one.</summary>
+    public string getMarkerSprite(TzMapMarker mapMarker)
     {
-        foreach (var d in mapDistricts)
-            if (d != null) d.registerObject();
-    }
-
-    public static TzMapMarker? getMapMarker(string markerID)
-    {
-        if (instance == null || markerID == null) return null;
-        return instance!.mapMarkers.TryGetValue(markerID, out var m) && m != null ? m : null;
-    }
-
-    public static void setMapMarkerToActive(TzMapMarkerType markerType, bool activeInMission)
-    {
-        if (instance == null) return;
-        foreach (var m in instance!.mapMarkers.Values)
-            if (m != null && m.markerType == markerType) m.activeInMission = activeInMission;
-    }
-
-    public static void setAllMapMarkerToInactive()
-    {
-        if (instance == null) return;
-        foreach (var m in instance!.mapMarkers.Values)
-            if (m != null) m.activeInMission = false;
+        if (mapMarker == null) return TemplateSprite;
+        return markerMapSprites.TryGetValue(mapMarker!.markerType, out var sprite) ? sprite : TemplateSprite;
     }
 }

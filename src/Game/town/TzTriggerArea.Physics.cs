@@ -7,7 +7,12 @@ public partial class TzTriggerArea
     /// <summary>The slot's own trigger box, taken from its object at creation.</summary>
     [NonSerialized] public BoxCollider? triggerCollider;
 
-    void bindCollider() => triggerCollider = GetComponent<BoxCollider>();
+    void bindCollider()
+    {
+        triggerCollider = GetComponent<BoxCollider>();
+        if (triggerCollider == null)
+            Log.Warning("TzTriggerArea: slot " + gameObject.name + " has no box collider; it is measured as a 4 × 3 × 8 m box and reports no vehicles.");
+    }
 
     void colliderBounds(ref Bounds bounds)
     {
@@ -18,12 +23,15 @@ public partial class TzTriggerArea
 
     protected override void OnTriggerExit(Collider other) => exited(idOfBody(other));
 
-    static string idOfBody(Collider other)
+    /// <summary>The id of the vehicle or trailer whose body the collider belongs to, or empty.</summary>
+    internal static string idOfBody(Collider other)
     {
         if (other == null) return "";
         var body = other.attachedRigidbody;
         if (body == null) return "";
         var vehicle = body!.GetComponent<TzVehicle>();
-        return vehicle == null ? "" : vehicle!.vehicleID;
+        if (vehicle != null) return vehicle!.vehicleID ?? "";
+        var trailer = body.GetComponent<TzTrailer>();
+        return trailer == null ? "" : trailer!.vehicleID ?? "";
     }
 }

@@ -64,8 +64,10 @@ public partial class TzVehicle : TzRestorableObject
     public string getVehicleName() => vehicleData.vehicleName;
     public string getVehicleNameTech() => vehicleData.vehicleNameTech;
     public string getVehicleInfo() => vehicleData.vehicleInfo;
-    public string getVehicleRenderingSmall() => vehicleData.vehicleRenderingSmall;
-    public string getVehicleRenderingBig() => vehicleData.vehicleRenderingBig;
+    /// <summary>The small picture (quick selection), drawn at start-up; null with a log line when there is none.</summary>
+    public Texture2D? getVehicleRenderingSmall() => TzVehicleRenderings.get(vehicleID, false);
+    /// <summary>The big picture (the tablet's vehicle pages).</summary>
+    public Texture2D? getVehicleRenderingBig() => TzVehicleRenderings.get(vehicleID, true);
     public int getVehiclePrice() => vehicleData.vehiclePrice;
     public int getVehicleDeliveryCosts() => vehicleData.vehicleDeliveryCosts;
 

@@ -77,7 +77,7 @@ public partial class TzVehicleManager
         live.updateTrailerResetValues();
     }
 
-    /// <summary>Places an owned, uncoupled trailer at a free trailer slot of the marker; true when the id names a trailer.</summary>
+    /// <summary>Places an owned, uncoupled trailer at a free trailer slot of the marker (none free: the player is told); true when the id names a trailer.</summary>
     bool setTrailerToLocation(ITzJumpTarget marker, string trailerID)
     {
         var t = getTrailer(trailerID);
@@ -85,6 +85,7 @@ public partial class TzVehicleManager
         if (!isTrailerUnlocked(trailerID) || t!.connectedVehicle != null) return true;
         var slot = marker.getJumpLocation(trailerID, true);
         if (slot != null) t.setTrailer(slotPosition(t, slot!.position, slot.rotation), slot.rotation);
+        else showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
         return true;
     }
 

@@ -126,9 +126,11 @@ public sealed class AdministrationTests
         TzEventManager.subscribeEvent("profileLoaded", p => order.Add("profileLoaded:" + p.getValue<TzProfile>("profile")!.getProfileName()));
         var mapGo = new GameObject("Map");
         var map = mapGo.AddComponent<TzMapManager>();
-        var district = mapGo.CreateChild("district").AddComponent<TestRestorable>();
+        var district = mapGo.CreateChild("district").AddComponent<TzMapDistrict>();
         district.restorableObjectId = "district_1";
-        map.mapDistricts.Add(district);
+        district.init();
+        var locations = game.Add<TzLocationManager>("Locations");
+        locations.gameObject.CreateChild("yard").AddComponent<TzLocation>().locationName = "yard";
 
         TzAdministration.loadProfileData(1);
         Assert.Empty(order);
@@ -138,7 +140,7 @@ public sealed class AdministrationTests
         TzAdministration.loadProfileData(1);
         Assert.Equal(["profileLoaded:Ana", "player", "vehicles", "review", "achievements"], order);
         Assert.True(TzAdministration.profileLoaded);
-        Assert.NotNull(TzLocationManager.instance);
+        Assert.Equal(["yard"], TzLocationManager.getLocationNames());
         Assert.True(TzProfileManager.currentProfile!.restorableObjects.ContainsKey("district_1"));
     }
 

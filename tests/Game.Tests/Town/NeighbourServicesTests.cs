@@ -10,13 +10,14 @@ public sealed class NeighbourServicesTests
     {
         using var game = new TestGame();
         var managerGo = new GameObject("Locations");
-        managerGo.AddComponent<TzLocationManager>();
+        var manager = managerGo.AddComponent<TzLocationManager>();
         var yard = managerGo.CreateChild("yard").AddComponent<TzLocation>();
+        yard.locationName = "yard";
         var heard = new List<string>();
         TzEventManager.subscribeEvent("vehicleEnteredLocation", p => heard.Add("in:" + p.getValue<string>("vehicleID") + (ReferenceEquals(p.getValue<TzLocation>("location"), yard) ? "@yard" : "")));
         TzEventManager.subscribeEvent("vehicleExitedLocation", p => heard.Add("out:" + p.getValue<string>("vehicleID")));
-        TzLocationManager.init();
-        Assert.Equal(1, TzLocationManager.instance!.locationCount);
+        manager.init();
+        Assert.Equal(1, manager.nbOfLocations);
 
         yard.vehicleEntered("forklift_IOS");
         Assert.True(TzLocationManager.containsVehcile("forklift_IOS", "yard"));

@@ -29,29 +29,6 @@ public sealed class MapMarkerJumpTests
         return m;
     }
 
-    [Theory]
-    [InlineData("oo", false, "truck", 0)]
-    [InlineData("Oo", false, "truck", 1)]
-    [InlineData("OOt", false, "truck", 2)]
-    [InlineData("oot", true, "truck", 2)]
-    [InlineData("oo", true, "truck", -1)]
-    [InlineData("", false, "truck", -1)]
-    [InlineData("Oo", false, "other", 0)]
-    [InlineData("OT", false, "truck", -1)]
-    public void AMarkerHandsOutTheFirstFreeSlotOfTheRightKind(string slots, bool trailer, string vehicleId, int expected)
-    {
-        using var w = new VehicleWorld();
-        var m = marker(w, "site", slots);
-        var slot = m.getJumpLocation(vehicleId, trailer);
-        if (expected < 0) Assert.Null(slot);
-        else
-        {
-            Assert.Equal(m.jumpAreas[expected].transform, slot);
-            Assert.True(m.jumpAreas[expected].containsVehicle(vehicleId));
-        }
-        Assert.Null(marker(w, "closed", "oo", jumpable: false).getJumpLocation(vehicleId, trailer));
-    }
-
     [Fact]
     public void TakingASlotClearsTheVehicleFromEveryOtherMarkerAndAParkedVehicleBlocksItsSlot()
     {

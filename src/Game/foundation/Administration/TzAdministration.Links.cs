@@ -10,7 +10,7 @@ public partial class TzAdministration
     [TzFixedStatic("an order of the roles, only read")]
     static readonly TzGameFlowRole[] startOrder = [TzGameFlowRole.Missions, TzGameFlowRole.Display, TzGameFlowRole.Shop, TzGameFlowRole.Vehicles];
     [TzFixedStatic("an order of the roles, only read")]
-    static readonly TzGameFlowRole[] exitOrder = [TzGameFlowRole.Missions];
+    static readonly TzGameFlowRole[] exitOrder = [TzGameFlowRole.Missions, TzGameFlowRole.Town];
 
     [TzFixedStatic("one link per role, made once; the links themselves reset with every link")]
     static readonly Dictionary<TzGameFlowRole, TzLink<ITzGameFlowStep>> flow =

@@ -127,7 +127,7 @@ public partial class TzGUIManager
 
     public static void showRadarFlash()
     {
-        if (minimapContent.tryGet(out var map)) map.showRadarFlash();
+        if (radarFlash.tryGet(out var flash)) flash.showRadarFlash();
     }
 
     public static void showVehicleQuickSelection()

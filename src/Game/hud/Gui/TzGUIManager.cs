@@ -126,11 +126,12 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
             setSoundVolume(1f);
         }
         if (TzPlatform.isMobile && TzSystemSettings.tzPlatform.isPhone) scaleForIPhone();
-        TzLinkBase.checkRegistered(tabletFrame, minimapContent, vehicleSelection, runningMission);
+        TzLinkBase.checkRegistered(tabletFrame, minimapContent, radarFlash, vehicleSelection, runningMission);
         if (tabletFrame.tryGet(out var frame)) frame.initTablet();
         if (buttonShowTablet != null) buttonShowTablet!.onClick = _ => showTablet();
         if (buttonShowMinimap != null) buttonShowMinimap!.onClick = _ => toggleMinimap(true);
         if (buttonCloseMinimap != null) UIEventListener.Get(buttonCloseMinimap!).onClick = _ => toggleMinimap(false);
+        if (buttonResizeMinimap != null) UIEventListener.Get(buttonResizeMinimap!).onDrag = onMinimapDrag;
     }
 
     /// <summary>The phone layout: larger panels, the tablet centred without its animated frame.</summary>
@@ -143,6 +144,8 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
             var cam = cameraManager.activeCamera!.GetComponent<Camera>();
             if (cam != null && !cam!.enabled) cam.enabled = true;
         }
+        var map = minimapComponent();
+        if (map != null) map!.minimapMaxSize = 304f;
         if (hudPanel != null) hudPanel!.transform.localScale = new System.Numerics.Vector3(IPHONE_HUD_SCALE);
         if (dialoguePanel != null) dialoguePanel!.transform.localScale = new System.Numerics.Vector3(IPHONE_DIALOGUE_SCALE);
         if (tabletPanel != null)

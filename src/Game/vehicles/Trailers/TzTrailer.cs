@@ -58,8 +58,8 @@ public partial class TzTrailer : TzRestorableObject
     public string getTrailerNameTech() => vehicleData.vehicleNameTech;
     public int getTrailerPrice() => vehicleData.vehiclePrice;
     public string getTrailerInfo() => vehicleData.vehicleInfo;
-    public string getTrailerRenderingSmall() => vehicleData.vehicleRenderingSmall;
-    public string getTrailerRenderingBig() => vehicleData.vehicleRenderingBig;
+    public Texture2D? getTrailerRenderingSmall() => TzVehicleRenderings.get(vehicleID, false);
+    public Texture2D? getTrailerRenderingBig() => TzVehicleRenderings.get(vehicleID, true);
 
     /// <summary>Whether a world box overlaps the trailer's blocking box; false without a trailer control.</summary>
     public bool checkTrailerBounds(Bounds bounds) => trailerControl != null && trailerControl!.checkTrailerBounds(bounds);
