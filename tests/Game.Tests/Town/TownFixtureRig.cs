@@ -19,9 +19,11 @@ public sealed class TownFixtureRig : IDisposable, ITzRadarFlash
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
         Assert.True(game.host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start");
-        // In the game the display shows the flash; here the rig stands in for it to count.
+        // In the game a trap asks the display manager, which hands the flash to the flash widget; here the rig
+        // stands in for the widget to count.
         Assert.IsType<TzGUIManager>(TzSpeedTrap.radarFlash.get());
-        TzSpeedTrap.radarFlash.register(this);
+        Assert.IsType<TzUIRadarTrapFlash>(TzGUIManager.radarFlash.get());
+        TzGUIManager.radarFlash.register(this);
         Assert.True(host.TickUntil(() => truck.isStarted, 600), "the truck's engine did not start");
     }
 
@@ -57,7 +59,7 @@ public sealed class TownFixtureRig : IDisposable, ITzRadarFlash
 
     public void Dispose()
     {
-        TzSpeedTrap.radarFlash.unregister(this);
+        TzGUIManager.radarFlash.unregister(this);
         game.Dispose();
     }
 

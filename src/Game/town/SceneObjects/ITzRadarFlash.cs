@@ -1,6 +1,6 @@
 namespace Brumhall.Game;
 
-/// <summary>The heads-up display's flash that a speed trap sets off.</summary>
+/// <summary>The white flash over the screen when a speed trap catches the player; the display shows it.</summary>
 public interface ITzRadarFlash
 {
     void showRadarFlash();
