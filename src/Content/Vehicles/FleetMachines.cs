@@ -72,7 +72,9 @@ public static class FleetMachines
                 foreach (float z in new[] { 0.4f, -0.9f })
                     b.AddBox(new Vector3(x, 1.8f, z), new Vector3(0.06f, 1.4f, 0.06f), Dark);
                 b.AddBox(new Vector3(0f, 2.5f, -0.25f), new Vector3(1.2f, 0.06f, 1.4f), Dark);
+                b.AddBox(new Vector3(0f, 1.3f, 0.3f), new Vector3(0.08f, 0.35f, 0.08f), Dark, Quat.Euler(-40f, 0f, 0f));
             });
+            m.steeringWheel(new Vector3(0f, 1.45f, 0.2f), 0.16f, -40f);
             var mast = m.part("Mast", new Vector3(0f, 0.2f, 1.0f), b =>
             {
                 b.AddBox(new Vector3(0.4f, 1.4f, 0f), new Vector3(0.1f, 2.8f, 0.12f), Dark);
@@ -100,16 +102,24 @@ public static class FleetMachines
         steerMax = 30f, cockpit = new(0f, 2.7f, -1.2f), paint = Yellow,
         model = m =>
         {
-            m.part("Body", Vector3.Zero, b =>
-            {
-                b.AddBox(new Vector3(0f, 1.3f, -1.4f), new Vector3(2.0f, 1.1f, 2.6f), Yellow);
-                b.AddBox(new Vector3(0f, 1.0f, 0.6f), new Vector3(1.0f, 0.5f, 1.6f), Dark);
-            });
+            m.part("Body", Vector3.Zero, b => b.AddBox(new Vector3(0f, 1.3f, -1.4f), new Vector3(2.0f, 1.1f, 2.6f), Yellow));
             m.cab(new Vector3(0f, 1.85f, -1.2f), new Vector3(1.5f, 1.5f, 1.4f), Yellow);
-            m.part("RollerDrum", new Vector3(0f, 0.8f, 1.8f), b =>
+            // The front frame that carries the drum; it turns against the body about the articulation joint.
+            m.part(RollerArticulation.FrontFrameModel, Vector3.Zero, b =>
+            {
+                b.AddBox(new Vector3(0f, 1.0f, 0.7f), new Vector3(0.9f, 0.5f, 1.2f), Dark);
+                b.AddBox(new Vector3(0f, 1.7f, 1.8f), new Vector3(2.3f, 0.15f, 1.8f), Yellow);
+                foreach (float x in new[] { -1.12f, 1.12f }) b.AddBox(new Vector3(x, 1.25f, 1.8f), new Vector3(0.08f, 0.8f, 1.0f), Yellow);
+            });
+            m.part(RollerArticulation.DrumModel, new Vector3(0f, 0.8f, 1.8f), b =>
             {
                 b.AddCylinder(new Vector3(-1.05f, 0f, 0f), 0.8f, 2.1f, 20, Steel, Quat.Euler(0f, 0f, -90f));
-                b.AddBox(new Vector3(0f, 0.5f, 0f), new Vector3(2.3f, 0.15f, 1.8f), Yellow);
+                // Welded bars across the shell show the drum rolling.
+                for (int i = 0; i < 4; i++)
+                {
+                    var turn = Quat.Euler(i * 90f, 0f, 0f);
+                    b.AddBox(Vector3.Transform(new Vector3(0f, 0.8f, 0f), turn), new Vector3(2.12f, 0.03f, 0.1f), Dark, turn);
+                }
             });
         },
     };
