@@ -65,7 +65,7 @@ public static partial class FleetBuilder
         {
             // A machine that stands on its site: no wheels, no driving.
             blueprint.model(model);
-            cameraTargets(go, blueprint);
+            cameraTargets(go, blueprint, model);
         ModeCameraTargets.AddForWorkingModes(go);
             Resources.Register(TemplateFolder + blueprint.id, go);
             return vehicle;
@@ -100,7 +100,7 @@ public static partial class FleetBuilder
         MachineryParts.Attach(go, blueprint.id);
         TrailerHitches.Attach(go, blueprint.id);
         VehicleDressing.Attach(go);
-        cameraTargets(go, blueprint);
+        cameraTargets(go, blueprint, model);
         ModeCameraTargets.AddForWorkingModes(go);
         Resources.Register(TemplateFolder + blueprint.id, go);
         return vehicle;
@@ -148,7 +148,7 @@ public static partial class FleetBuilder
 
     static partial void configureCollider(GameObject wheel, VehicleBlueprint blueprint, bool front);
 
-    static void cameraTargets(GameObject go, VehicleBlueprint blueprint)
+    static void cameraTargets(GameObject go, VehicleBlueprint blueprint, VehicleModel model)
     {
         var orbit = go.CreateChild("CameraOrbit").AddComponent<TzCameraTarget>();
         orbit.transform.localPosition = new Vector3(0f, blueprint.bodySize.Y * 0.8f, 0f);
@@ -164,8 +164,10 @@ public static partial class FleetBuilder
         orbit.allowSpeedZoom = true;
         orbit.fieldOfView = 55f;
 
-        var cockpit = go.CreateChild("CameraCockpit").AddComponent<TzCameraTarget>();
-        cockpit.transform.localPosition = blueprint.cockpit;
+        // The cockpit view rides in the cab at the driver's eye, so it turns with a slewing upper carriage.
+        var cab = model.driverCab;
+        var cockpit = (cab != null ? cab.gameObject : go).CreateChild("CameraCockpit").AddComponent<TzCameraTarget>();
+        cockpit.transform.localPosition = cab != null ? model.driverEye : blueprint.cockpit;
         cockpit.transform.localRotation = Quat.Euler(8f, 0f, 0f);
         cockpit.cameraType = TzCameraType.CockpitCamera;
         cockpit.vehicleMode = "drive";

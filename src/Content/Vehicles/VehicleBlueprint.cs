@@ -42,6 +42,7 @@ public sealed class VehicleBlueprint
     public float coastDeceleration = 0.45f;
     public bool tracks;
     public string[] modes = ["drive"];
+    /// <summary>The driver's eye on a machine without a cab; a cab seats the driver itself.</summary>
     public Vector3 cockpit = new(-0.4f, 2.6f, 2.0f);
     public float orbitMin = 8f, orbitMax = 16f;
     public Color paint = new(0.95f, 0.62f, 0.10f);

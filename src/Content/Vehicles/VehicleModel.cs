@@ -4,7 +4,7 @@ using Brumhall.Engine;
 namespace Brumhall.Content;
 
 /// <summary>Builds a machine's model from primitives as separate named parts under its "Model" object.</summary>
-public sealed class VehicleModel
+public sealed partial class VehicleModel
 {
     public static readonly Color Dark = new(0.13f, 0.13f, 0.14f);
     public static readonly Color Steel = new(0.55f, 0.56f, 0.58f);
@@ -32,12 +32,17 @@ public sealed class VehicleModel
         return go.transform;
     }
 
-    /// <summary>A cab with windows and lights, its floor at <paramref name="floor"/>.</summary>
+    /// <summary>A cab with windows and lights, its floor at <paramref name="floor"/>; the driver sits in it (<see cref="driverCab"/>).</summary>
     public Transform cab(Vector3 floor, Vector3 size, Color paint, string name = "Cab")
     {
-        var cab = part(name, floor, b => cabShell(b, size, paint));
+        var cab = part(name, floor, b =>
+        {
+            cabShell(b, size, paint);
+            cabInterior(b, size);
+        });
         // Dashboard and wheel, seen from the driver's seat; the wheel is a part of its own so that it can turn.
         steeringWheel(new Vector3(-size.X * 0.22f, size.Y * 0.5f, size.Z * 0.22f), 0.2f, -60f, cab);
+        seatDriver(cab, size);
         return cab;
     }
 
