@@ -87,6 +87,7 @@ public sealed class LocationTests
     [InlineData("disabled")]
     [InlineData("deactivated")]
     [InlineData("moved out")]
+    [InlineData("destroyed")]
     public void AVehicleWhosePartInsideIsSwitchedOffLeavesTheZone(string how)
     {
         using var rig = new PlacesRig();
@@ -104,6 +105,7 @@ public sealed class LocationTests
         if (how == "disabled") part.enabled = false;
         if (how == "deactivated") part.gameObject.SetActive(false);
         if (how == "moved out") part.transform.localPosition = new Vector3(0f, 0f, 60f);
+        if (how == "destroyed") EngineObject.Destroy(part.gameObject);
         rig.host.Tick(3);
         Assert.Empty(zone("harbour").vehicleIds);
         Assert.True(TzLocationManager.isLocationEmpty("harbour"));
