@@ -12,7 +12,8 @@ public partial class TzMission
         state = abortMission ? TzMissionState.Aborted : TzMissionState.Done;
         unregisterMission();
         TzProfileManager.saveProfile();
-        if (abortMission && currentSubMission() is { } running) running.abortSubMission();
+        var running = currentSubMission();
+        if (abortMission && running != null) running!.abortSubMission();
         if (currentMarker != null && TzMapManager.instance != null) TzMapManager.instance!.removeMapMarker(restorableObjectId, true);
         TzAudioManager.unregisterAmbientSound();
         bool allDone = subMissions.Count > 0 && subMissions.TrueForAll(s => s.state == TzMissionState.Done);

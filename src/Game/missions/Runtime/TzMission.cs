@@ -94,7 +94,11 @@ public partial class TzMission : TzRestorableObject
         subMissions.Count(s => s.state == TzMissionState.Done || (includeAborted && s.state == TzMissionState.Aborted));
     public int getSubMissionsCount() => subMissions.Count(s => s.displaySubMission);
     public int getChosenSubMissions() => subMissions.Count(s => s.state is not (TzMissionState.NotAvailable or TzMissionState.NotChoosen));
-    public float getCurrentMissionProgress() => currentSubMission() is { } s ? s.subMissionProgress : 0f;
+    public float getCurrentMissionProgress()
+    {
+        var s = currentSubMission();
+        return s != null ? s!.subMissionProgress : 0f;
+    }
     public Transform? getSiteTransform() => connectedSite != null ? connectedSite!.transform : null;
     public Vector3 getSitePosition() => connectedSite != null ? connectedSite!.transform.position : Vector3.Zero;
     public Vector3 getSiteRotation() => connectedSite != null ? connectedSite!.transform.eulerAngles : Vector3.Zero;
