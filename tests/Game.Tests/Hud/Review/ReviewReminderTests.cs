@@ -1,7 +1,7 @@
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Hud;
 
-namespace Brumhall.Game.Tests.Review;
+namespace Brumhall.Game.Tests.Hud.Review;
 
 public sealed class ReviewReminderTests
 {
