@@ -103,8 +103,9 @@ internal sealed class RaylibAudio : IDisposable
         {
             Release(v);
             v.clip = s.clip;
-            if (v.clip is not null && v.clip.isReady && v.clip.samples > 0) v.alias = LoadSoundAlias(SoundOf(v.clip));
         }
+        // A clip that was still loading when it was set gets its sound once it is ready.
+        if (v.alias.FrameCount == 0 && v.clip is not null && v.clip.isReady && v.clip.samples > 0) v.alias = LoadSoundAlias(SoundOf(v.clip));
         if (v.alias.FrameCount == 0) return;
         if (s.isPlaying)
         {

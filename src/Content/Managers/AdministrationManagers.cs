@@ -10,7 +10,8 @@ namespace Brumhall.Content;
 /// <summary>
 /// Creates the managers that live below the administration object, so they live and die with it: the memory,
 /// event and input managers, the loading screen, the window manager with the start screen, the audio manager
-/// with the generated sounds, the player manager and the heads-up display manager.
+/// with the generated sounds, the music player with the generated music, the quality manager, the player manager
+/// and the heads-up display manager.
 /// </summary>
 public static class AdministrationManagers
 {
@@ -30,6 +31,22 @@ public static class AdministrationManagers
         // The start screen and the windows, then the heads-up display manager that shows and removes the start screen.
         var ui = HudInterface.Build(uiRoot);
         BuildAudioPlayerAndDisplay(administration, uiRoot, ui.dialoguePanel, ui.startScreen.gameObject);
+        BuildMusic(administration);
+        administration.CreateChild("QualityManager").AddComponent<TzQualityManager>();
+    }
+
+    /// <summary>The music player with its library; the music starts with the title screen and plays on in the town.</summary>
+    public static TzMusicPlayer BuildMusic(GameObject administration)
+    {
+        var go = administration.CreateChild("MusicPlayer");
+        go.SetActive(false);
+        var library = go.AddComponent<TzMobileMusicLibrary>();
+        library.library = MusicBank.Library();
+        var player = go.AddComponent<TzMusicPlayer>();
+        player.mobileMusicLibrary = library;
+        player.playOnStart = true;
+        go.SetActive(true);
+        return player;
     }
 
     /// <summary>The event bus and the input manager with the game's input groups.</summary>
