@@ -32,6 +32,8 @@ internal sealed class RaylibAudio : IDisposable
     readonly List<Voice> voices = new();
     readonly List<Voice> oneShotVoices = new();
     readonly List<Sound> retired = new();
+    /// <summary>Names of the clips the device took and started, for the line at shutdown.</summary>
+    readonly SortedSet<string> played = new(StringComparer.Ordinal);
     int frame;
     public bool ready { get; }
 
@@ -109,7 +111,13 @@ internal sealed class RaylibAudio : IDisposable
         if (v.alias.FrameCount == 0) return;
         if (s.isPlaying)
         {
-            if (v.playVersion != s.playVersion) { PlaySound(v.alias); v.playVersion = s.playVersion; v.paused = false; }
+            if (v.playVersion != s.playVersion)
+            {
+                PlaySound(v.alias);
+                v.playVersion = s.playVersion;
+                v.paused = false;
+                if (IsSoundPlaying(v.alias) && v.clip is not null) played.Add(v.clip.name);
+            }
             else if (v.paused) { ResumeSound(v.alias); v.paused = false; }
             else if (s.loop && !IsSoundPlaying(v.alias)) PlaySound(v.alias);
             audio.Mix(s, out float gain, out float pan);
@@ -160,6 +168,8 @@ internal sealed class RaylibAudio : IDisposable
     public void Dispose()
     {
         if (!ready) return;
+        // The proof in the log that sound reached the device.
+        Log.Info("RaylibAudio: the device played " + string.Join(", ", played));
         foreach (var v in voices) Release(v);
         foreach (var v in oneShotVoices) Release(v);
         foreach (var c in clips) if (c.sound.FrameCount > 0) UnloadSound(c.sound);
