@@ -10,8 +10,8 @@ namespace Brumhall.Content;
 /// <summary>
 /// Creates the managers that live below the administration object, so they live and die with it: the memory,
 /// event and input managers, the loading screen, the window manager with the start screen, the audio manager
-/// with the generated sounds, the music player with the generated music, the quality manager, the player manager
-/// and the heads-up display manager.
+/// with the generated sounds, the player manager, the heads-up display manager, the review reminder, the coin
+/// store, the music player with the generated music and the quality manager.
 /// </summary>
 public static class AdministrationManagers
 {
@@ -31,8 +31,21 @@ public static class AdministrationManagers
         // The start screen and the windows, then the heads-up display manager that shows and removes the start screen.
         var ui = HudInterface.Build(uiRoot);
         BuildAudioPlayerAndDisplay(administration, uiRoot, ui.dialoguePanel, ui.startScreen.gameObject);
+        BuildReviewAndStore(administration);
         BuildMusic(administration);
         administration.CreateChild("QualityManager").AddComponent<TzQualityManager>();
+    }
+
+    public const string REVIEW_REMINDER_ID = "reviewReminder";
+
+    /// <summary>The rating reminder (kept in the profile) and the coin store over the local test store.</summary>
+    public static void BuildReviewAndStore(GameObject administration)
+    {
+        var go = administration.CreateChild("ReviewReminder");
+        go.SetActive(false);
+        go.AddComponent<TzReviewReminder>().restorableObjectId = REVIEW_REMINDER_ID;
+        go.SetActive(true);
+        administration.CreateChild("ShopManager").AddComponent<TzShopManager>();
     }
 
     /// <summary>The music player with its library; the music starts with the title screen and plays on in the town.</summary>
