@@ -131,4 +131,59 @@ public sealed class QualitySettingsTests
         Assert.Equal((1280, 800, 0), (r.display.width, r.display.height, r.display.resizes));
         Assert.True(r.host.log.Contains("does not offer resolution 5", LogLevel.Warning));
     }
+
+    [Fact]
+    public void AQualityLevelChangeMovesOnlyTheEngineLevelWithTheTwoOptions_WithAllTenEveryOptionFollows()
+    {
+        using var r = new Rig(new Display(1280, 800, threeModes));
+        QualitySettings.SetQualityLevel(2);
+        var level = new TzQualityLevelSetting();
+        level.setQualityLevel(4, true);
+        Assert.Equal((4, 1280, 800, false), (QualitySettings.GetQualityLevel(), r.display.width, r.display.height, r.display.full));
+
+        QualitySettings.SetQualityLevel(2);
+        var shadows = new TzQualityShadowQualitySetting();
+        var textures = new TzQualityTextureQualitySetting();
+        var aniso = new TzQualityAnisotropicFilteringSetting();
+        var vsync = new TzQualityVerticalSyncSetting();
+        var aa = new TzQualityAntiAliasingSetting();
+        var bloom = new TzQualityBloomSetting();
+        var glow = new TzQualityGlowSetting();
+        var ao = new TzQualityAmbientOcclusionSetting();
+        var heard = new List<object>();
+        bloom.registerDelegate(heard.Add);
+        TzQualitySetting[] eight = [shadows, textures, aniso, vsync, aa, bloom, glow, ao];
+        foreach (var s in eight) s.onQualityLevelChange(2, true);
+        Assert.Equal((TzShadowQualityLevel.Medium, 2, 100f, 1), (shadows.getShadowQuality(), QualitySettings.shadowCascades, QualitySettings.shadowDistance, textures.getTextureQuality()));
+        Assert.False(aniso.getAnisotropicFiltering() || vsync.getVerticalSync() || aa.getAntiAliasing() || bloom.getBloom() || glow.getGlow() || ao.getAmbientOcclusion());
+
+        TzQualityManager.instance!.settings.AddRange(eight);
+        TzQualityManager.instance.settings.Add(level);
+        level.setQualityLevel(4, true);
+        Assert.Equal((TzShadowQualityLevel.VeryHigh, 4, 200f, 0), (shadows.getShadowQuality(), QualitySettings.shadowCascades, QualitySettings.shadowDistance, textures.getTextureQuality()));
+        Assert.True(aniso.getAnisotropicFiltering() && vsync.getVerticalSync() && aa.getAntiAliasing() && bloom.getBloom() && glow.getGlow() && ao.getAmbientOcclusion());
+        Assert.Equal([(object)false, true], heard);
+    }
+
+    [Theory]
+    [InlineData(typeof(TzQualityLevelSetting), "qualityLevel")]
+    [InlineData(typeof(TzQualityShadowQualitySetting), "shadowQuality")]
+    [InlineData(typeof(TzQualityTextureQualitySetting), "textureQuality")]
+    [InlineData(typeof(TzQualityAnisotropicFilteringSetting), "anisotropicFiltering")]
+    [InlineData(typeof(TzQualityVerticalSyncSetting), "verticalSync")]
+    [InlineData(typeof(TzQualityAntiAliasingSetting), "antiAliasing")]
+    [InlineData(typeof(TzQualityBloomSetting), "bloom")]
+    [InlineData(typeof(TzQualityGlowSetting), "glow")]
+    [InlineData(typeof(TzQualityAmbientOcclusionSetting), "ambientOcclusion")]
+    [InlineData(typeof(TzQualityResolutionSetting), "resolutionIndex")]
+    [InlineData(typeof(TzQualityFullscreenSetting), "fullscreen")]
+    public void EachOptionKeepsItsValueUnderItsOwnKey(Type type, string name)
+    {
+        using var r = new Rig(new Display(1280, 800, threeModes));
+        var s = (TzQualitySetting)Activator.CreateInstance(type)!;
+        Assert.Equal("qualitySettings_" + name, s.playerPrefName);
+        s.initSetting();
+        s.saveSetting();
+        Assert.True(Settings.HasKey("qualitySettings_" + name));
+    }
 }

@@ -4,7 +4,8 @@ namespace Brumhall.Game;
 
 /// <summary>
 /// Holds the graphics options that exist at run time, the screen resolution and full-screen mode: applies them
-/// at start and writes them to the settings store when the application quits.
+/// at start and writes them to the settings store when the application quits. The other options of the family
+/// (quality level, shadows, textures, filtering, vertical sync and the four effect flags) are not created here.
 /// </summary>
 public class TzQualityManager : Behaviour
 {
