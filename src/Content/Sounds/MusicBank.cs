@@ -79,6 +79,7 @@ public static partial class MusicBank
         Pad(buf, end, bar, p.key, new Chord(0, false), fade: true);
         Note(buf, end, bar, Hz(p.key - 24), 0.3f, BASS, 0.01f, 1.2f, 0.1f, bar * 0.8f);
         Soften(buf, 0.55f);
-        return SoundSynth.Normalise(buf, 0.6f);
+        // Below the effects (which peak at 0.55 to 0.75), so the music stays in the background.
+        return SoundSynth.Normalise(buf, 0.45f);
     }
 }

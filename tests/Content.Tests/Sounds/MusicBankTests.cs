@@ -33,7 +33,7 @@ public sealed class MusicBankTests
         var b = MusicBank.Render(p);
         float seconds = b.Length / (float)MusicSynth.RATE;
         Assert.InRange(seconds, 60f, 180f);
-        Assert.InRange(b.Max(MathF.Abs), 0.3f, 0.61f);
+        Assert.InRange(b.Max(MathF.Abs), 0.3f, 0.5f);
 
         // Tones, not noise: white noise crosses zero about every other sample.
         int crossings = 0;
