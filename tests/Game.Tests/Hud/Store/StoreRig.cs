@@ -1,7 +1,7 @@
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Hud;
 
-namespace Brumhall.Game.Tests.Store;
+namespace Brumhall.Game.Tests.Hud.Store;
 
 /// <summary>
 /// The window manager with its real windows, a player with no money and no points, a current profile and the coin

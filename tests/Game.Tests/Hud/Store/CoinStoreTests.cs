@@ -1,6 +1,6 @@
 using Brumhall.Engine;
 
-namespace Brumhall.Game.Tests.Store;
+namespace Brumhall.Game.Tests.Hud.Store;
 
 public sealed class CoinStoreTests
 {
