@@ -7,10 +7,9 @@ namespace Brumhall.Game;
 /// A sliding gate: opens while anything is inside its trigger volume and closes once the last collider has left,
 /// waiting while its blocker zone is occupied. A warning light turns while the gate moves.
 /// </summary>
-public class TzAutoGate : Behaviour
+public class TzAutoGate : TzAutoGateBase
 {
     public Transform? gateObject;
-    public TzAutoGateState gateState = TzAutoGateState.Closing;
     /// <summary>Progress per second of game time; 1 is the whole way.</summary>
     public float translationSpeed = 0.5f;
     public TzAxis translationAxis;
@@ -20,7 +19,6 @@ public class TzAutoGate : Behaviour
     /// <summary>The stretch of progress over which the gate moves.</summary>
     public Vector2 borderValues = new(0f, 1f);
     public TzAutoGateBlocker? gateBlocker;
-    public int gateCounter;
     /// <summary>0 closed, 1 open.</summary>
     public float translationState = 1f;
     public Transform? rotatingLight;
@@ -40,20 +38,6 @@ public class TzAutoGate : Behaviour
         if (translationCurve == null)
             Log.Error("TzAutoGate: \"" + transform.GetPath() + "\" has no travel curve; it slides evenly");
         TzGateMotor.register(motorSound);
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        gateCounter++;
-        if (gateState == TzAutoGateState.Closed || gateState == TzAutoGateState.Closing) gateState = TzAutoGateState.Opening;
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        gateCounter--;
-        if (gateCounter > 0) return;
-        gateCounter = 0;
-        if (gateState == TzAutoGateState.Open || gateState == TzAutoGateState.Opening) gateState = TzAutoGateState.Closing;
     }
 
     protected override void Update()

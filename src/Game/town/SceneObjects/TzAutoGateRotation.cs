@@ -7,9 +7,8 @@ namespace Brumhall.Game;
 /// A swinging gate or barrier: opens while anything is inside its trigger volume and closes once the last
 /// collider has left. Unlike the sliding gate it has no blocker, so its trigger volume must cover its sweep.
 /// </summary>
-public class TzAutoGateRotation : Behaviour
+public class TzAutoGateRotation : TzAutoGateBase
 {
-    public TzAutoGateState gateState = TzAutoGateState.Closing;
     /// <summary>Progress per second of game time.</summary>
     public float rotationSpeed = 1f;
     public AnimationCurve? rotationCurve;
@@ -21,7 +20,6 @@ public class TzAutoGateRotation : Behaviour
     /// <summary>0 closed, 1 open.</summary>
     public float rotationState = 1f;
     public Transform? gate;
-    public int gateCounter;
     /// <summary>The drive's hum, played while the gate moves.</summary>
     public AudioSource? motorSound;
 
@@ -33,20 +31,6 @@ public class TzAutoGateRotation : Behaviour
         if (gate == null) Log.Error("TzAutoGateRotation: \"" + transform.GetPath() + "\" has no part to turn; it stays as it is");
         if (rotationCurve == null) Log.Error("TzAutoGateRotation: \"" + transform.GetPath() + "\" has no swing curve; it turns evenly");
         TzGateMotor.register(motorSound);
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        gateCounter++;
-        if (gateState == TzAutoGateState.Closed || gateState == TzAutoGateState.Closing) gateState = TzAutoGateState.Opening;
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        gateCounter--;
-        if (gateCounter > 0) return;
-        gateCounter = 0;
-        if (gateState == TzAutoGateState.Open || gateState == TzAutoGateState.Opening) gateState = TzAutoGateState.Closing;
     }
 
     protected override void Update()
