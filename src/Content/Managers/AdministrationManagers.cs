@@ -10,7 +10,7 @@ namespace Brumhall.Content;
 /// <summary>
 /// Creates the managers that live below the administration object, so they live and die with it: the memory,
 /// event and input managers, the loading screen, the window manager with the start screen, the audio manager
-/// with the generated sounds, the player manager and the heads-up display manager.
+/// with the generated sounds, the player manager, the achievements and the heads-up display manager.
 /// </summary>
 public static class AdministrationManagers
 {
@@ -65,12 +65,13 @@ public static class AdministrationManagers
         return player;
     }
 
-    /// <summary>The audio, player and heads-up display managers; the display gets a root of its own when the interface has none.</summary>
+    /// <summary>The audio, player, achievement and heads-up display managers; the display gets a root of its own when the interface has none.</summary>
     public static TzGUIManager BuildAudioPlayerAndDisplay(GameObject administration, Transform? interfaceRoot = null, UIPanel? dialoguePanel = null,
         GameObject? startScreen = null)
     {
         var audio = BuildAudio(administration);
         BuildPlayer(administration, audio);
+        AchievementCatalogue.Build(administration);
         if (interfaceRoot == null) interfaceRoot = InterfaceRoot.build(administration.transform, "HudRoot");
         return HudDisplayLayout.Build(interfaceRoot!, dialoguePanel, startScreen);
     }

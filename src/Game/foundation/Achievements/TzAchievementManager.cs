@@ -13,6 +13,8 @@ public partial class TzAchievementManager : Behaviour, ITzAchievements, ITzLeade
     /// <summary>The achievements of each counter id.</summary>
     public static Dictionary<string, List<TzAchievement>>? achievementIdentifier;
     public static bool playerAuthentificated;
+    /// <summary>The counter ids no achievement carries that were already logged (each once, some count every frame).</summary>
+    static HashSet<string> unknownIds = new(StringComparer.Ordinal);
 
     static TzAchievementManager() => TzGameStatics.register(typeof(TzAchievementManager), TzStaticScope.Session, resetStatics);
 
@@ -21,6 +23,7 @@ public partial class TzAchievementManager : Behaviour, ITzAchievements, ITzLeade
         instance = null;
         achievementIdentifier = null;
         playerAuthentificated = false;
+        unknownIds = new(StringComparer.Ordinal);
     }
 
     public AudioClip? achievedSound;
@@ -104,7 +107,10 @@ public partial class TzAchievementManager : Behaviour, ITzAchievements, ITzLeade
     static bool tryGetList(string id, out List<TzAchievement> list)
     {
         list = null!;
-        return achievementIdentifier != null && id != null && achievementIdentifier.TryGetValue(id, out list!) && list.Count > 0;
+        if (achievementIdentifier == null || id == null) return false;
+        if (achievementIdentifier.TryGetValue(id, out list!) && list.Count > 0) return true;
+        if (unknownIds.Add(id)) Log.Info("TzAchievementManager: no achievement counts \"" + id + "\"; ignored");
+        return false;
     }
 
     void ITzAchievements.increaseAchievementQuantity(string id) => increaseAchievementQuantity(id);
