@@ -38,6 +38,8 @@ public static class AchievementCatalogue
         new("Wealthy", "money", 0f, 10000000f, 10000, 0),
         new("BigEarner", "money-earned", 0f, 5000000f, 10000, 0),
         new("Dedicated", "playedTime", 0f, 36000f, 5000, 0),
+        new("SpeedDemon", "radarTrapSpeed", 0f, 70f, 1000, 0, hidden: true),
+        new("GenerousDonor", "radarTrapMoney", 0f, 1000f, 500, 0, hidden: true),
     };
 
     public static TzAchievementManager Build(GameObject administration)
