@@ -39,6 +39,8 @@ public class TzAchievement : TzRestorableObject
         currentValue = 0f;
         percentCompleted = 0f;
         foreach (var c in conditions) if (c != null) c.startCondition();
+        // A profile loaded again in the same run restores from its saved data instead of refusing the known id.
+        unregisterObject();
         registerObject();
     }
 

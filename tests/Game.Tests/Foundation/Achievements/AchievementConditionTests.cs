@@ -75,7 +75,6 @@ public sealed class AchievementConditionTests
             a = rig.Add("001_harbour", "harbour");
             rig.Condition(a, "Location_harbour");
         }
-        rig.profile.restorableObjects.Clear();
         rig.Load();
         harbour.vehicleEntered("truck");
         Assert.True(a.completed);

@@ -114,7 +114,6 @@ public sealed class AchievementTests
         var stored = a.storeObject().ToList();
         Assert.Equal(keys, stored.Select(p => p.id));
         rig.profile.xmlData.Add(new TzRestorableXmlObject { id = a.restorableObjectId, parameter = stored });
-        rig.profile.restorableObjects.Clear();
         rig.Load();
         Assert.Equal(keys.Length == 0 ? 0f : count, a.currentquantity);
     }
