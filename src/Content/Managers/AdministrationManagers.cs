@@ -10,8 +10,8 @@ namespace Brumhall.Content;
 /// <summary>
 /// Creates the managers that live below the administration object, so they live and die with it: the memory,
 /// event and input managers, the loading screen, the window manager with the start screen, the audio manager
-/// with the generated sounds, the player manager, the heads-up display manager, the review reminder, the coin
-/// store, the music player with the generated music and the quality manager.
+/// with the generated sounds, the player manager, the achievements, the heads-up display manager, the review
+/// reminder, the coin store, the music player with the generated music and the quality manager.
 /// </summary>
 public static class AdministrationManagers
 {
@@ -95,12 +95,13 @@ public static class AdministrationManagers
         return player;
     }
 
-    /// <summary>The audio, player and heads-up display managers; the display gets a root of its own when the interface has none.</summary>
+    /// <summary>The audio, player, achievement and heads-up display managers; the display gets a root of its own when the interface has none.</summary>
     public static TzGUIManager BuildAudioPlayerAndDisplay(GameObject administration, Transform? interfaceRoot = null, UIPanel? dialoguePanel = null,
         GameObject? startScreen = null)
     {
         var audio = BuildAudio(administration);
         BuildPlayer(administration, audio);
+        AchievementCatalogue.Build(administration);
         if (interfaceRoot == null) interfaceRoot = InterfaceRoot.build(administration.transform, "HudRoot");
         return HudDisplayLayout.Build(interfaceRoot!, dialoguePanel, startScreen);
     }

@@ -6,6 +6,7 @@ public sealed class OutsideRecorder : ITzMessageWindows, ITzAchievements, ITzLea
     public List<(string text, float seconds, int id)> messages = new();
     public List<string> popups = new();
     public List<int> levelUpWindows = new();
+    public List<string> achievementWindows = new();
     public List<(string id, float value, bool replace)> achievementValues = new();
     public List<string> achievementCounts = new();
     public List<int> scores = new();
@@ -18,6 +19,7 @@ public sealed class OutsideRecorder : ITzMessageWindows, ITzAchievements, ITzLea
     public void showMessageWindow(string text, float seconds, bool oneLine, int windowId) => messages.Add((text, seconds, windowId));
     public void showPopupWindow(string headerId, string textId) => popups.Add(headerId + "/" + textId);
     public void showLevelUpWindow(int level) => levelUpWindows.Add(level);
+    public void showAchievementWindow(string titleId, string spriteName, int windowId) => achievementWindows.Add(titleId);
     public void updateAchievementValue(string id, float value, bool replaceValue) => achievementValues.Add((id, value, replaceValue));
     public void increaseAchievementQuantity(string id) => achievementCounts.Add(id);
     public void reportGPGSScore(int points) => scores.Add(points);

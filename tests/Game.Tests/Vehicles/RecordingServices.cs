@@ -124,6 +124,7 @@ public sealed partial class RecordingServices : ITzMessageWindows, ITzAchievemen
     public void showMessageWindow(string text, float seconds, bool oneLine, int windowId) => messages.Add($"{idOf(text)}|{seconds}|{windowId}");
     public void showPopupWindow(string headerId, string textId) => popups.Add(headerId + "/" + textId);
     public void showLevelUpWindow(int level) { }
+    public void showAchievementWindow(string titleId, string spriteName, int windowId) { }
     public void updateAchievementValue(string id, float value, bool replaceValue) { }
     public void increaseAchievementQuantity(string id) => achievements.Add(id);
     public void setMoney() { }

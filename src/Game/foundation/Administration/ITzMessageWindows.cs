@@ -11,4 +11,7 @@ public interface ITzMessageWindows
 
     /// <summary>The level-up window for the new level.</summary>
     void showLevelUpWindow(int level);
+
+    /// <summary>The notice of a reached achievement, by its title id and icon.</summary>
+    void showAchievementWindow(string titleId, string spriteName, int windowId);
 }

@@ -6,7 +6,7 @@ namespace Brumhall.Game;
 /// The game-services client as the start screen sees it. This build has no network service: sign-in is answered by
 /// a local stand-in that succeeds, and the signed-in state lasts for the run.
 /// </summary>
-public static class TzGameServices
+public static partial class TzGameServices
 {
     /// <summary>A client exists on this platform.</summary>
     public static bool clientExists = true;
@@ -20,6 +20,7 @@ public static class TzGameServices
     static void resetStatics()
     {
         reset();
+        clearRecords();
     }
 
     static TzSignInStatus localSignIn(bool interactive)

@@ -62,6 +62,7 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows
     void ITzMessageWindows.showMessageWindow(string text, float seconds, bool oneLine, int windowId) => showMessageWindow(text, seconds, oneLine, true, windowId);
     void ITzMessageWindows.showPopupWindow(string headerId, string textId) => showPopupWindow(headerId, textId, true, false, false);
     void ITzMessageWindows.showLevelUpWindow(int level) => showLevelUpWindow(level);
+    void ITzMessageWindows.showAchievementWindow(string titleId, string spriteName, int windowId) => showAchievementWindow(titleId, spriteName, windowId);
 
     /// <summary>Seconds the notice of a failed save stays on screen.</summary>
     public const float SAVE_FAILED_SECONDS = 6f;

@@ -17,6 +17,8 @@ public partial class TzMission
         if (currentMarker != null && TzMapManager.instance != null) TzMapManager.instance!.removeMapMarker(restorableObjectId, true);
         TzAudioManager.unregisterAmbientSound();
         bool allDone = subMissions.Count > 0 && subMissions.TrueForAll(s => s.state == TzMissionState.Done);
+        // Counted before the played list takes a finished tutorial, so its first finish counts.
+        TzMissionAchievements.updateMissionAchievements(restorableObjectId, type, abortMission, allDone);
         if (showMissionResultsWindow)
         {
             if (!abortMission && !TzPlayerManager.getTutorialsPlayed().Contains(restorableObjectId)) TzPlayerManager.addTutorialPlayed(restorableObjectId);

@@ -45,6 +45,7 @@ public class TzSubMission : TzRestorableObject
         endLogSubMissionEvent("finished", Time.time - subMissionStartTime);
         if (!displaySubMission || mission == null) return;
         if (mission!.type is TzMissionType.Construction or TzMissionType.Hero) TzPlayerManager.addCompletedSubMission();
+        if (subMissionData != null) TzMissionAchievements.updateSubmissionAchievements(subMissionData!.getRequiredVehicleList(true), mission!.type);
     }
 
     public void initNotifyConditions(bool subMissionAborted, bool endLoadingScreen)
