@@ -20,10 +20,10 @@ public static class TownRoadGraph
     /// <summary>Distance of a lane's centre from the road's centre line (m).</summary>
     public const float LaneOffset = 2.5f;
     /// <summary>How far before a junction's centre the lanes stop (m).</summary>
-    public const float JunctionGap = 9f;
+    public const float JunctionGap = 7f;
     /// <summary>How far before a road's end its lanes turn back (m).</summary>
     public const float EndGap = 6f;
-    const float NodeSpacing = 24f;
+    const float NodeSpacing = 12f;
     const float Lift = 0.1f;
     public const float StraightSpeed = 13.9f;
     public const float BendSpeed = 8f;

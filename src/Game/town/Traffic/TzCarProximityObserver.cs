@@ -41,8 +41,27 @@ public class TzCarProximityObserver : Behaviour
         if (car == null) return;
         if (contactBraking(car)) return;
         ignoreCrossing = false;
+        if (mustGiveWayNow(car))
+        {
+            // The car in front is already beyond the junction; keeping up with it must not take this car across
+            // a lane another car has the right to, so giving way comes first here.
+            measureGap(car);
+            yieldAtCrossing(car);
+            return;
+        }
         follow(car);
         yieldAtCrossing(car);
+    }
+
+    /// <summary>The front car of an approach lane, within 10 m of the junction, that has to give way.</summary>
+    bool mustGiveWayNow(TzCarController car) =>
+        (doINeedToWait || (crossingEdgesOnCrossing && !iamTheClosestCarToCrossing)) && !carOnCurrentEdge
+        && car.currentEdge != null && car.currentEdge.onCrossing == 0 && car.currentEdgeRestLength < 10f;
+
+    void measureGap(TzCarController car)
+    {
+        var front = carInFrontOfMe;
+        lastDistanceToCar = front == null ? 0f : carOnCurrentEdge ? front.edgeProgress - car.edgeProgress : front.edgeProgress + car.currentEdgeRestLength;
     }
 
     /// <summary>Nine frames of braking to a fifth of the speed at the touch; a lasting touch starts over from there.</summary>

@@ -75,12 +75,22 @@ public sealed class TrafficTests
         (0, 1, 8f, 0, ""), (1, 2, 8f, 1, "5 "), (2, 3, 8f, 0, ""), (3, 8, 8f, 0, ""),
         (4, 5, 8f, 0, ""), (5, 6, 8f, 1, "1 "), (6, 7, 8f, 0, ""), (7, 9, 8f, 0, "")));
 
+    /// <summary>With <paramref name="leader"/> a car drives ahead of the west car, which follows it closely towards the junction.</summary>
     [Theory]
-    [InlineData(0f)]
-    [InlineData(6f)]
-    public void Two_cars_meeting_at_a_junction_take_turns_and_never_meet(float headStart)
+    [InlineData(0f, false)]
+    [InlineData(6f, false)]
+    [InlineData(12f, true)]
+    public void Two_cars_meeting_at_a_junction_take_turns_and_never_meet(float headStart, bool leader)
     {
         using var rig = junction();
+        TzCarController? ahead = null;
+        if (leader)
+        {
+            ahead = TrafficRig.car(rig, 0);
+            rig.host.Tick();
+            ahead.edgeProgress = 20f;
+            ahead.currentSpeed = ahead.cachedSpeed = 8f;
+        }
         var west = TrafficRig.car(rig, 0);
         var south = TrafficRig.car(rig, 4);
         rig.host.Tick();
@@ -96,7 +106,7 @@ public sealed class TrafficTests
                 if (!c.removed && c.currentSpeed == 0f && c.currentEdgeRestLength < 0.2f && c.currentEdge!.onCrossing == 0) someoneWaited = true;
         }
         Assert.True(west.removed && south.removed, "a car never got through the junction");
-        Assert.True(someoneWaited, "neither car gave way");
+        Assert.True(someoneWaited || leader, "neither car gave way");
         Assert.True(closest > 5f, $"the cars came within {closest} m of each other");
         Assert.Empty(crossing.carsNextToCrossing);
     }
