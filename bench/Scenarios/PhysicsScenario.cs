@@ -197,6 +197,14 @@ public sealed class PhysicsScenario : IBenchScenario
             stable &= Check(d, 1.0f) && !float.IsNaN(slept);
         }
 
+        // The fleet's tipper as the player drives it: coasting with the accelerator released, and standing in its working mode.
+        float coast = FleetTruckRig.CoastFrom50To10();
+        results.Add(("coast_50kmh_to_10kmh_s", coast, "F1"));
+        stable &= float.IsFinite(coast);
+        float creep = FleetTruckRig.WorkingModeCreep();
+        results.Add(("working_mode_creep_m", creep, "F2"));
+        stable &= float.IsFinite(creep);
+
         // Step cost: one truck driving, then with 20 parked trucks and 50 boxes resting in stacks.
         results.Add(("step_ms_1_vehicle", StepCost(false), "F3"));
         results.Add(("step_ms_1_vehicle_20_parked_50_boxes", StepCost(true), "F3"));

@@ -88,11 +88,12 @@ public static partial class HudDisplayLayout
             inputId: HudInputs.SPECIAL_FUNCTION);
         v.spriteSpecialVehicleFunction = Sprite(v.buttonSpecialVehicleFunction.transform, "Icon", "HudActionIcons02_Hook", 48f, 48f, 0f, 0f, 3);
         v.spriteSpecialVehicleFunction.gameObject.SetActive(false);
-        // Until a machine offers its function the button is off.
+        // Until a machine offers its function the button is off and hidden.
         // The idle colour is taken from the face first, or the button would keep the grey as its normal look.
         _ = v.buttonSpecialVehicleFunction.defaultColor;
         v.buttonSpecialVehicleFunction.GetComponent<UIBoxCollider>()!.enabled = false;
         v.buttonSpecialVehicleFunction.UpdateColor(false, true);
+        v.buttonSpecialVehicleFunction.gameObject.SetActive(false);
         return v;
     }
 

@@ -7,9 +7,9 @@ using Brumhall.Game;
 namespace Brumhall.Content.Hud;
 
 /// <summary>
-/// The title screen: the dusk picture of the town revealed from below, the logo, a separator that grows to the
-/// screen's width, three profile cards (or the name field), the sign-in button in the top right corner and the
-/// hidden emergency spot in the bottom left corner.
+/// The title screen: the dusk picture of the town, the logo, a separator that grows to the screen's width, three
+/// profile cards (or the name field), the sign-in button in the top right corner and the hidden emergency spot in
+/// the bottom left corner.
 /// </summary>
 public static class StartScreenLayout
 {
@@ -27,7 +27,9 @@ public static class StartScreenLayout
         bg.fillDirection = UIFillDirection.Vertical;
         bg.gameObject.AddComponent<UIStretch>().style = UIStretchStyle.Both;
         screen.spriteBackground = bg;
-        screen.aniCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+        // The picture is whole from the first frame, while the town loads behind it; the curve keeps it so when the
+        // slots come in (only the separator grows then), so the title never wipes away to the town and back.
+        screen.aniCurve = AnimationCurve.Linear(0f, 1f, 1f, 1f);
 
         BuildLogo(screen, t);
         screen.spriteSeperator = InterfaceKit.Sprite(t, "Separator", "Hud_White", 870f, 4f, 0f, 118f, 5, UISpriteType.Sliced, InterfacePalette.yellow);
@@ -50,8 +52,11 @@ public static class StartScreenLayout
         InterfaceKit.Sprite(logo.transform, "Helmet", "Hud_LogoHelmet", 128f, 96f, -270f, 8f, 6);
         InterfaceKit.Text(logo.transform, "TitleShadow", "", 96f, 62f, 2f, 6, new Color(0f, 0f, 0f, 0.45f), bold: true, fixedText: "BRUMHALL");
         InterfaceKit.Text(logo.transform, "Title", "", 96f, 58f, 6f, 7, InterfacePalette.text, bold: true, fixedText: "BRUMHALL");
+        // The screen shows before its texts are read: the subtitle of the system language comes in with them.
         screen.spriteLogoEN = Subtitle(logo.transform, "LogoEN", "BUILD · DIG · HAUL");
         screen.spriteLogoDE = Subtitle(logo.transform, "LogoDE", "BAUEN · BAGGERN · FAHREN");
+        screen.spriteLogoEN.SetActive(false);
+        screen.spriteLogoDE.SetActive(false);
     }
 
     static GameObject Subtitle(Transform parent, string name, string text)
@@ -124,6 +129,8 @@ public static class StartScreenLayout
     {
         var anchor = InterfaceKit.Pinned(t, "AnchorSignIn", UIAnchorSide.TopRight, -130f, -52f);
         screen.anchorGooglePlus = anchor;
+        // Shown once the screen knows there is a services client to sign in to (and the button's caption).
+        anchor.SetActive(false);
         screen.buttonGooglePlus = InterfaceKit.Button(anchor.transform, "ButtonSignIn", 220f, 56f, 0f, 0f, 8, InterfacePalette.blue, "Hud_IconGamepad", 34f, "signIn", 22f).button;
     }
 

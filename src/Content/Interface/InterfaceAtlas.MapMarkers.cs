@@ -59,10 +59,7 @@ public static partial class InterfaceAtlas
             .Add(UIShape.Rect(26, 11, 12, 6, 2, new Color(0.10f, 0.12f, 0.16f)))
             .Add(UIShape.Line(24, 30, 30, 37, 4, InterfacePalette.red))
             .Add(UIShape.Line(30, 37, 41, 23, 4, InterfacePalette.red));
-        // The current target of a mission: a flag.
-        yield return Pin("HudMinimapMarker01_Event", new Color(0.62f, 0.32f, 0.80f))
-            .Add(UIShape.Line(22, 12, 22, 48, 4, W()))
-            .Add(UIShape.Polygon(W(), P(24, 13), P(46, 20), P(24, 29)));
+        // The current target of a mission has no pin of its own: the map shows the minimap's event marker for it.
         // Any other place: a plain dot.
         yield return Pin("TabletMapMarker01_Template", InterfacePalette.grey)
             .Add(UIShape.Circle(32, 30, 9, W()));

@@ -46,6 +46,24 @@ public static class VehicleDressing
         (v.pivotRL, v.meshRL) = pivot(template, control.wheelRL, "RL");
         (v.pivotRR, v.meshRR) = pivot(template, control.wheelRR, "RR");
         v.ignoredColliders = template.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger).ToArray();
+        var type = template.GetComponent<TzVehicle>()!.vehicleType;
+        if (type == TzVehicleType.Forklift)
+        {
+            // The forklift steers with its rear wheels: their pivots turn with the steering.
+            v.steeringPivotL = v.pivotRL;
+            v.steeringPivotR = v.pivotRR;
+        }
+        if (type == TzVehicleType.Roller)
+        {
+            v.rollerDrum = template.transform.FindDeep(RollerArticulation.DrumModel);
+            v.drumWheelColFL = TzVehicleVisuals.colliderOf(control.wheelFL);
+            v.drumWheelColFR = TzVehicleVisuals.colliderOf(control.wheelFR);
+            v.confJoint = control.configJoint;
+        }
+        // Levers drive a tracked machine; only a steered machine's wheel turns in the cab.
+        if (type != TzVehicleType.TrackDrive) v.steeringWheel = template.transform.FindDeep("SteeringWheel");
+        VehicleWheelDressing.extraWheels(template, control, v);
+        VehicleWheelDressing.shadow(template, control, v);
     }
 
     static (Transform?, Transform?) pivot(GameObject template, TzVehicleWheel? wheel, string corner)

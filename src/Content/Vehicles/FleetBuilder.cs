@@ -55,6 +55,8 @@ public static partial class FleetBuilder
         control.motorBalance = blueprint.motorBalance;
         control.airDrag = blueprint.airDrag;
         control.frictionDrag = blueprint.frictionDrag;
+        // Tracks stop on their own brake slip as soon as the levers are released; wheels coast.
+        if (!blueprint.tracks) control.rollingFrictionSlip = rollingFrictionSlip(blueprint, control.brakeForceFactor);
         control.hingeSteering = blueprint.steering == TzSteeringModel.HingeSteering;
         vehicle.vehicleControl = control;
 
@@ -63,7 +65,7 @@ public static partial class FleetBuilder
         {
             // A machine that stands on its site: no wheels, no driving.
             blueprint.model(model);
-            cameraTargets(go, blueprint);
+            cameraTargets(go, blueprint, model);
         ModeCameraTargets.AddForWorkingModes(go);
             Resources.Register(TemplateFolder + blueprint.id, go);
             return vehicle;
@@ -88,18 +90,31 @@ public static partial class FleetBuilder
             control.trackWheelMRL = wheel(go, model, "WheelMRL", -1f, blueprint.rearZ + third, blueprint, false);
             control.trackWheelMRR = wheel(go, model, "WheelMRR", 1f, blueprint.rearZ + third, blueprint, false);
         }
-        control.antiRollFront = antiRoll(go, control.wheelFL, control.wheelFR);
+        // The roller's drum is one rigid roll: no anti-roll bar across it.
+        if (blueprint.type != TzVehicleType.Roller) control.antiRollFront = antiRoll(go, control.wheelFL, control.wheelFR);
         control.antiRollRear = antiRoll(go, control.wheelRL, control.wheelRR);
 
         blueprint.model(model);
+        if (blueprint.type == TzVehicleType.Roller) RollerArticulation.Build(go, blueprint, control);
         model.modelWheels();
         MachineryParts.Attach(go, blueprint.id);
         TrailerHitches.Attach(go, blueprint.id);
         VehicleDressing.Attach(go);
-        cameraTargets(go, blueprint);
+        cameraTargets(go, blueprint, model);
         ModeCameraTargets.AddForWorkingModes(go);
         Resources.Register(TemplateFolder + blueprint.id, go);
         return vehicle;
+    }
+
+    /// <summary>
+    /// The brake slip the control adds while the accelerator is released, sized so that it slows the machine by its
+    /// coasting deceleration: each wheel's brake torque for a slip s is wheel mass × s / (step × radius), and the
+    /// wheels weigh 1/150 of the machine (see the wheel colliders), so the deceleration is wheels × s / (150 × step × radius²).
+    /// </summary>
+    static float rollingFrictionSlip(VehicleBlueprint blueprint, float brakeForceFactor)
+    {
+        float r = blueprint.wheelRadius;
+        return blueprint.coastDeceleration * brakeForceFactor * WheelMassShare * Time.fixedDeltaTime * r * r / 4f;
     }
 
     static TzVehicleAntiRollBar antiRoll(GameObject go, TzVehicleWheel? left, TzVehicleWheel? right)
@@ -122,7 +137,8 @@ public static partial class FleetBuilder
         component.componentPriority = 10;
         component.torque = blueprint.wheelTorque;
         configureCollider(w, blueprint, front);
-        if (!blueprint.tracks)
+        // Tracks cover their wheels, and the roller's drum is drawn as one part across its two wheel colliders.
+        if (!blueprint.tracks && !(blueprint.type == TzVehicleType.Roller && front))
         {
             model.part("Mesh", Vector3.Zero, b => model.wheel(b, side * blueprint.wheelWidth * 0.5f, 0f, 0f), w.transform)
                 .localPosition = new Vector3(0f, -blueprint.suspension * 0.5f, 0f);
@@ -132,7 +148,7 @@ public static partial class FleetBuilder
 
     static partial void configureCollider(GameObject wheel, VehicleBlueprint blueprint, bool front);
 
-    static void cameraTargets(GameObject go, VehicleBlueprint blueprint)
+    static void cameraTargets(GameObject go, VehicleBlueprint blueprint, VehicleModel model)
     {
         var orbit = go.CreateChild("CameraOrbit").AddComponent<TzCameraTarget>();
         orbit.transform.localPosition = new Vector3(0f, blueprint.bodySize.Y * 0.8f, 0f);
@@ -148,8 +164,10 @@ public static partial class FleetBuilder
         orbit.allowSpeedZoom = true;
         orbit.fieldOfView = 55f;
 
-        var cockpit = go.CreateChild("CameraCockpit").AddComponent<TzCameraTarget>();
-        cockpit.transform.localPosition = blueprint.cockpit;
+        // The cockpit view rides in the cab at the driver's eye, so it turns with a slewing upper carriage.
+        var cab = model.driverCab;
+        var cockpit = (cab != null ? cab.gameObject : go).CreateChild("CameraCockpit").AddComponent<TzCameraTarget>();
+        cockpit.transform.localPosition = cab != null ? model.driverEye : blueprint.cockpit;
         cockpit.transform.localRotation = Quat.Euler(8f, 0f, 0f);
         cockpit.cameraType = TzCameraType.CockpitCamera;
         cockpit.vehicleMode = "drive";

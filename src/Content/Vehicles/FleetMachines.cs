@@ -23,7 +23,7 @@ public static class FleetMachines
         type = TzVehicleType.Truck, steering = TzSteeringModel.HingeSteering,
         price = 72000, delivery = 1200, mass = 12000f, bodyCentre = new(0f, 1.5f, 0f), bodySize = new(2.4f, 1.9f, 6.0f),
         halfTrack = 1.0f, frontZ = 1.6f, rearZ = -1.6f, wheelRadius = 0.75f, wheelWidth = 0.55f, maxSpeedForward = 38f, maxSpeedBackward = 15f,
-        steerMax = 35f, cockpit = new(0f, 3.0f, -0.2f), paint = Yellow,
+        steerMax = 35f, paint = Yellow,
         model = m =>
         {
             m.part("RearFrame", new Vector3(0f, 0f, -1.4f), b =>
@@ -72,7 +72,9 @@ public static class FleetMachines
                 foreach (float z in new[] { 0.4f, -0.9f })
                     b.AddBox(new Vector3(x, 1.8f, z), new Vector3(0.06f, 1.4f, 0.06f), Dark);
                 b.AddBox(new Vector3(0f, 2.5f, -0.25f), new Vector3(1.2f, 0.06f, 1.4f), Dark);
+                b.AddBox(new Vector3(0f, 1.3f, 0.3f), new Vector3(0.08f, 0.35f, 0.08f), Dark, Quat.Euler(-40f, 0f, 0f));
             });
+            m.steeringWheel(new Vector3(0f, 1.45f, 0.2f), 0.16f, -40f);
             var mast = m.part("Mast", new Vector3(0f, 0.2f, 1.0f), b =>
             {
                 b.AddBox(new Vector3(0.4f, 1.4f, 0f), new Vector3(0.1f, 2.8f, 0.12f), Dark);
@@ -97,19 +99,27 @@ public static class FleetMachines
         type = TzVehicleType.Roller, steering = TzSteeringModel.Direct,
         price = 54000, delivery = 900, mass = 11000f, bodyCentre = new(0f, 1.3f, -0.6f), bodySize = new(2.2f, 1.5f, 5.4f),
         halfTrack = 0.95f, frontZ = 1.8f, rearZ = -1.6f, wheelRadius = 0.8f, wheelWidth = 0.6f, maxSpeedForward = 12f, maxSpeedBackward = 10f,
-        steerMax = 30f, cockpit = new(0f, 2.7f, -1.2f), paint = Yellow,
+        steerMax = 30f, paint = Yellow,
         model = m =>
         {
-            m.part("Body", Vector3.Zero, b =>
-            {
-                b.AddBox(new Vector3(0f, 1.3f, -1.4f), new Vector3(2.0f, 1.1f, 2.6f), Yellow);
-                b.AddBox(new Vector3(0f, 1.0f, 0.6f), new Vector3(1.0f, 0.5f, 1.6f), Dark);
-            });
+            m.part("Body", Vector3.Zero, b => b.AddBox(new Vector3(0f, 1.3f, -1.4f), new Vector3(2.0f, 1.1f, 2.6f), Yellow));
             m.cab(new Vector3(0f, 1.85f, -1.2f), new Vector3(1.5f, 1.5f, 1.4f), Yellow);
-            m.part("RollerDrum", new Vector3(0f, 0.8f, 1.8f), b =>
+            // The front frame that carries the drum; it turns against the body about the articulation joint.
+            m.part(RollerArticulation.FrontFrameModel, Vector3.Zero, b =>
+            {
+                b.AddBox(new Vector3(0f, 1.0f, 0.7f), new Vector3(0.9f, 0.5f, 1.2f), Dark);
+                b.AddBox(new Vector3(0f, 1.7f, 1.8f), new Vector3(2.3f, 0.15f, 1.8f), Yellow);
+                foreach (float x in new[] { -1.12f, 1.12f }) b.AddBox(new Vector3(x, 1.25f, 1.8f), new Vector3(0.08f, 0.8f, 1.0f), Yellow);
+            });
+            m.part(RollerArticulation.DrumModel, new Vector3(0f, 0.8f, 1.8f), b =>
             {
                 b.AddCylinder(new Vector3(-1.05f, 0f, 0f), 0.8f, 2.1f, 20, Steel, Quat.Euler(0f, 0f, -90f));
-                b.AddBox(new Vector3(0f, 0.5f, 0f), new Vector3(2.3f, 0.15f, 1.8f), Yellow);
+                // Welded bars across the shell show the drum rolling.
+                for (int i = 0; i < 4; i++)
+                {
+                    var turn = Quat.Euler(i * 90f, 0f, 0f);
+                    b.AddBox(Vector3.Transform(new Vector3(0f, 0.8f, 0f), turn), new Vector3(2.12f, 0.03f, 0.1f), Dark, turn);
+                }
             });
         },
     };
@@ -135,7 +145,7 @@ public static class FleetMachines
         bodyCentre = new(0f, 1.6f * scale, 0f), bodySize = new(halfTrack * 2f + 0.4f * scale, 1.6f * scale, halfLength * 2f + 0.6f),
         halfTrack = halfTrack, frontZ = halfLength, rearZ = -halfLength, wheelRadius = 0.45f * scale, wheelWidth = 0.6f * scale,
         maxSpeedForward = 6f, maxSpeedBackward = 5f, steerMax = 45f, wheelTorque = 3500f * scale,
-        cockpit = new(-0.4f * scale, 3.0f * scale, 0.3f * scale), orbitMin = 8f * scale + 2f, orbitMax = 16f * scale + 2f, paint = Yellow,
+        orbitMin = 8f * scale + 2f, orbitMax = 16f * scale + 2f, paint = Yellow,
         model = m =>
         {
             m.part("Tracks", Vector3.Zero, b =>
@@ -144,13 +154,19 @@ public static class FleetMachines
                 m.track(b, halfTrack, halfLength * 2f + 0.6f * scale, 0.9f * scale);
                 b.AddBox(new Vector3(0f, 0.6f * scale, 0f), new Vector3(halfTrack * 1.6f, 0.4f * scale, halfLength * 1.6f), Dark);
             });
+            // The engine housing behind the cab and the housing beside the boom foot leave the front left corner of
+            // the deck to the cab, so the driver looks out over the tracks rather than at the bonnet.
             var upper = m.part("UpperStructure", new Vector3(0f, 1.0f * scale, 0f), b =>
             {
                 b.AddCylinder(Vector3.Zero, 0.9f * scale, 0.2f * scale, 14, Dark);
-                b.AddBox(new Vector3(0f, 0.7f * scale, -0.5f * scale), new Vector3(2.5f * scale, 1.0f * scale, 3.2f * scale), Yellow);
+                b.AddBox(new Vector3(0f, 0.7f * scale, -1.2f * scale), new Vector3(2.5f * scale, 1.0f * scale, 1.8f * scale), Yellow);
+                b.AddBox(new Vector3(0.575f * scale, 0.7f * scale, 0.4f * scale), new Vector3(1.35f * scale, 1.0f * scale, 1.4f * scale), Yellow);
                 b.AddBox(new Vector3(0f, 0.8f * scale, -2.0f * scale), new Vector3(2.5f * scale, 1.2f * scale, 0.8f * scale), Dark);
             });
-            m.cab(new Vector3(-0.6f * scale, 1.2f * scale, 0.4f * scale), new Vector3(1.0f * scale, 1.6f * scale, 1.3f * scale), Yellow).SetParent(upper, true);
+            // A person fits in the cab: the mini's is not shrunk with the rest of the machine.
+            float cab = MathF.Max(scale, 0.8f);
+            m.cab(new Vector3(-0.1f * scale - 0.5f * cab, 1.2f * scale, -0.3f * scale + 0.65f * cab), new Vector3(1.0f * cab, 1.6f * cab, 1.3f * cab), Yellow)
+                .SetParent(upper, true);
             var boom = m.part("Boom", new Vector3(0.5f * scale, 1.3f * scale, 1.0f * scale), b =>
                 b.AddBox(new Vector3(0f, 1.1f * scale, 1.4f * scale), new Vector3(0.45f * scale, 0.55f * scale, 3.6f * scale), Yellow, Quat.Euler(-35f, 0f, 0f)), upper);
             var stick = m.part("Stick", new Vector3(0f, 2.1f * scale, 2.9f * scale), b =>
@@ -172,7 +188,7 @@ public static class FleetMachines
         infoDe = "Bringt den Beton genau dorthin, wo der Plan ihn will, weit über die Rutsche hinaus.",
         price = 120000, delivery = 2000, mass = 15000f, bodyCentre = new(0f, 1.6f, 0f), bodySize = new(2.5f, 2.0f, 8.6f),
         halfTrack = 1.05f, frontZ = 3.1f, rearZ = -2.8f, modelAxles = [-1.5f], wheelRadius = 0.55f, maxSpeedForward = 70f,
-        cockpit = new(-0.45f, 2.65f, 3.3f), orbitMin = 9f, orbitMax = 18f, paint = Red, centreOfMassY = 0.9f,
+        orbitMin = 9f, orbitMax = 18f, paint = Red, centreOfMassY = 0.9f,
         model = m =>
         {
             m.chassis(8.6f, 0.35f, 0.8f);
@@ -199,7 +215,7 @@ public static class FleetMachines
         infoDe = "Fährt auf der Straße zur Baustelle, stellt die Stützen aus und hebt die schweren Teile an ihren Platz.",
         price = 150000, delivery = 2500, mass = 24000f, bodyCentre = new(0f, 1.6f, 0f), bodySize = new(2.6f, 1.8f, 10.0f),
         halfTrack = 1.1f, frontZ = 3.4f, rearZ = -3.2f, modelAxles = [2.0f, -1.8f], wheelRadius = 0.6f, maxSpeedForward = 65f,
-        steerMax = 35f, cockpit = new(-0.5f, 2.4f, 4.2f), orbitMin = 10f, orbitMax = 20f, paint = Yellow, centreOfMassY = 0.9f,
+        steerMax = 35f, orbitMin = 10f, orbitMax = 20f, paint = Yellow, centreOfMassY = 0.9f,
         model = m =>
         {
             m.chassis(10f, 0.5f, 1.0f);
@@ -235,7 +251,7 @@ public static class FleetMachines
         infoDe = "Steht auf der Baustelle und hebt Stahl, Schalung und Paletten auf jedes Stockwerk.",
         type = TzVehicleType.Static, price = 180000, delivery = 4000, mass = 60000f,
         bodyCentre = new(0f, 0.6f, 0f), bodySize = new(5f, 1.2f, 5f), halfTrack = 2.0f, frontZ = 2.0f, rearZ = -2.0f,
-        wheelRadius = 0.3f, maxSpeedForward = 0f, maxSpeedBackward = 0f, cockpit = new(1.2f, 22.5f, 2.5f),
+        wheelRadius = 0.3f, maxSpeedForward = 0f, maxSpeedBackward = 0f,
         orbitMin = 25f, orbitMax = 45f, paint = Yellow,
         model = m =>
         {
@@ -248,11 +264,9 @@ public static class FleetMachines
                 for (int i = 0; i < 10; i++)
                     b.AddBox(new Vector3(0f, 1f + i * 2f, 0.8f), new Vector3(1.6f, 0.1f, 0.1f), Yellow);
             });
-            var slewing = m.part("Slewing", new Vector3(0f, 21.2f, 0f), b =>
-            {
-                b.AddBox(Vector3.Zero, new Vector3(2f, 0.6f, 2f), Yellow);
-                b.AddBox(new Vector3(1.2f, 0.9f, 1.6f), new Vector3(1.2f, 1.4f, 1.2f), new Color(0.9f, 0.9f, 0.88f));
-            });
+            var slewing = m.part("Slewing", new Vector3(0f, 21.2f, 0f), b => b.AddBox(Vector3.Zero, new Vector3(2f, 0.6f, 2f), Yellow));
+            // The operator's cab hangs beside the mast under the slewing platform, below the jib, and turns with it.
+            m.cab(new Vector3(1.55f, 19.65f, 1.2f), new Vector3(1.2f, 1.4f, 1.2f), new Color(0.9f, 0.9f, 0.88f)).SetParent(slewing, true);
             m.part("Jib", new Vector3(0f, 0.6f, 0f), b =>
             {
                 b.AddBox(new Vector3(0f, 0f, 15f), new Vector3(1.0f, 1.0f, 30f), Yellow);

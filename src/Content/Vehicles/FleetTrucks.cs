@@ -31,7 +31,7 @@ public static class FleetTrucks
         unlockedFromStart = true, price = 45000, delivery = 800,
         mass = 9000f, bodyCentre = new(0f, 1.5f, 0f), bodySize = new(2.4f, 1.8f, 6.8f),
         halfTrack = 1.05f, frontZ = 2.2f, rearZ = -1.9f, wheelRadius = 0.55f, maxSpeedForward = 80f,
-        cockpit = new(-0.45f, 2.55f, 2.4f), paint = Orange,
+        paint = Orange,
         model = m =>
         {
             truckBase(m, Orange, 2.45f, 6.8f);
@@ -55,7 +55,7 @@ public static class FleetTrucks
         infoDe = "Schnell und wendig: bringt Paletten und kleine Ladungen durch die Stadt.",
         price = 22000, delivery = 400, mass = 3200f, bodyCentre = new(0f, 1.1f, 0f), bodySize = new(2.0f, 1.2f, 5.2f),
         halfTrack = 0.85f, frontZ = 1.7f, rearZ = -1.5f, wheelRadius = 0.4f, wheelWidth = 0.3f, maxSpeedForward = 100f, steerMax = 42f,
-        cockpit = new(-0.35f, 1.9f, 1.7f), orbitMin = 6f, orbitMax = 12f, paint = White,
+        orbitMin = 6f, orbitMax = 12f, paint = White,
         model = m =>
         {
             truckBase(m, White, 1.8f, 5.2f);
@@ -79,7 +79,7 @@ public static class FleetTrucks
         infoDe = "Fährt lange Ladung, Stahl und Baustoffe zu jeder Baustelle.",
         price = 68000, delivery = 1200, mass = 11000f, bodyCentre = new(0f, 1.5f, 0f), bodySize = new(2.5f, 1.8f, 8.4f),
         halfTrack = 1.05f, frontZ = 3.0f, rearZ = -2.9f, modelAxles = [-1.55f], wheelRadius = 0.55f, maxSpeedForward = 80f,
-        cockpit = new(-0.45f, 2.6f, 3.2f), orbitMin = 9f, orbitMax = 18f, paint = Blue,
+        orbitMin = 9f, orbitMax = 18f, paint = Blue,
         model = m =>
         {
             truckBase(m, Blue, 3.25f, 8.4f);
@@ -100,7 +100,7 @@ public static class FleetTrucks
         halfTrack = 1.05f, frontZ = 2.3f, rearZ = -1.8f, modelAxles = [-0.5f], wheelRadius = 0.55f, maxSpeedForward = 85f,
         // Tractor units start a loaded semi-trailer uphill: a low first gear puts far more torque on the wheels.
         wheelTorque = 4000f,
-        cockpit = new(-0.45f, 2.65f, 2.5f), paint = Red,
+        paint = Red,
         model = m =>
         {
             truckBase(m, Red, 2.55f, 6.4f);
@@ -120,7 +120,7 @@ public static class FleetTrucks
         halfTrack = 1.05f, frontZ = 2.2f, rearZ = -1.8f, wheelRadius = 0.55f, maxSpeedForward = 85f,
         // Tractor units start a loaded semi-trailer uphill: a low first gear puts far more torque on the wheels.
         wheelTorque = 4000f,
-        cockpit = new(-0.45f, 2.65f, 2.4f), paint = Green,
+        paint = Green,
         model = m =>
         {
             truckBase(m, Green, 2.45f, 6.2f);
@@ -137,7 +137,7 @@ public static class FleetTrucks
         infoDe = "Hält den frischen Beton in Bewegung, bis er an der Pumpe oder der Schalung ist.",
         price = 92000, delivery = 1500, mass = 13000f, bodyCentre = new(0f, 1.6f, 0f), bodySize = new(2.5f, 2.0f, 8.0f),
         halfTrack = 1.05f, frontZ = 2.9f, rearZ = -2.6f, modelAxles = [-1.3f], wheelRadius = 0.55f, maxSpeedForward = 75f,
-        cockpit = new(-0.45f, 2.65f, 3.1f), orbitMin = 9f, orbitMax = 18f, paint = White,
+        orbitMin = 9f, orbitMax = 18f, paint = White,
         centreOfMassY = 0.9f,
         model = m =>
         {

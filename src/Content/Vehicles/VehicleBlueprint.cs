@@ -35,8 +35,14 @@ public sealed class VehicleBlueprint
     public float motorBalance = 0.5f;
     /// <summary>Drag coefficients of the control, sized for the machine's mass.</summary>
     public float airDrag = 12f, frictionDrag = 10f;
+    /// <summary>
+    /// Deceleration (m/s²) of rolling resistance and engine braking while the accelerator is released, before air
+    /// drag: a loaded truck in gear loses about half a metre per second every second.
+    /// </summary>
+    public float coastDeceleration = 0.45f;
     public bool tracks;
     public string[] modes = ["drive"];
+    /// <summary>The driver's eye on a machine without a cab; a cab seats the driver itself.</summary>
     public Vector3 cockpit = new(-0.4f, 2.6f, 2.0f);
     public float orbitMin = 8f, orbitMax = 16f;
     public Color paint = new(0.95f, 0.62f, 0.10f);

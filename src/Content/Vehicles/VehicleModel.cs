@@ -4,7 +4,7 @@ using Brumhall.Engine;
 namespace Brumhall.Content;
 
 /// <summary>Builds a machine's model from primitives as separate named parts under its "Model" object.</summary>
-public sealed class VehicleModel
+public sealed partial class VehicleModel
 {
     public static readonly Color Dark = new(0.13f, 0.13f, 0.14f);
     public static readonly Color Steel = new(0.55f, 0.56f, 0.58f);
@@ -32,8 +32,33 @@ public sealed class VehicleModel
         return go.transform;
     }
 
-    /// <summary>A cab with windows and lights, its floor at <paramref name="floor"/>.</summary>
-    public Transform cab(Vector3 floor, Vector3 size, Color paint, string name = "Cab") => part(name, floor, b =>
+    /// <summary>A cab with windows and lights, its floor at <paramref name="floor"/>; the driver sits in it (<see cref="driverCab"/>).</summary>
+    public Transform cab(Vector3 floor, Vector3 size, Color paint, string name = "Cab")
+    {
+        var cab = part(name, floor, b =>
+        {
+            cabShell(b, size, paint);
+            cabInterior(b, size);
+        });
+        // Dashboard and wheel, seen from the driver's seat; the wheel is a part of its own so that it can turn.
+        steeringWheel(new Vector3(-size.X * 0.22f, size.Y * 0.5f, size.Z * 0.22f), 0.2f, -60f, cab);
+        seatDriver(cab, size);
+        return cab;
+    }
+
+    /// <summary>The driver's steering wheel on its column axis (the part's up axis), tilted back by <paramref name="tilt"/> degrees.</summary>
+    public Transform steeringWheel(Vector3 position, float radius, float tilt, Transform? parent = null)
+    {
+        var wheel = part("SteeringWheel", position, b =>
+        {
+            b.AddCylinder(Vector3.Zero, radius, 0.04f, 14, Dark);
+            b.AddBox(new Vector3(0f, 0.045f, 0f), new Vector3(radius * 1.7f, 0.02f, 0.05f), Steel);
+        }, parent);
+        wheel.localRotation = Quat.Euler(tilt, 0f, 0f);
+        return wheel;
+    }
+
+    static void cabShell(MeshBuilder b, Vector3 size, Color paint)
     {
         b.AddBox(new Vector3(0f, size.Y * 0.5f, 0f), size, paint);
         // Windows are single faces looking out, so the driver's view from inside the cab stays clear.
@@ -44,10 +69,8 @@ public sealed class VehicleModel
         foreach (float x in new[] { -1f, 1f })
             b.AddBox(new Vector3(x * size.X * 0.36f, size.Y * 0.3f, size.Z * 0.5f + 0.05f), new Vector3(0.3f, 0.16f, 0.04f), Light);
         b.AddBox(new Vector3(0f, size.Y + 0.06f, 0f), new Vector3(size.X * 0.5f, 0.12f, size.Z * 0.3f), new Color(0.95f, 0.55f, 0.05f));
-        // Dashboard and wheel, seen from the driver's seat.
         b.AddBox(new Vector3(0f, size.Y * 0.42f, size.Z * 0.38f), new Vector3(size.X * 0.92f, size.Y * 0.12f, size.Z * 0.2f), Dark);
-        b.AddCylinder(new Vector3(-size.X * 0.22f, size.Y * 0.5f, size.Z * 0.22f), 0.2f, 0.04f, 14, Dark, Quat.Euler(-60f, 0f, 0f));
-    });
+    }
 
     /// <summary>A wheel on the side (x sign) at an axle position; grows outwards from the hub.</summary>
     public void wheel(MeshBuilder b, float x, float z, float y)
@@ -75,16 +98,19 @@ public sealed class VehicleModel
                 new Vector3(blueprint.wheelWidth + 0.1f, 0.06f, blueprint.wheelRadius * 2.3f), paint);
     }
 
-    /// <summary>The wheels shown on model-only axles (the driven ones sit on the wheel objects).</summary>
+    /// <summary>
+    /// The wheels of model-only axles (tandem and second steering axles), one part per wheel with its hub at the
+    /// part's origin like the driven wheels' meshes, named "ExtraWheel" + axle + side; the dressing makes them turn.
+    /// </summary>
     public void modelWheels()
     {
-        if (blueprint.modelAxles.Length == 0) return;
-        part("ExtraWheels", Vector3.Zero, b =>
-        {
-            foreach (float z in blueprint.modelAxles)
-                foreach (float x in new[] { -blueprint.halfTrack, blueprint.halfTrack }) wheel(b, x, z, blueprint.wheelRadius);
-        });
+        for (int k = 0; k < blueprint.modelAxles.Length; k++)
+            foreach (float side in new[] { -1f, 1f })
+                part(ExtraWheelName(k, side), new Vector3(side * blueprint.halfTrack, blueprint.wheelRadius, blueprint.modelAxles[k]),
+                    b => wheel(b, side * blueprint.wheelWidth * 0.5f, 0f, 0f));
     }
+
+    public static string ExtraWheelName(int axle, float side) => "ExtraWheel" + axle + (side < 0f ? "L" : "R");
 
     /// <summary>A crawler track on one side, over the length of the machine.</summary>
     public void track(MeshBuilder b, float x, float length, float height)

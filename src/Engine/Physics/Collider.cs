@@ -18,6 +18,8 @@ public abstract partial class Collider : Behaviour
     [NonSerialized] internal PhysicsWorld? world;
     [NonSerialized] internal Rigidbody? owner;
     [NonSerialized] internal RigidBody? holder;
+    /// <summary>The body a collider that left it had inside a trigger; answered only while that exit is reported.</summary>
+    [NonSerialized] internal Rigidbody? exitBody;
     [NonSerialized] internal readonly List<RigidBodyShape> shapes = new();
     [NonSerialized] internal int lastVersion = -1;
     /// <summary>Set when the collider appeared or a static one moved: the trigger pass queries around it once.</summary>
@@ -40,8 +42,11 @@ public abstract partial class Collider : Behaviour
         }
     }
 
-    /// <summary>The body this collider is part of, or null for a static collider.</summary>
-    public Rigidbody? attachedRigidbody => owner;
+    /// <summary>
+    /// The body this collider is part of, or null for a static collider. In a trigger exit of a collider that was
+    /// disabled, deactivated or destroyed inside, the body it had there, so the listener can tell whose part left.
+    /// </summary>
+    public Rigidbody? attachedRigidbody => owner ?? exitBody;
 
     /// <summary>
     /// The world box around the collider at its transform's current pose (valid right after moving it by code);

@@ -137,7 +137,11 @@ public sealed partial class PhysicsWorld : EngineSystem
         bodiesOrderDirty = true;
     }
 
-    internal void RemoveBody(Rigidbody b) => bodies.Remove(b);
+    internal void RemoveBody(Rigidbody b)
+    {
+        bodies.Remove(b);
+        bodiesOrderDirty = true;
+    }
 
     /// <summary>Parents are written before children, so a child body's world pose is not moved after it was set.</summary>
     void SortBodies()
@@ -148,6 +152,20 @@ public sealed partial class PhysicsWorld : EngineSystem
             int c = Depth(x.transform).CompareTo(Depth(y.transform));
             return c != 0 ? c : x.instanceId.CompareTo(y.instanceId);
         });
+        foreach (var b in bodies) b.childBodies?.Clear();
+        foreach (var b in bodies)
+        {
+            var parent = ParentBody(b);
+            if (parent is not null) (parent.childBodies ??= new()).Add(b);
+        }
+    }
+
+    /// <summary>The nearest simulated body on an object above this body's object, if any.</summary>
+    static Rigidbody? ParentBody(Rigidbody b)
+    {
+        for (var p = b.transform.parent; p is not null; p = p.parent)
+            if (p.GetComponent<Rigidbody>() is { body: not null } rb) return rb;
+        return null;
     }
 
     static int Depth(Transform t)

@@ -9,8 +9,21 @@ internal static class Reports
 
     public static void Trigger(in TriggerPair p, Kind kind)
     {
-        SendTrigger(p.a, p.bodyA, p.b, kind);
-        SendTrigger(p.b, p.bodyB, p.a, kind);
+        if (kind != Kind.Exit)
+        {
+            SendTrigger(p.a, p.bodyA, p.b, kind);
+            SendTrigger(p.b, p.bodyB, p.a, kind);
+            return;
+        }
+        // A collider detached from its body on the way out still answers that body during its exit.
+        p.a.exitBody = p.bodyA;
+        p.b.exitBody = p.bodyB;
+        try
+        {
+            SendTrigger(p.a, p.bodyA, p.b, kind);
+            SendTrigger(p.b, p.bodyB, p.a, kind);
+        }
+        finally { p.a.exitBody = p.b.exitBody = null; }
     }
 
     static void SendTrigger(Collider self, Rigidbody? body, Collider other, Kind kind) =>
@@ -75,11 +88,11 @@ internal static class Reports
     {
         var list = buffer ??= new List<Behaviour>();
         list.Clear();
-        if (EngineObject.IsAlive(self) && self.gameObject is { } go && !go.destroyed)
-        {
-            Add(list, go, collision);
-            if (rb is not null && !rb.destroyed && !ReferenceEquals(rb.gameObject, go)) Add(list, rb.gameObject, collision);
-        }
+        // A destroyed collider still has its trigger exit heard by its object and its body's object, where they remain.
+        if (collision && !EngineObject.IsAlive(self)) return list;
+        var go = self.gameObject is { destroyed: false } own ? own : null;
+        if (go is not null) Add(list, go, collision);
+        if (rb is not null && !rb.destroyed && !ReferenceEquals(rb.gameObject, go)) Add(list, rb.gameObject, collision);
         return list;
     }
 

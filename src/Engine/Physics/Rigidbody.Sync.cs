@@ -71,7 +71,10 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Puts the shapes of all attached colliders on the body again (a collider, the scale or the centre of mass changed).</summary>
-    internal void RebuildShapes()
+    internal void RebuildShapes() => RebuildShapes(comLocal);
+
+    /// <param name="builtCom">The centre of mass the body and its joints were built with.</param>
+    void RebuildShapes(Vector3 builtCom)
     {
         if (body is null) return;
         foreach (var c in colliders) c.ComputeRelativePose(this);
@@ -83,6 +86,8 @@ public sealed partial class Rigidbody
         body.Orientation = rot;
         body.Position = transform.position + Vector3.Transform(comLocal, rot);
         body.SetActivationState(true);
+        // Joint anchors are held relative to the centre of mass: a moved centre rebuilds the joints at this pose.
+        if (world is not null && Vector3.DistanceSquared(builtCom, comLocal) > 1e-10f) world.JointsChanged(this);
     }
 
     Vector3 AutoCenterOfMass()
@@ -210,7 +215,40 @@ public sealed partial class Rigidbody
         prevRot = moving ? curRot : rot;
         curPos = pos;
         curRot = rot;
+        SetOwnPose(pos, rot);
+    }
+
+    /// <summary>Dynamic bodies on child objects (a jointed front frame), found when the world orders its bodies.</summary>
+    [NonSerialized] internal List<Rigidbody>? childBodies;
+
+    /// <summary>
+    /// Writes the simulated (or interpolated) pose to the object without dragging the dynamic bodies on child
+    /// objects along: they move in world space, so the parent's move must not read as a teleport of theirs.
+    /// Moving the object by code still takes them along.
+    /// </summary>
+    void SetOwnPose(Vector3 pos, Quaternion rot)
+    {
+        var kids = childBodies;
+        if (kids is null || kids.Count == 0)
+        {
+            transform.SetPositionAndRotation(pos, rot);
+            return;
+        }
+        Span<(Vector3 pos, Quaternion rot, bool fresh, bool keep)> held = kids.Count <= 8 ? stackalloc (Vector3, Quaternion, bool, bool)[kids.Count] : new (Vector3, Quaternion, bool, bool)[kids.Count];
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var k = kids[i];
+            bool keep = k.body is not null && !k.kinematic && !k.destroyed;
+            held[i] = keep ? (k.transform.position, k.transform.rotation, k.transform.version == k.lastVersion, true) : default;
+        }
         transform.SetPositionAndRotation(pos, rot);
+        for (int i = 0; i < kids.Count; i++)
+        {
+            if (!held[i].keep) continue;
+            var k = kids[i];
+            k.transform.SetPositionAndRotation(held[i].pos, held[i].rot);
+            if (held[i].fresh) k.lastVersion = k.transform.version;
+        }
     }
 
     internal void AfterSync()
@@ -231,7 +269,7 @@ public sealed partial class Rigidbody
             PlaceBody(transform.position, transform.rotation);
         }
         else if (interpolation == RigidbodyInterpolation.Interpolate && body.IsActive)
-            transform.SetPositionAndRotation(Vector3.Lerp(prevPos, curPos, alpha), Quaternion.Slerp(prevRot, curRot, alpha));
+            SetOwnPose(Vector3.Lerp(prevPos, curPos, alpha), Quaternion.Slerp(prevRot, curRot, alpha));
         else return;
         AfterSync();
     }

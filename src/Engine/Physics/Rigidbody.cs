@@ -105,13 +105,19 @@ public sealed partial class Rigidbody : Component
     public Vector3 centerOfMass
     {
         get => comLocal;
-        set { comLocal = value; comSet = true; RebuildShapes(); }
+        set
+        {
+            var built = comLocal;
+            comLocal = value;
+            comSet = true;
+            RebuildShapes(built);
+        }
     }
 
     public void ResetCenterOfMass()
     {
         comSet = false;
-        RebuildShapes();
+        RebuildShapes(comLocal);
     }
 
     public Vector3 worldCenterOfMass => body is not null ? (Vector3)body.Position : transform.TransformPoint(comLocal);

@@ -6,33 +6,15 @@ namespace Brumhall.Engine.UI;
 /// Lays out children of different sizes in rows of <see cref="columns"/> (0: one row), each cell as large as the widest
 /// child of its column and the tallest of its row, plus <see cref="padding"/>; children keep their pivots.
 /// </summary>
-public sealed class UITable : Behaviour
+public sealed class UITable : UILayoutGroup
 {
     public int columns;
     public Vector2 padding = new(4f, 4f);
-    public bool sorted;
-    public bool hideInactive = true;
-    public bool repositionNow;
 
-    protected internal override void Start() => Reposition();
-
-    protected internal override void Update()
+    public override void Reposition()
     {
-        if (!repositionNow) return;
-        repositionNow = false;
-        Reposition();
-    }
-
-    public void Reposition()
-    {
-        var items = new List<(Transform t, UIRect b)>();
         var inv = transform.worldToLocalMatrix;
-        foreach (var c in transform.Children)
-        {
-            if (c.destroyed || hideInactive && !c.gameObject.activeSelf) continue;
-            items.Add((c, LocalBounds(c, inv)));
-        }
-        if (sorted) items.Sort((a, b) => string.CompareOrdinal(a.t.name, b.t.name));
+        var items = LaidOutChildren().Select(c => (t: c, b: LocalBounds(c, inv))).ToList();
         int cols = columns > 0 ? columns : Math.Max(1, items.Count);
         int rows = (items.Count + cols - 1) / cols;
         var colW = new float[cols];

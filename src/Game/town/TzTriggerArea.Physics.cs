@@ -24,9 +24,13 @@ public partial class TzTriggerArea
     protected override void OnTriggerExit(Collider other) => exited(idOfBody(other));
 
     /// <summary>The id of the vehicle or trailer whose body the collider belongs to, or empty.</summary>
+    /// <remarks>
+    /// A part destroyed inside the zone compares equal to null, yet its exit still names the body it left, so the
+    /// test here is on the reference alone.
+    /// </remarks>
     internal static string idOfBody(Collider other)
     {
-        if (other == null) return "";
+        if (ReferenceEquals(other, null)) return "";
         var body = other.attachedRigidbody;
         if (body == null) return "";
         var vehicle = body!.GetComponent<TzVehicle>();

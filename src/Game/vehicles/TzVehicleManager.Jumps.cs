@@ -11,7 +11,7 @@ public partial class TzVehicleManager
         var slot = marker.getJumpLocation(currentVehicle!.vehicleID, hasTrailer(currentVehicle));
         if (slot == null)
         {
-            showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+            showSlotsTaken();
             return;
         }
         jumpLocation = slot;
@@ -113,8 +113,11 @@ public partial class TzVehicleManager
                 return;
             }
         }
-        showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
+        showSlotsTaken();
     }
+
+    /// <summary>The refusal of a move whose target has no free slot left.</summary>
+    static void showSlotsTaken() => showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
 
     static bool hasTrailer(TzVehicle vehicle) => vehicle.trailer != null;
 }

@@ -77,16 +77,21 @@ public partial class TzVehicleManager
         live.updateTrailerResetValues();
     }
 
-    /// <summary>Places an owned, uncoupled trailer at a free trailer slot of the marker (none free: the player is told); true when the id names a trailer.</summary>
-    bool setTrailerToLocation(ITzJumpTarget marker, string trailerID)
+    /// <summary>
+    /// Places an owned, uncoupled trailer at a free trailer slot of the marker; when every trailer slot there is
+    /// taken the player is told so, as for a vehicle. An id that names no trailer moves nothing.
+    /// </summary>
+    void setTrailerToLocation(ITzJumpTarget marker, string trailerID)
     {
         var t = getTrailer(trailerID);
-        if (t == null) return false;
-        if (!isTrailerUnlocked(trailerID) || t!.connectedVehicle != null) return true;
+        if (t == null || !isTrailerUnlocked(trailerID) || t!.connectedVehicle != null) return;
         var slot = marker.getJumpLocation(trailerID, true);
-        if (slot != null) t.setTrailer(slotPosition(t, slot!.position, slot.rotation), slot.rotation);
-        else showPopupWindow("jumpAreaBlockedHead", "jumpAreaBlockedText");
-        return true;
+        if (slot == null)
+        {
+            showSlotsTaken();
+            return;
+        }
+        t.setTrailer(slotPosition(t, slot!.position, slot.rotation), slot.rotation);
     }
 
     /// <summary>The trailer's root is its coupling point, at the front: it stands so that its outline is centred on the slot.</summary>

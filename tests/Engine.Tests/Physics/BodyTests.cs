@@ -55,6 +55,32 @@ public sealed class BodyTests
     [Theory]
     [InlineData(RigidbodyInterpolation.None)]
     [InlineData(RigidbodyInterpolation.Interpolate)]
+    public void A_dynamic_body_on_a_child_object_moves_in_world_space_and_follows_a_teleport_of_its_parent(RigidbodyInterpolation interpolation)
+    {
+        using var s = new PhysicsScene();
+        // The parent slides away on the floor while the child lies still beside it.
+        var parent = s.Box("Parent", new Vector3(0f, 0.5f, 0f), Vector3.One, 1000f);
+        var child = s.Box("Child", new Vector3(5f, 0.5f, 0f), Vector3.One, 1000f, parent.transform);
+        parent.interpolation = child.interpolation = interpolation;
+        s.Seconds(1f);
+        var lying = child.transform.position;
+        parent.velocity = new Vector3(-6f, 0f, 0f);
+        for (int i = 0; i < 20; i++)
+        {
+            // Frames of a third of a step apart, so interpolated poses lie between steps.
+            s.host.Tick(1);
+            Assert.True(Vector3.Distance(lying, child.transform.position) < 0.002f, $"frame {i}: the child moved to {child.transform.position}");
+        }
+        Assert.True(parent.transform.position.X < -0.5f, $"the parent did not slide: {parent.transform.position}");
+        var before = child.transform.position;
+        parent.transform.position += new Vector3(0f, 0f, 40f);
+        s.Steps(2);
+        Assert.True(Vector3.Distance(before + new Vector3(0f, 0f, 40f), child.transform.position) < 0.05f, $"the child stayed behind the teleport at {child.transform.position}");
+    }
+
+    [Theory]
+    [InlineData(RigidbodyInterpolation.None)]
+    [InlineData(RigidbodyInterpolation.Interpolate)]
     public void A_pose_set_in_a_frame_without_a_physics_step_is_kept(RigidbodyInterpolation interpolation)
     {
         using var s = new PhysicsScene();

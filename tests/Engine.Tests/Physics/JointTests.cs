@@ -52,6 +52,32 @@ public sealed class JointTests
         _ = boom;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_joint_holds_its_bodies_together_after_their_centres_of_mass_are_moved(bool onChildObject)
+    {
+        using var s = new PhysicsScene(withFloor: false);
+        var rear = s.Box("Rear", new Vector3(0f, 1.5f, -1.5f), new Vector3(2f, 1f, 2.8f), 6000f);
+        var front = s.Box("Front", new Vector3(0f, 1.5f, 1.5f), new Vector3(2f, 1f, 2.8f), 4000f, onChildObject ? rear.transform : null);
+        rear.useGravity = front.useGravity = false;
+        var j = rear.gameObject.AddComponent<ConfigurableJoint>();
+        j.anchor = new Vector3(0f, 0f, 1.5f);
+        j.axis = Vector3.UnitY;
+        j.xMotion = j.yMotion = j.zMotion = ConfigurableJointMotion.Locked;
+        j.angularXMotion = j.angularYMotion = j.angularZMotion = ConfigurableJointMotion.Locked;
+        j.connectedBody = front;
+        s.Steps(2);
+        // Set after connection, as a vehicle does when it is set up.
+        rear.centerOfMass = new Vector3(0f, -0.5f, -0.3f);
+        front.centerOfMass = new Vector3(0f, -0.5f, 0.4f);
+        rear.velocity = new Vector3(0f, 0f, 5f);
+        s.Seconds(1f);
+        var gap = rear.transform.TransformPoint(j.anchor) - front.transform.TransformPoint(j.connectedAnchor);
+        Assert.True(gap.Length() < 0.01f, $"the joint opened by {gap}");
+        Assert.True(front.velocity.Z > 2f, $"the front was not pulled along: {front.velocity}");
+    }
+
     [Fact]
     public void Hinge_spring_pulls_toward_its_target()
     {

@@ -63,13 +63,19 @@ public sealed class PhysicsScene : IDisposable
 public sealed class ReportLog : Behaviour
 {
     public readonly List<string> journal = new();
+    /// <summary>Each trigger exit as "other@body": the body the other collider answers while its exit is reported.</summary>
+    public readonly List<string> exits = new();
 
     // Destroyed colliders still carry their name: exits after a destroy are reported with them.
     static string N(Collider? c) => c is null ? "none" : c.gameObject.name;
 
     protected internal override void OnTriggerEnter(Collider other) => journal.Add("TriggerEnter:" + N(other));
     protected internal override void OnTriggerStay(Collider other) => journal.Add("TriggerStay:" + N(other));
-    protected internal override void OnTriggerExit(Collider other) => journal.Add("TriggerExit:" + N(other));
+    protected internal override void OnTriggerExit(Collider other)
+    {
+        journal.Add("TriggerExit:" + N(other));
+        exits.Add(N(other) + "@" + (other.attachedRigidbody is { } rb ? rb.gameObject.name : "none"));
+    }
     protected internal override void OnCollisionEnter(Collision c) => journal.Add("CollisionEnter:" + N(c.collider));
     protected internal override void OnCollisionStay(Collision c) => journal.Add("CollisionStay:" + N(c.collider));
     protected internal override void OnCollisionExit(Collision c) => journal.Add("CollisionExit:" + N(c.collider));

@@ -5,7 +5,9 @@ namespace Brumhall.Engine.Tests.Simulation;
 
 public sealed class TriggerTests
 {
-    public enum Leave { Disable, Deactivate, Destroy, TeleportOut, DisableTrigger, MoveTrigger, PushOut }
+    public enum Leave { Disable, Deactivate, Destroy, TeleportOut, DisableTrigger, MoveTrigger, PushOut, DisableNeighbour, DestroyCollider }
+    public enum BodyKind { Awake, Kinematic, Sleeping }
+    public enum Part { Hull, Arm, Sensor }
 
     static (PhysicsScene s, BoxCollider zone, ReportLog zoneLog, Rigidbody box, ReportLog boxLog) Setup()
     {
@@ -52,8 +54,90 @@ public sealed class TriggerTests
         if (how is Leave.TeleportOut or Leave.DisableTrigger or Leave.MoveTrigger or Leave.PushOut) Assert.Equal(1, boxLog.Count("TriggerExit:Zone"));
         if (how != Leave.DisableTrigger) Assert.Equal(1, zoneLog.Count("TriggerExit:Crate"));
         Assert.Equal(1, zoneLog.Count("TriggerEnter:Crate"));
+        // The exit still names the body the collider was part of inside, so the zone can tell whose part left.
+        Assert.Equal(["Crate@Crate"], zoneLog.exits);
         s.Steps(5);
         Assert.True(zoneLog.Count("TriggerExit:Crate") <= 1 && boxLog.Count("TriggerExit:Zone") <= 1, "one exit only");
+    }
+
+    public static TheoryData<BodyKind, Part, Leave> CompoundCases()
+    {
+        var rows = new TheoryData<BodyKind, Part, Leave>();
+        foreach (var kind in Enum.GetValues<BodyKind>())
+            foreach (var part in Enum.GetValues<Part>())
+                foreach (var how in new[] { Leave.Disable, Leave.Deactivate, Leave.Destroy, Leave.DestroyCollider, Leave.TeleportOut, Leave.DisableTrigger, Leave.DisableNeighbour })
+                    rows.Add(kind, part, how);
+        return rows;
+    }
+
+    /// <summary>
+    /// A truck of three colliders inside a zone: a hull on the body's object, a chassis and an arm on children.
+    /// The watched collider is the hull, the arm or the arm as a trigger of its own (a sensor); a listener beside it
+    /// is the neighbour whose disabling is no exit.
+    /// Whatever the body does (awake, kinematic just moved in, asleep), the watched collider gets one exit at the
+    /// next step that names the truck.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CompoundCases))]
+    public void A_part_of_a_compound_body_leaves_with_one_exit_naming_its_body(BodyKind kind, Part part, Leave how)
+    {
+        using var s = new PhysicsScene();
+        var zone = s.StaticBox("Zone", new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f), trigger: true);
+        var zoneLog = zone.gameObject.AddComponent<ReportLog>();
+        var truck = new GameObject("Truck");
+        var outside = new Vector3(20f, 0.5f, 0f);
+        truck.transform.position = kind == BodyKind.Kinematic ? outside : new Vector3(0f, 0.5f, 0f);
+        truck.CreateChild("Chassis").AddComponent<BoxCollider>().size = Vector3.One;
+        var hull = truck.AddComponent<BoxCollider>();
+        hull.size = new Vector3(0.8f);
+        var armObject = truck.CreateChild("Arm");
+        armObject.transform.localPosition = new Vector3(0f, 0.9f, 0f);
+        var arm = armObject.AddComponent<BoxCollider>();
+        arm.size = new Vector3(1f, 0.5f, 1f);
+        arm.isTrigger = part == Part.Sensor;
+        bool onChild = part != Part.Hull;
+        var truckLog = truck.AddComponent<ReportLog>();
+        Collider watched = onChild ? arm : hull;
+        var neighbour = onChild ? armObject.AddComponent<ReportLog>() : truckLog;
+        var rb = truck.AddComponent<Rigidbody>();
+        rb.mass = 500f;
+        switch (kind)
+        {
+            case BodyKind.Awake: rb.sleepThreshold = 0f; s.Seconds(2f); break;
+            case BodyKind.Kinematic: rb.isKinematic = true; s.Steps(2); truck.transform.position = new Vector3(0f, 0.5f, 0f); s.Steps(5); break;
+            case BodyKind.Sleeping: s.Seconds(3f); break;
+        }
+        Assert.Equal(kind == BodyKind.Sleeping, rb.IsSleeping());
+        string name = watched.gameObject.name;
+        Assert.Equal(1, zoneLog.Count("TriggerEnter:" + name));
+        int stays = zoneLog.Count("TriggerStay:" + name);
+        Assert.True(stays > 0);
+
+        switch (how)
+        {
+            case Leave.Disable: watched.enabled = false; break;
+            case Leave.Deactivate: watched.gameObject.SetActive(false); break;
+            case Leave.Destroy: EngineObject.Destroy(watched.gameObject); break;
+            case Leave.DestroyCollider: EngineObject.Destroy(watched); break;
+            case Leave.TeleportOut: truck.transform.position = outside; break;
+            case Leave.DisableTrigger: zone.enabled = false; break;
+            case Leave.DisableNeighbour: neighbour.enabled = false; break;
+        }
+        s.Steps(3);
+        if (how == Leave.DisableNeighbour)
+        {
+            Assert.Empty(zoneLog.exits);
+            Assert.Equal(stays + 3, zoneLog.Count("TriggerStay:" + name));
+            return;
+        }
+        Assert.Equal(1, zoneLog.exits.Count(e => e == name + "@Truck"));
+        // The body's object hears each of its colliders that left, while it is still there to listen.
+        bool truckGone = !onChild && how is Leave.Deactivate or Leave.Destroy;
+        int bodySide = how is Leave.TeleportOut or Leave.DisableTrigger ? 3 : truckGone ? 0 : 1;
+        Assert.Equal(bodySide, truckLog.Count("TriggerExit:Zone"));
+        s.Steps(5);
+        Assert.Equal(1, zoneLog.Count("TriggerExit:" + name));
+        Assert.Equal(1, zoneLog.Count("TriggerEnter:" + name));
     }
 
     [Fact]

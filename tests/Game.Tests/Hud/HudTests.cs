@@ -79,13 +79,16 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(true, TzSpecialVehicleFunction.Hook, true, "HudActionIcons02_Hook", 1)]
-    [InlineData(true, TzSpecialVehicleFunction.None, true, null, 0)]
-    [InlineData(false, TzSpecialVehicleFunction.Pump, false, "HudActionIcons02_Pump", 0)]
-    [InlineData(true, TzSpecialVehicleFunction.Roller, true, "HudActionIcons02_Vibrate", 1)]
+    [InlineData(true, TzSpecialVehicleFunction.Hook, true, "HudActionIcons02_Hook", 1, true)]
+    [InlineData(true, TzSpecialVehicleFunction.None, true, null, 0, false)]
+    [InlineData(false, TzSpecialVehicleFunction.None, false, null, 0, false)]
+    [InlineData(false, TzSpecialVehicleFunction.Pump, false, "HudActionIcons02_Pump", 0, false)]
+    [InlineData(true, TzSpecialVehicleFunction.Roller, true, "HudActionIcons02_Vibrate", 1, true)]
     public void TheSpecialFunctionButtonShowsItsIconAndAnnouncesAnEnabledFunction(bool enable, TzSpecialVehicleFunction function,
-        bool buttonEnabled, string? icon, int events)
+        bool buttonEnabled, string? icon, int events, bool onScreen)
     {
+        // Without an icon, or with its function out of reach, the button has nothing to offer: it is hidden, not
+        // left as a grey face.
         using var g = new RecordGame();
         var vm = new GameObject("VehicleManager").AddComponent<TzVehicleManager>();
         vm.currentVehicle = new GameObject("Loader").AddComponent<TzVehicle>();
@@ -96,6 +99,7 @@ public sealed class HudTests
         Assert.Equal(buttonEnabled, g.vehicleBox.buttonSpecialVehicleFunction!.isEnabled);
         var sprite = g.vehicleBox.spriteSpecialVehicleFunction!;
         Assert.Equal(icon != null, sprite.gameObject.activeSelf);
+        Assert.Equal(onScreen, g.vehicleBox.buttonSpecialVehicleFunction.gameObject.activeSelf);
         if (icon != null) Assert.Equal(icon, sprite.spriteName);
         Assert.Equal(Enumerable.Repeat<object?>("frontLoader_IOS", events), heard);
     }

@@ -149,19 +149,39 @@ public sealed class StartScreenTests
         Assert.Equal(!signedIn, s.anchorGooglePlus.activeSelf);
     }
 
+    /// <summary>
+    /// Sampled every frame from boot: the backdrop never leaves (no wipe back in over the town behind), at most one
+    /// subtitle shows, and once the slots show the separator grows to the screen's width.
+    /// </summary>
     [Fact]
-    public void TheBackgroundRisesAndTheSeparatorGrowsToTheScreenWidthOnceTheSlotsShow()
+    public void FromItsFirstFrameTheTitleKeepsItsWholeBackdropAndOneSubtitle_AndTheSeparatorGrowsOnceTheSlotsShow()
     {
-        using var game = new StartScreenGame();
-        var s = game.screen!;
-        Assert.True(s.animateBackground);
-        float fill0 = s.spriteBackground!.fillAmount;
-        Assert.True(fill0 < 0.2f, "the picture was already revealed");
-        game.host.Tick(40);
-        Assert.True(s.aniValue > 1.2f);
-        Assert.Equal(1f, s.spriteBackground.fillAmount, 3);
-        Assert.Equal(Screen.width, s.spriteSeperator!.transform.localScale.X, 1);
-        Assert.Equal(0f, s.spriteSeperator.transform.localScale.Z);
+        using var game = new StartScreenGame(boot: false);
+        SceneManager.LoadNow("BootScene");
+        var fills = new List<float>();
+        var subtitles = new List<int>();
+        bool Sample()
+        {
+            var s = game.screen;
+            if (s == null || !s.gameObject.activeInHierarchy) return false;
+            fills.Add(s.spriteBackground!.fillAmount);
+            subtitles.Add((s.spriteLogoEN!.activeInHierarchy ? 1 : 0) + (s.spriteLogoDE!.activeInHierarchy ? 1 : 0));
+            return s.showingProfiles;
+        }
+        Assert.True(game.host.TickUntil(Sample, 300), "the start screen did not show its slots");
+        for (int i = 0; i < 40; i++)
+        {
+            game.host.Tick();
+            Sample();
+        }
+        var screen = game.screen!;
+        Assert.True(screen.animateBackground);
+        Assert.True(screen.aniValue > 1.2f);
+        Assert.All(fills, f => Assert.Equal(1f, f, 3));
+        Assert.All(subtitles, n => Assert.True(n <= 1, "both subtitles on the title at once"));
+        Assert.Equal(1, subtitles[^1]);
+        Assert.Equal(Screen.width, screen.spriteSeperator!.transform.localScale.X, 1);
+        Assert.Equal(0f, screen.spriteSeperator.transform.localScale.Z);
     }
 
     [Fact]

@@ -125,6 +125,54 @@ public sealed class TouchControlTests
         Assert.Equal((0f, 1f), (horn.uiValue, horn.lastUIValue));
     }
 
+    /// <summary>
+    /// Each tap (a button pressed and let go, or a slider thrown to 1 and back) must give its edge every time, also
+    /// when the reader only asks for the edge on one side and never consumes the other.
+    /// </summary>
+    [Theory]
+    [InlineData("button", true, 2)]
+    [InlineData("button", true, 3)]
+    [InlineData("button", false, 2)]
+    [InlineData("button", false, 3)]
+    [InlineData("slider", true, 2)]
+    [InlineData("slider", true, 3)]
+    [InlineData("slider", false, 3)]
+    public void EveryTapInARowGivesItsEdge(string control, bool readsDown, int taps)
+    {
+        using var rig = new ControlRig("nextCamera");
+        var go = rig.Hidden("Control");
+        UISlider? slider = null;
+        if (control == "slider")
+        {
+            slider = go.AddComponent<UISlider>();
+            slider.startValue = 0f;
+        }
+        else
+        {
+            UIBuild.Collider(go, 50, 50);
+            go.AddComponent<UIButton>();
+        }
+        go.AddComponent<TzUIInputDefinition>().inputID = "nextCamera";
+        go.SetActive(true);
+        var host = rig.input.game.host;
+        void Set(bool on)
+        {
+            if (slider != null) slider.value = on ? 1f : 0f;
+            else UIEventListener.Get(go).OnPress(on);
+        }
+        int edges = 0;
+        for (int i = 0; i < taps; i++)
+        {
+            Set(true);
+            if (readsDown && TzInputManager.getInputDown("nextCamera")) edges++;
+            host.Tick();
+            Set(false);
+            if (!readsDown && TzInputManager.getInputUp("nextCamera")) edges++;
+            host.Tick();
+        }
+        Assert.Equal(taps, edges);
+    }
+
     [Fact]
     public void AControlWithAnUnknownIdOrWithoutAWidgetLogsAndWritesNothing()
     {

@@ -102,6 +102,22 @@ public sealed class BlockingTests
         Assert.Equal(0, Count(rig.arm, "armUp"));
     }
 
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void ASolidTakenAwayInsideTheEnterVolumeFreesTheInput(string how)
+    {
+        using var game = new TestGame();
+        var rig = Make();
+        var solid = Solid(new Vector3(20, 0, 0));
+        game.host.Simulate(0.1f);
+        Assert.True(rig.arm.isInputBlocked("armUp"));
+        if (how == "disabled") solid.enabled = false;
+        else EngineObject.Destroy(solid.gameObject);
+        game.host.Simulate(0.1f);
+        Assert.False(rig.arm.isInputBlocked("armUp"));
+    }
+
     [Fact]
     public void BlockedLoweringInputKeepsTheArmUp()
     {

@@ -82,6 +82,36 @@ public sealed class LocationTests
         Assert.Equal(entries, exited.Count);
     }
 
+    /// <summary>A vehicle's only collider inside the zone is switched off or taken away: the zone lets the vehicle go at the next step.</summary>
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("deactivated")]
+    [InlineData("moved out")]
+    [InlineData("destroyed")]
+    public void AVehicleWhosePartInsideIsSwitchedOffLeavesTheZone(string how)
+    {
+        using var rig = new PlacesRig();
+        zones(("harbour", new Vector3(0f, 0f, 500f)));
+        var exited = heard("vehicleExitedLocation");
+        var go = new GameObject("visitor");
+        go.transform.position = new Vector3(0f, 0f, 500f);
+        go.AddComponent<Rigidbody>().isKinematic = true;
+        go.AddComponent<TzVehicle>().vehicleID = "jumper";
+        var part = go.CreateChild("Part").AddComponent<BoxCollider>();
+        part.size = new Vector3(2f, 2f, 2f);
+        rig.host.Tick(3);
+        Assert.Equal(["jumper"], zone("harbour").vehicleIds);
+
+        if (how == "disabled") part.enabled = false;
+        if (how == "deactivated") part.gameObject.SetActive(false);
+        if (how == "moved out") part.transform.localPosition = new Vector3(0f, 0f, 60f);
+        if (how == "destroyed") EngineObject.Destroy(part.gameObject);
+        rig.host.Tick(3);
+        Assert.Empty(zone("harbour").vehicleIds);
+        Assert.True(TzLocationManager.isLocationEmpty("harbour"));
+        Assert.Equal(["jumper@harbour"], exited);
+    }
+
     [Fact]
     public void TheFirstZoneOfANameAnswersAndAnUnknownNameIsLogged()
     {

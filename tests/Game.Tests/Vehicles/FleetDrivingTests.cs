@@ -7,7 +7,7 @@ namespace Brumhall.Game.Tests.Vehicles;
 /// <summary>The fleet's machines on a test ground: each drives like a heavy machine of its kind.</summary>
 public sealed class FleetDrivingTests
 {
-    static TzVehicle onGround(VehicleWorld w, VehicleBlueprint blueprint, float slopeDegrees = 0f)
+    internal static TzVehicle onGround(VehicleWorld w, VehicleBlueprint blueprint, float slopeDegrees = 0f)
     {
         var ground = new GameObject("Ground") { tag = "Street" };
         ground.transform.rotation = Quat.Euler(-slopeDegrees, 0f, 0f);
@@ -127,8 +127,7 @@ public sealed class FleetDrivingTests
         // Long enough to turn clearly, short enough that the tightest turner stays within half a circle.
         w.host.Simulate(2f);
         float turned = MathUtil.DeltaAngle(yaw, v.transform.eulerAngles.Y);
-        // The roller steers with its articulation, which comes with its working parts; its wheels never steer.
-        if (blueprint.type != TzVehicleType.Roller) Assert.True(turned > 5f, $"{id} turned only {turned} degrees to the right");
+        Assert.True(turned > 5f, $"{id} turned only {turned} degrees to the right");
         Assert.True(v.transform.up.Y > 0.95f, $"{id} tipped: up {v.transform.up}");
         Assert.True(v.GetVehicleSpeed() * 3.6f <= blueprint.maxSpeedForward * 1.1f + 1f, $"{id} runs at {v.GetVehicleSpeed() * 3.6f} km/h");
     }

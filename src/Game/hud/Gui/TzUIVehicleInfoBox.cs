@@ -88,11 +88,20 @@ public class TzUIVehicleInfoBox : Behaviour
         buttonVehicleMode.isEnabled = enable;
     }
 
+    /// <summary>
+    /// The button takes the collider state and the icon of the function. It is on screen only while it offers
+    /// something: a function that is out of reach (disabled) or no function at all (None, no icon) hides the whole
+    /// button rather than leaving a grey face that does nothing.
+    /// </summary>
     public void enableSpecialVehicleFunctionButton(bool enable, TzSpecialVehicleFunction specialFunction)
     {
-        if (buttonSpecialVehicleFunction != null) buttonSpecialVehicleFunction!.isEnabled = enable;
-        if (spriteSpecialVehicleFunction == null) return;
         bool show = specialFunction != TzSpecialVehicleFunction.None;
+        if (buttonSpecialVehicleFunction != null)
+        {
+            buttonSpecialVehicleFunction!.isEnabled = enable;
+            buttonSpecialVehicleFunction.gameObject.SetActive(enable && show);
+        }
+        if (spriteSpecialVehicleFunction == null) return;
         spriteSpecialVehicleFunction!.gameObject.SetActive(show);
         if (!show) return;
         spriteSpecialVehicleFunction.spriteName = specialFunctionSprite(specialFunction);

@@ -54,10 +54,8 @@ public class TzUIInputDefinition : Behaviour
         initialized = true;
     }
 
-    void onPress(GameObject go, bool pressed)
-    {
-        if (inputDefinition != null) inputDefinition.uiValue = pressed ? 1f : 0f;
-    }
+    // The old value is kept as the last one, so the press and the release each leave an edge for the readers.
+    void onPress(GameObject go, bool pressed) => TzTouchMapping.write(inputDefinition, pressed ? 1f : 0f);
 
     // Every change of a check box is an edge, whatever the value was before.
     void onStateChange(bool isChecked)
@@ -67,10 +65,7 @@ public class TzUIInputDefinition : Behaviour
         inputDefinition.lastUIValue = isChecked ? 0f : 1f;
     }
 
-    void onValueChange(float value)
-    {
-        if (inputDefinition != null) inputDefinition.uiValue = value;
-    }
+    void onValueChange(float value) => TzTouchMapping.write(inputDefinition, value);
 
     // A button that disappears while held is released, so nothing stays pressed behind a hidden panel.
     protected override void OnDisable()

@@ -26,9 +26,10 @@ public class TzBlockComponent : TzVehicleComponent
         if (other != null && !other.isTrigger) blockComponents();
     }
 
+    /// <summary>A solid part destroyed inside the volume still leaves it, so its exit frees the input as well.</summary>
     protected override void OnTriggerExit(Collider other)
     {
-        if (other != null && !other.isTrigger) unblockComponents();
+        if (!ReferenceEquals(other, null) && !other.isTrigger) unblockComponents();
     }
 
     public void blockComponents()

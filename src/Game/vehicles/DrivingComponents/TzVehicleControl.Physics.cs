@@ -46,6 +46,11 @@ public partial class TzVehicleControl
         if (rb == null || rb!.isKinematic) return;
         rb.velocity = Vector3.Zero;
         rb.angularVelocity = Vector3.Zero;
+        // The jointed second part goes along with the teleport and must stand as still.
+        var connected = configJoint == null ? null : configJoint!.connectedBody;
+        if (connected == null || connected!.isKinematic) return;
+        connected.velocity = Vector3.Zero;
+        connected.angularVelocity = Vector3.Zero;
     }
 
     void freezeBody(bool freeze, bool forceFreeze)

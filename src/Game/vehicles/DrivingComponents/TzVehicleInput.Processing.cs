@@ -64,6 +64,9 @@ public partial class TzVehicleInput
         {
             if (TzInputManager.getInput(ACCELERATE)) forwardValue = 1f;
             if (TzInputManager.getInput(HANDBRAKE)) reverseValue = 1f;
+            // Beside the pedal buttons "brake" is the service brake: as hard as the brake pedal, but it never
+            // selects reverse, however long it is held at a standstill.
+            if (TzInputManager.getAnalogInput(BRAKE) > 0.5f) brakeInput = A(BRAKE);
         }
     }
 

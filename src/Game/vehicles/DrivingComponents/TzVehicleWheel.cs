@@ -60,11 +60,15 @@ public partial class TzVehicleWheel : TzVehicleComponent
         setTorques(0f, 0f);
     }
 
-    /// <summary>A parked wheel holds with a small brake.</summary>
+    /// <summary>
+    /// Outside the driving mode (or with the player gone) the control no longer steps the wheel, so the wheel keeps
+    /// the full brake of the control's stop values: a machine switched to a working mode while still rolling stops
+    /// instead of rolling on.
+    /// </summary>
     public void StopWheel()
     {
         motorInput = brakeInput = 0f;
-        setTorques(0f, 30f);
+        setTorques(0f, SlipToTorque(1f));
     }
 
     public override void fixedUpdateComponent()

@@ -35,7 +35,9 @@ public sealed class FleetTrailerTests
             Assert.NotNull(v.GetComponent<TzVehicleSound>());
             Assert.NotNull(v.GetComponent<TzVehicleSettings>());
             var visuals = v.GetComponent<TzVehicleVisuals>()!;
-            if (!blueprint.tracks) Assert.NotNull(visuals.meshFL);
+            // The roller's drum stands in for its front wheels.
+            if (blueprint.type == TzVehicleType.Roller) Assert.NotNull(visuals.rollerDrum);
+            else if (!blueprint.tracks) Assert.NotNull(visuals.meshFL);
         }
     }
 

@@ -61,6 +61,28 @@ public sealed class TrailerBehaviourTests
     }
 
     [Theory]
+    [InlineData(false, false, 10f, false)]
+    [InlineData(true, false, -40f, true)]
+    [InlineData(false, true, -40f, false)]
+    public void ATrailerSentToAMarkerTakesItsFreeSlotOrThePlayerIsToldTheSlotsAreTaken(bool slotTaken, bool coupled,
+        float endX, bool popup)
+    {
+        using var rig = new TrailerRig();
+        var marker = rig.homebase(10f);
+        rig.world.manager.vehicles = [TrailerRig.truck("hitchTruck", template: true, start: new Vector3(30f, 1f, -5f))];
+        rig.world.manager.trailers = [TrailerRig.trailer("lowLoader", template: true, start: new Vector3(-40f, 0.5f, 0f))];
+        TzProfileManager.currentProfile = new TzProfile();
+        rig.world.manager.init();
+        var t = TzVehicleManager.getTrailer("lowLoader")!;
+        if (slotTaken) marker.jumpAreas.Single(a => a.trailerArea).setOccupied("other");
+        if (coupled) t.setConnectedVehicle(TzVehicleManager.getVehicle("hitchTruck"), false);
+        rig.services.popups.Clear();
+        rig.world.manager.setToLocation("homebase", "lowLoader", true, false);
+        Assert.Equal(endX, t.transform.position.X, 1);
+        Assert.Equal(popup ? ["jumpAreaBlockedHead/jumpAreaBlockedText"] : [], rig.services.popups);
+    }
+
+    [Theory]
     [InlineData("excavator", false, true)]
     [InlineData("hitchTruck", false, true)]
     [InlineData("hitchTruck", true, false)]
