@@ -8,8 +8,8 @@ namespace Brumhall.Bench;
 
 /// <summary>
 /// The town with the tipper driving its lap while traffic fills the roads to 20 cars and then to 80 (the cap set
-/// here). The traffic's cost is the frame's logic and physics with the cars minus the same without any car;
-/// allocations are counted the same way, in steady traffic once the cap is reached.
+/// here). The traffic's cost is the frame's logic and physics with the cars minus the same with the cars hidden,
+/// in alternating blocks of the same drive; allocations are counted the same way, in steady traffic at the cap.
 /// </summary>
 public sealed class TrafficScenario : IBenchScenario
 {
@@ -33,23 +33,19 @@ public sealed class TrafficScenario : IBenchScenario
         if (spawner == null) { Console.Error.WriteLine("bench: no car spawner"); return 1; }
         new GameObject("BenchDriver").AddComponent<TownDriveScenario.Driver>();
 
-        spawner.maxCars = 0;
-        spawner.Reset();
-        host.Tick(30);
-        var (baseline, baseAlloc) = measure(host);
-        Print("logic_ms_median_without_cars", baseline);
         double t20 = 0;
         foreach (int cars in new[] { 20, 80 })
         {
             spawner.maxCars = cars;
             host.TickUntil(() => spawner.spawnedCars.Count >= cars, 30 * 600);
             host.Tick(60);
-            var (logic, alloc) = measure(host);
-            double traffic = Math.Max(0.0, logic - baseline);
+            var (with, without, allocWith, allocWithout) = measure(host, spawner);
+            double traffic = Math.Max(0.0, with - without);
             Console.WriteLine($"cars_{cars}: {spawner.spawnedCars.Count}");
             Print($"traffic_ms_median_{cars}", traffic);
-            Print($"logic_ms_median_{cars}", logic);
-            Print($"traffic_alloc_bytes_per_frame_{cars}", Math.Max(0.0, alloc - baseAlloc));
+            Print($"logic_ms_median_{cars}", with);
+            Print($"logic_ms_median_{cars}_cars_hidden", without);
+            Print($"traffic_alloc_bytes_per_frame_{cars}", Math.Max(0.0, allocWith - allocWithout));
             if (cars == 20) t20 = traffic;
             else
             {
@@ -62,20 +58,37 @@ public sealed class TrafficScenario : IBenchScenario
         return 0;
     }
 
-    /// <summary>The median of logic plus physics per frame (ms) and the bytes allocated per frame.</summary>
-    static (double median, double alloc) measure(EngineHost host)
+    const int Rounds = 10;
+    const int BlockFrames = 60;
+    const int SettleFrames = 5;
+
+    /// <summary>
+    /// Alternates blocks of frames with the cars on and with them hidden (inactive: no updates, no colliders), so
+    /// both halves see the same drive; gives the medians of logic plus physics (ms) and the bytes allocated per
+    /// frame of each half. The first frames after each switch are left out.
+    /// </summary>
+    static (double with, double without, double allocWith, double allocWithout) measure(EngineHost host, TzCarSpawner spawner)
     {
-        var logic = new double[MeasuredFrames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < MeasuredFrames; f++)
-        {
-            host.RunFrame();
-            var t = host.timings;
-            logic[f] = t.physicsMs + t.updateMs + t.lateMs;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(logic);
-        return (logic[MeasuredFrames / 2], allocated / (double)MeasuredFrames);
+        var on = new List<double>(); var off = new List<double>();
+        long allocOn = 0, allocOff = 0; int framesOn = 0, framesOff = 0;
+        for (int r = 0; r < Rounds; r++)
+            foreach (bool active in new[] { true, false })
+            {
+                foreach (var car in spawner.spawnedCars) if (car != null) car.SetActive(active);
+                host.Tick(SettleFrames);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int f = 0; f < BlockFrames; f++)
+                {
+                    host.RunFrame();
+                    var t = host.timings;
+                    (active ? on : off).Add(t.physicsMs + t.updateMs + t.lateMs);
+                }
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (active) { allocOn += bytes; framesOn += BlockFrames; } else { allocOff += bytes; framesOff += BlockFrames; }
+            }
+        foreach (var car in spawner.spawnedCars) if (car != null) car.SetActive(true);
+        on.Sort(); off.Sort();
+        return (on[on.Count / 2], off[off.Count / 2], allocOn / (double)framesOn, allocOff / (double)framesOff);
     }
 
     static void Print(string key, double value) => Console.WriteLine($"{key}: {value.ToString("0.000", CultureInfo.InvariantCulture)}");

@@ -17,6 +17,9 @@ public static class TrafficCars
     public sealed record Kind(string name, float length, float width, float bodyHeight, float cabinFrom, float cabinTo,
         float cabinHeight, float boxHeight, Color colour, float maxSpeed);
 
+    /// <summary>How far the touch trigger reaches ahead of the front bumper (m).</summary>
+    public const float TouchReach = 3.6f;
+
     public static readonly Kind[] Kinds =
     [
         new("Hatchback", 3.9f, 1.75f, 0.75f, 0.30f, 0.92f, 0.65f, 0f, new Color(0.80f, 0.16f, 0.14f), 12.5f),
@@ -82,8 +85,10 @@ public static class TrafficCars
         solid.size = new Vector3(kind.length, height - 0.2f, kind.width);
         var trigger = go.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.center = solid.center + new Vector3(0.4f, 0f, 0f);
-        trigger.size = solid.size + new Vector3(1.2f, 0.4f, 0.4f);
+        // The touch brakes over nine frames, in which a car at town speed covers about three metres: the trigger
+        // reaches that far ahead of the bumper so the car stops short of what it touched.
+        trigger.center = solid.center + new Vector3(TouchReach * 0.5f, 0f, 0f);
+        trigger.size = solid.size + new Vector3(TouchReach, 0.4f, 0.4f);
         var npc = go.AddComponent<TzNpcCarComponent>();
         npc.maxSpeed = kind.maxSpeed;
         npc.coll = solid;

@@ -20,6 +20,8 @@ public partial class TzCarController
         public Vector3 calculateBezierCurvePosition(float relativeDistance) => BezierTools.calculate(start, bezierA, bezierB, end, relativeDistance);
     }
 
+    BezierMover? spareMover;
+
     /// <summary>The per-frame step: moves the car, takes its next lane at a node, or picks its first lanes.</summary>
     public void checkNodes()
     {
@@ -64,6 +66,8 @@ public partial class TzCarController
         if (registry != null) registry.registerCarOnEdge(this, currentEdge);
         currentMaxSpeed = MathF.Min(currentEdge.maxSpeed, maxSpeed);
         var endPos = nextNode == null ? currentEdge.targetPos : nextNode.position;
+        // The curve object of the lane just left is taken again, so passing a node allocates nothing.
+        if (mover == null && spareMover != null) mover = spareMover;
         if (mover != null) mover.reset(lastNode.position, currentEdge.bezierOrigin, currentEdge.bezierTarget, endPos);
         else mover = new BezierMover(lastNode.position, currentEdge.bezierOrigin, currentEdge.bezierTarget, endPos);
     }
@@ -83,6 +87,7 @@ public partial class TzCarController
             lastNode = nextNode;
             nextNode = afterNextNode;
             afterNextNode = null;
+            spareMover = mover;
             mover = null;
             cachedSpeed = currentSpeed;
             checkNodes();
