@@ -10,7 +10,8 @@ namespace Brumhall.Content;
 /// <summary>
 /// Creates the managers that live below the administration object, so they live and die with it: the memory,
 /// event and input managers, the loading screen, the window manager with the start screen, the audio manager
-/// with the generated sounds, the player manager and the heads-up display manager.
+/// with the generated sounds, the player manager, the heads-up display manager, the review reminder and the
+/// coin store.
 /// </summary>
 public static class AdministrationManagers
 {
@@ -30,6 +31,19 @@ public static class AdministrationManagers
         // The start screen and the windows, then the heads-up display manager that shows and removes the start screen.
         var ui = HudInterface.Build(uiRoot);
         BuildAudioPlayerAndDisplay(administration, uiRoot, ui.dialoguePanel, ui.startScreen.gameObject);
+        BuildReviewAndStore(administration);
+    }
+
+    public const string REVIEW_REMINDER_ID = "reviewReminder";
+
+    /// <summary>The rating reminder (kept in the profile) and the coin store over the local test store.</summary>
+    public static void BuildReviewAndStore(GameObject administration)
+    {
+        var go = administration.CreateChild("ReviewReminder");
+        go.SetActive(false);
+        go.AddComponent<TzReviewReminder>().restorableObjectId = REVIEW_REMINDER_ID;
+        go.SetActive(true);
+        administration.CreateChild("ShopManager").AddComponent<TzShopManager>();
     }
 
     /// <summary>The event bus and the input manager with the game's input groups.</summary>

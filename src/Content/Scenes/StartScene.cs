@@ -20,7 +20,7 @@ public sealed class StartScene : ISceneDefinition
         a.fakeDebug = false;
         a.focusPause = false;
         a.testShaderKeywords = false;
-        a.inAppPurchases = false;
+        a.inAppPurchases = true;
         a.versionNumber = 1f;
         a.showCameraMovement = true;
         a.terrainScene = "01-Mobile-Terrain";

@@ -21,8 +21,22 @@ public static class Application
 
     public static void Quit() => H.RequestQuit();
 
-    /// <summary>Opens an address with the system opener, the address passed as a single argument.</summary>
-    public static void OpenURL(string url) => H.backend.OpenUrl(url);
+    /// <summary>
+    /// Opens an address with the system opener, the address passed as a single argument. Only absolute http, https
+    /// and mailto addresses are passed on; any other is refused with a log line, so no file or program is started.
+    /// </summary>
+    public static void OpenURL(string url)
+    {
+        if (!isOpenableUrl(url))
+        {
+            Log.Warning($"Application: not opening \"{url}\": only http, https and mailto addresses are opened");
+            return;
+        }
+        H.backend.OpenUrl(url);
+    }
+
+    public static bool isOpenableUrl(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto";
 }
 
 /// <summary>The screen (window) size in pixels.</summary>
