@@ -56,7 +56,7 @@ public sealed class TrafficSoak
         for (int i = 0; i < cars.Count; i++)
         for (int j = i + 1; j < cars.Count; j++)
             if (Vector3.Distance(cars[i].transform.position, cars[j].transform.position) < 1.5f)
-                note(ref overlaps, $"cars {idOf(cars[i])} and {idOf(cars[j])} overlap at {cars[i].transform.position}");
+                note(ref overlaps, $"cars {idOf(cars[i])} and {idOf(cars[j])} overlap at {cars[i].transform.position}, on lanes {cars[i].currentEdge!.id} and {cars[j].currentEdge!.id}");
     }
 
     int idOf(TzCarController c) => seen.TryGetValue(c, out var n) ? n : 0;

@@ -35,7 +35,44 @@ public static class TownRoadGraph
     sealed record Arm(TzRoadNetwork.Node arrive, Vector3 arriveDir, TzRoadNetwork.Node leave, Vector3 leaveDir);
 
     /// <summary>The file text the town's road layout gives.</summary>
-    public static string FileText() => TzRoadNetwork.fileTextWithCrossings(Build(out var g), TzRoadNetwork.findCrossingEdges(g));
+    public static string FileText()
+    {
+        Build(out var g);
+        var crossing = TzRoadNetwork.findCrossingEdges(g);
+        addNearMisses(g, crossing);
+        return TzRoadNetwork.fileTextWithCrossings(g, crossing);
+    }
+
+    /// <summary>Closest two lanes of one junction may come (m) without counting as crossing: cars are about two metres wide.</summary>
+    public const float CarClearance = 2.6f;
+
+    /// <summary>
+    /// Lanes of one junction whose curves do not touch but pass closer than a car's width (opposite left turns)
+    /// are listed as crossing too, so their cars take turns instead of scraping past each other.
+    /// </summary>
+    static void addNearMisses(RoadGraph g, Dictionary<TzRoadNetwork.Edge, List<TzRoadNetwork.Edge>> crossing)
+    {
+        var lanes = g.edgeList.Where(e => e.onCrossing != 0).ToList();
+        var samples = lanes.ToDictionary(e => e, e => BezierTools.calculateOTHERSteps(e.origin!.position, e.bezierOrigin, e.bezierTarget, e.target!.position, 40));
+        foreach (var a in lanes)
+            foreach (var b in lanes)
+            {
+                if (a.getID() >= b.getID() || a.onCrossing != b.onCrossing || crossing[a].Contains(b)) continue;
+                if (ReferenceEquals(a.origin, b.origin) || ReferenceEquals(a.target, b.target)) continue;
+                if (!passClose(samples[a], samples[b])) continue;
+                crossing[a].Add(b);
+                crossing[b].Add(a);
+            }
+    }
+
+    static bool passClose(Vector3[] a, Vector3[] b)
+    {
+        // The ends stand at the junction's mouths, where lanes of neighbouring arms are apart anyway.
+        for (int i = 4; i < a.Length - 4; i++)
+            for (int k = 4; k < b.Length - 4; k++)
+                if (Vector2.Distance(new(a[i].X, a[i].Z), new(b[k].X, b[k].Z)) < CarClearance) return true;
+        return false;
+    }
 
     public static RoadGraph Build(out RoadGraph graph)
     {

@@ -13,6 +13,13 @@ public partial class TzCarSpawner
         if (node == null) return false;
         foreach (var other in spawnedCars)
             if (other != null && Vector3.Distance(other.transform.position, node.position) < minCarSpawnDistance) return false;
+        spawnCarAt(node);
+        return true;
+    }
+
+    /// <summary>A car of a random model standing at <paramref name="node"/>, listed as this spawner's; it moves from its next frame.</summary>
+    public TzCarController spawnCarAt(TzRoadNetwork.Node node)
+    {
         var root = new GameObject("NPCCar");
         root.transform.position = node.position;
         var model = instantiateRandomCar(root.transform);
@@ -34,7 +41,7 @@ public partial class TzCarSpawner
         observer.roadNetwork = network;
         spawnedCars.Add(root);
         root.transform.SetParent(transform, true);
-        return true;
+        return controller;
     }
 
     /// <summary>A copy of a random model below <paramref name="parent"/>, turned so the model's +x points along the road.</summary>

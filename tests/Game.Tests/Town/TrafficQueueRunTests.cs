@@ -1,34 +1,10 @@
 using System.Numerics;
-using Brumhall.Engine;
 using Xunit.Abstractions;
 
 namespace Brumhall.Game.Tests.Town;
 
 public sealed class TrafficQueueRunTests(ITestOutputHelper output)
 {
-    /// <summary>A car of the spawner's first model standing at the node, made as the spawner makes its cars.</summary>
-    static TzCarController carAt(TzCarSpawner spawner, TzRoadNetwork.Node node)
-    {
-        var root = new GameObject("NPCCar");
-        root.transform.position = node.position;
-        var model = spawner.instantiateRandomCar(root.transform);
-        var c = root.AddComponent<TzCarController>();
-        var o = root.AddComponent<TzCarProximityObserver>();
-        var npc = model.GetComponentInChildren<TzNpcCarComponent>()!;
-        c.maxSpeed = npc.maxSpeed;
-        npc.proximityObserver = o;
-        c.npcComponent = npc;
-        c.lastNode = node;
-        c.spawner = spawner;
-        c.roadNetwork = spawner.network;
-        c.proximityObserver = o;
-        o.carController = c;
-        o.roadNetwork = spawner.network;
-        spawner.spawnedCars.Add(root);
-        root.transform.SetParent(spawner.transform, true);
-        return c;
-    }
-
     /// <summary>
     /// The truck stands across the main street east of the centre; three cars coming east queue behind it, each
     /// stopped and apart, none past it; when the truck leaves the road they drive on past where it stood.
@@ -44,7 +20,7 @@ public sealed class TrafficQueueRunTests(ITestOutputHelper output)
         var nodes = TzRoadNetwork.instance!.getNodes();
         // The eastbound lane keeps right of the centre line, on the south side.
         TzRoadNetwork.Node nodeNear(float x) => nodes.Where(n => MathF.Abs(n.position.Z + 2.5f) < 0.3f).MinBy(n => MathF.Abs(n.position.X - x))!;
-        var cars = new[] { 60f, 40f, 20f }.Select(x => carAt(spawner, nodeNear(x))).ToList();
+        var cars = new[] { 60f, 40f, 20f }.Select(x => spawner.spawnCarAt(nodeNear(x))).ToList();
         rig.host.Simulate(25f);
         foreach (var c in cars) output.WriteLine($"car at {c.transform.position}, {c.currentSpeed:0.00} m/s");
         output.WriteLine($"truck at {rig.truck.transform.position}");
