@@ -32,6 +32,8 @@ internal sealed class RaylibAudio : IDisposable
     readonly List<Voice> voices = new();
     readonly List<Voice> oneShotVoices = new();
     readonly List<Sound> retired = new();
+    /// <summary>Names of the clips the device took and started, for the line at shutdown.</summary>
+    readonly SortedSet<string> played = new(StringComparer.Ordinal);
     int frame;
     public bool ready { get; }
 
@@ -103,12 +105,19 @@ internal sealed class RaylibAudio : IDisposable
         {
             Release(v);
             v.clip = s.clip;
-            if (v.clip is not null && v.clip.isReady && v.clip.samples > 0) v.alias = LoadSoundAlias(SoundOf(v.clip));
         }
+        // A clip that was still loading when it was set gets its sound once it is ready.
+        if (v.alias.FrameCount == 0 && v.clip is not null && v.clip.isReady && v.clip.samples > 0) v.alias = LoadSoundAlias(SoundOf(v.clip));
         if (v.alias.FrameCount == 0) return;
         if (s.isPlaying)
         {
-            if (v.playVersion != s.playVersion) { PlaySound(v.alias); v.playVersion = s.playVersion; v.paused = false; }
+            if (v.playVersion != s.playVersion)
+            {
+                PlaySound(v.alias);
+                v.playVersion = s.playVersion;
+                v.paused = false;
+                if (IsSoundPlaying(v.alias) && v.clip is not null) played.Add(v.clip.name);
+            }
             else if (v.paused) { ResumeSound(v.alias); v.paused = false; }
             else if (s.loop && !IsSoundPlaying(v.alias)) PlaySound(v.alias);
             audio.Mix(s, out float gain, out float pan);
@@ -159,6 +168,8 @@ internal sealed class RaylibAudio : IDisposable
     public void Dispose()
     {
         if (!ready) return;
+        // The proof in the log that sound reached the device.
+        Log.Info("RaylibAudio: the device played " + string.Join(", ", played));
         foreach (var v in voices) Release(v);
         foreach (var v in oneShotVoices) Release(v);
         foreach (var c in clips) if (c.sound.FrameCount > 0) UnloadSound(c.sound);

@@ -194,11 +194,27 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         }
     }
 
+    /// <summary>
+    /// Sizes the window, or in full screen the display mode: the size is set first, so going full screen takes
+    /// the chosen mode, and leaving it gets the chosen window size.
+    /// </summary>
     public void SetResolution(int w, int h, bool fullScreenWanted)
     {
         if (disposed) return;
-        if (fullScreenWanted != IsWindowFullscreen()) ToggleFullscreen();
-        if (!fullScreenWanted) SetWindowSize(Math.Max(320, w), Math.Max(200, h));
+        w = Math.Max(320, w);
+        h = Math.Max(200, h);
+        bool full = IsWindowFullscreen();
+        if (fullScreenWanted == full) { SetWindowSize(w, h); return; }
+        if (fullScreenWanted)
+        {
+            SetWindowSize(w, h);
+            ToggleFullscreen();
+        }
+        else
+        {
+            ToggleFullscreen();
+            SetWindowSize(w, h);
+        }
     }
 
     public Resolution displayResolution
@@ -210,12 +226,22 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         }
     }
 
+    Resolution[]? modes;
+
+    /// <summary>The monitor's own modes (asked once), or the common modes that fit it where the display server can't tell.</summary>
     public Resolution[] supportedResolutions
     {
         get
         {
-            var d = displayResolution;
-            return Resolution.Supported(d.width, d.height, d.refreshRate);
+            if (modes is null)
+            {
+                var d = displayResolution;
+                var real = DisplayModes.Query(d.width, d.height);
+                modes = real.Length > 0 ? real : Resolution.Supported(d.width, d.height, d.refreshRate);
+                Log.Info($"RaylibBackend: the {d.width}x{d.height} display offers {(real.Length > 0 ? "" : "(common modes) ")}"
+                    + string.Join(", ", modes.Select(r => $"{r.width}x{r.height}")));
+            }
+            return modes;
         }
     }
 

@@ -10,8 +10,8 @@ namespace Brumhall.Content;
 /// <summary>
 /// Creates the managers that live below the administration object, so they live and die with it: the memory,
 /// event and input managers, the loading screen, the window manager with the start screen, the audio manager
-/// with the generated sounds, the player manager, the heads-up display manager, the review reminder and the
-/// coin store.
+/// with the generated sounds, the player manager, the heads-up display manager, the review reminder, the coin
+/// store, the music player with the generated music and the quality manager.
 /// </summary>
 public static class AdministrationManagers
 {
@@ -32,6 +32,8 @@ public static class AdministrationManagers
         var ui = HudInterface.Build(uiRoot);
         BuildAudioPlayerAndDisplay(administration, uiRoot, ui.dialoguePanel, ui.startScreen.gameObject);
         BuildReviewAndStore(administration);
+        BuildMusic(administration);
+        administration.CreateChild("QualityManager").AddComponent<TzQualityManager>();
     }
 
     public const string REVIEW_REMINDER_ID = "reviewReminder";
@@ -44,6 +46,20 @@ public static class AdministrationManagers
         go.AddComponent<TzReviewReminder>().restorableObjectId = REVIEW_REMINDER_ID;
         go.SetActive(true);
         administration.CreateChild("ShopManager").AddComponent<TzShopManager>();
+    }
+
+    /// <summary>The music player with its library; the music starts with the title screen and plays on in the town.</summary>
+    public static TzMusicPlayer BuildMusic(GameObject administration)
+    {
+        var go = administration.CreateChild("MusicPlayer");
+        go.SetActive(false);
+        var library = go.AddComponent<TzMobileMusicLibrary>();
+        library.library = MusicBank.Library();
+        var player = go.AddComponent<TzMusicPlayer>();
+        player.mobileMusicLibrary = library;
+        player.playOnStart = true;
+        go.SetActive(true);
+        return player;
     }
 
     /// <summary>The event bus and the input manager with the game's input groups.</summary>

@@ -35,7 +35,8 @@ public sealed class AudioClip : EngineObject
     /// <summary>Samples per channel.</summary>
     public int samples { get; }
     public float length => samples / (float)frequency;
-    public AudioDataLoadState loadState { get; private set; }
+    volatile AudioDataLoadState state;
+    public AudioDataLoadState loadState { get => state; private set => state = value; }
     public bool isReady => loadState == AudioDataLoadState.Loaded;
     public int version { get; private set; } = 1;
     /// <summary>What the backend keeps for this clip; engine code leaves it alone.</summary>
@@ -43,6 +44,28 @@ public sealed class AudioClip : EngineObject
 
     /// <summary>The interleaved samples (the clip's own array).</summary>
     public ReadOnlySpan<float> sampleData => data;
+
+    /// <summary>
+    /// A clip whose samples are still being made (on a worker thread, say): not ready until
+    /// <see cref="FinishLoading"/> hands them over. Until then nothing reads its data.
+    /// </summary>
+    public static AudioClip CreateLoading(string name, int lengthSamples, int channels, int frequency) =>
+        new(name, lengthSamples, channels, frequency) { loadState = AudioDataLoadState.Loading };
+
+    /// <summary>Takes the interleaved samples of a loading clip and makes it ready; callable from any thread, once.</summary>
+    public void FinishLoading(float[] interleaved)
+    {
+        if (state != AudioDataLoadState.Loading) return;
+        Array.Copy(interleaved, data, Math.Min(interleaved.Length, data.Length));
+        version++;
+        state = AudioDataLoadState.Loaded;
+    }
+
+    /// <summary>A loading clip whose samples could not be made stays silent for good.</summary>
+    public void FailLoading()
+    {
+        if (state == AudioDataLoadState.Loading) state = AudioDataLoadState.Failed;
+    }
 
     public bool SetData(float[] source, int offsetSamples)
     {

@@ -25,9 +25,16 @@ public interface IBackend : IDisposable
     void OpenUrl(string url);
 }
 
-/// <summary>No window: nothing is drawn, devices read as idle, the screen has a fixed size.</summary>
-public sealed class NullBackend(int width = 1280, int height = 800) : IBackend
+/// <summary>
+/// No window: nothing is drawn, devices read as idle, the screen has a fixed size. It stands on a 1920 x 1080
+/// display that offers the common modes up to that size, so resolution choices behave the same in every run.
+/// </summary>
+public sealed class NullBackend(int width = 1280, int height = 800) : IBackend, IDisplayModes
 {
+    public static readonly Resolution display = new(1920, 1080, 60);
+    public Resolution displayResolution => display;
+    public Resolution[] supportedResolutions => Resolution.Supported(display.width, display.height, display.refreshRate);
+
     int w = width, h = height;
     public bool hasWindow => false;
     public int screenWidth => w;

@@ -10,6 +10,12 @@ public class TzConstructionSite : Behaviour
     static TzConstructionSite() => TzGameStatics.register(typeof(TzConstructionSite), TzStaticScope.Session, clearData);
 
     public string siteId = "";
+    /// <summary>Where the mission marker of a mission on this site is placed; the site itself when unset.</summary>
+    public GameObject? mapMarkerObject;
+    /// <summary>Ids of the vehicles and trailers standing on the site; empty while the site does not track them.</summary>
+    public List<string> vehiclesOnSite = new();
+
+    public List<string> getVehiclesOnSite() => new(vehiclesOnSite);
 
     protected override void Awake()
     {

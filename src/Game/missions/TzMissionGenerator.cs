@@ -2,8 +2,8 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game;
 
-/// <summary>The live mission manager: reads the mission definitions when play starts.</summary>
-public class TzMissionGenerator : TzMissionManager, ITzGameFlowStep
+/// <summary>The live mission manager: reads the five mission folders when play starts and starts missions.</summary>
+public partial class TzMissionGenerator : TzMissionManager, ITzGameFlowStep
 {
     public static TzMissionGenerator? instance;
 
@@ -14,22 +14,24 @@ public class TzMissionGenerator : TzMissionManager, ITzGameFlowStep
         instance = null;
     }
 
-    /// <summary>Definition files found per folder at the last <see cref="Init"/>.</summary>
-    public Dictionary<string, int> definitionCounts = new(StringComparer.Ordinal);
+    /// <summary>Milliseconds the last <see cref="Init"/> took to read the files and build the registries.</summary>
+    public double loadMilliseconds;
 
     protected override void Awake()
     {
         instance = this;
+        if (string.IsNullOrEmpty(restorableObjectId)) restorableObjectId = "missionGenerator";
         TzAdministration.registerFlowStep(TzGameFlowRole.Missions, this);
     }
 
     protected override void OnDestroy()
     {
         TzAdministration.unregisterFlowStep(TzGameFlowRole.Missions, this);
+        unregisterObject();
         if (instance == this) instance = null;
     }
 
-    /// <summary>At the start of play the sites are batched, then the definitions are read.</summary>
+    /// <summary>At the start of play the sites are batched, then the missions are read.</summary>
     void ITzGameFlowStep.onGameStart()
     {
         TzConstructionSite.batchAllSites();
@@ -39,17 +41,63 @@ public class TzMissionGenerator : TzMissionManager, ITzGameFlowStep
     /// <summary>The site registry is emptied on exit to title, so no site of the old town remains.</summary>
     void ITzGameFlowStep.onExitToTitle() => TzConstructionSite.clearData();
 
-    /// <summary>Finds the definitions of the five mission folders; a missing folder is logged and counts none.</summary>
+    /// <summary>Reads the five folders, restores availabilities and the running mission, then sets up every record.</summary>
     public void Init()
     {
-        definitionCounts.Clear();
-        foreach (var folder in new[] { TzSystemSettings.getMissionsPath(), TzSystemSettings.getEventsPath(), TzSystemSettings.getHeroMissionsPath(),
-                     TzSystemSettings.getTutorialsPath(), TzSystemSettings.getBuilderMissionsPath() })
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        completeData = new OrderedDictionary<string, TzMissionData>(StringComparer.Ordinal);
+        missionData = loadMissions(TzSystemSettings.getMissionsPath(), fileNames(missionFiles));
+        eventData = loadMissions(TzSystemSettings.getEventsPath(), fileNames(eventFiles));
+        heroMissionData = loadMissions(TzSystemSettings.getHeroMissionsPath(), fileNames(heroMissionFiles));
+        tutorialData = loadMissions(TzSystemSettings.getTutorialsPath(), fileNames(tutorialFiles));
+        builderMissionData = loadMissions(TzSystemSettings.getBuilderMissionsPath(), fileNames(builderMissionFiles));
+        registerObject();
+        foreach (var map in new[] { missionData, eventData, heroMissionData, tutorialData, builderMissionData })
+            foreach (var data in map.Values.ToList())
+            {
+                try { data.Init(); }
+                catch (FormatException e)
+                {
+                    Log.Error($"TzMissionGenerator: the mission {data.missionId} can't be set up: {e.Message}");
+                    data.startCondition = null;
+                }
+            }
+        loadMilliseconds = clock.Elapsed.TotalMilliseconds;
+    }
+
+    protected override void Update() => checkStartConditions();
+
+    /// <summary>Builds and starts a mission; one mission runs at a time.</summary>
+    public void startMission(TzMissionData? data, TzGeneratedMission? generatedMission)
+    {
+        if (data == null) { Log.Error("Start New Mission: No Mission with this Id found."); return; }
+        if (currentMission != null) { Log.Error("Mission already active!"); return; }
+        TzEventManager.fireEvent("resetDiggingTerrain", new TzEventParameter());
+        var mission = data!.createMission(this, generatedMission);
+        if (mission == null) return;
+        currentMission = mission;
+        for (int i = 0; i < mission.subMissions.Count; i++)
         {
-            int n = 0;
-            try { if (Directory.Exists(folder)) n = Directory.GetFiles(folder, "*.xml").Length; else Log.Warning($"TzMissionGenerator: no folder {folder}"); }
-            catch (Exception e) { Log.Error($"TzMissionGenerator: can't read {folder}: {e.Message}"); }
-            definitionCounts[folder] = n;
+            bool chosen = data!.missionType is TzMissionType.Hero or TzMissionType.Tutorial or TzMissionType.Event
+                || data!.subMissions[i].activateSubMission;
+            mission.subMissions[i].state = chosen ? TzMissionState.Inactive : TzMissionState.NotChoosen;
         }
+        mission.connectedSite = data!.constructionSite;
+        if (data!.missionType == TzMissionType.Tutorial && data!.availability == TzMissionAvailability.New)
+            data!.availability = TzMissionAvailability.Available;
+        mission.startMission();
+    }
+
+    public override void onStore()
+    {
+        base.onStore();
+        if (currentMission != null) addParameter("currentMissionId", currentMission!.restorableObjectId);
+    }
+
+    public override void onRestore()
+    {
+        base.onRestore();
+        var id = GetParameter<string>("currentMissionId");
+        if (!string.IsNullOrEmpty(id)) restoreCurrentMission(id, null);
     }
 }

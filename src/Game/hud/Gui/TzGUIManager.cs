@@ -67,6 +67,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzPlayerManager.display.register(this);
         TzVehicleManager.display.register(this);
         TzVehicleManager.drivingOptions.register(this);
+        TzMissionManager.missionDisplay.register(this);
         TzSpeedTrap.radarFlash.register(this);
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
         if (tabletPanel != null) tabletPanel!.gameObject.SetActive(false);
@@ -81,6 +82,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzPlayerManager.display.unregister(this);
         TzVehicleManager.display.unregister(this);
         TzVehicleManager.drivingOptions.unregister(this);
+        TzMissionManager.missionDisplay.unregister(this);
         TzSpeedTrap.radarFlash.unregister(this);
     }
 

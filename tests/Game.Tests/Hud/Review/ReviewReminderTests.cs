@@ -11,6 +11,7 @@ public sealed class ReviewReminderTests
         public readonly HudRig hud = new();
         public readonly TzReviewReminder reminder;
         public readonly TzMissionGenerator missions;
+        readonly TzMission running;
         public readonly TzProfile profile;
         public readonly List<float> windows = new();
 
@@ -24,6 +25,7 @@ public sealed class ReviewReminderTests
             profile = saved ?? TzProfileManager.createProfile(0, "P");
             TzProfileManager.currentProfile = profile;
             missions = hud.game.Add<TzMissionGenerator>("Missions");
+            running = hud.game.Add<TzMission>("Mission");
             var r = new GameObject("ReviewReminder");
             r.SetActive(false);
             reminder = r.AddComponent<TzReviewReminder>();
@@ -44,7 +46,7 @@ public sealed class ReviewReminderTests
             while (TzPlayerManager.getPlayTime() < until)
             {
                 float t = TzPlayerManager.getPlayTime() + 1f;
-                missions.currentMission = mission is { } m && t >= m.from && t < m.to ? missions : null;
+                missions.currentMission = mission is { } m && t >= m.from && t < m.to ? running : null;
                 TzPlayerManager.increasePlayTime(1f);
                 if (Array.IndexOf(successes, t) >= 0) TzEventManager.fireEvent(t % 2 == 0 ? "newVehiclePurchased" : "missionFinishedSucessfully", new TzEventParameter());
                 if (shownWindow() == null) continue;

@@ -1,0 +1,3 @@
+namespace Brumhall.Game;
+
+public enum TzMissionConditionConfirmAction { None, Accept, Decline }

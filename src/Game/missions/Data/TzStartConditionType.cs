@@ -1,0 +1,3 @@
+namespace Brumhall.Game;
+
+public enum TzStartConditionType { None, StartImmediately, IsMissionFinished, IsVehicleAvailable, ExperiencePoints, AreVehiclesAvailable }

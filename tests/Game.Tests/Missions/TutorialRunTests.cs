@@ -1,0 +1,121 @@
+using Brumhall.Content;
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Missions;
+
+/// <summary>The game itself: a new profile meets the first tutorial at once, plays it through and never sees it again.</summary>
+public sealed class TutorialRunTests : IDisposable
+{
+    const string Tutorial = "tutorial00-Start";
+    readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-tutorial-" + Guid.NewGuid().ToString("N"));
+    EngineHost? host;
+
+    void start()
+    {
+        TzGameStatics.resetAll();
+        host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
+        host.MakeCurrent();
+        ContentScenes.RegisterAll();
+        TzSystemSettings.savegamePath = TzSystemSettings.savegamePathFor(TzPlatformMain.Android, "", Application.persistentDataPath);
+        TzSystemSettings.dataPath = Application.streamingAssetsPath.TrimEnd('/') + "/";
+        SceneManager.LoadNow("BootScene");
+        Assert.True(host.TickUntil(() => TzAdministration.sceneLoaded, 300), "the town did not load");
+    }
+
+    void play(int slot)
+    {
+        TzAdministration.loadProfileData(slot);
+        TzAdministration.StartGame();
+        Assert.True(host!.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start");
+    }
+
+    void stop()
+    {
+        host?.Dispose();
+        host = null;
+    }
+
+    static TzMissionGenerator generator => TzMissionGenerator.instance!;
+
+    /// <summary>
+    /// Plays the running tutorial to its end. Its tasks wait on game time only, so the test lets each wait run out
+    /// at once instead of ticking through minutes of play; everything else runs frame by frame.
+    /// </summary>
+    bool playThrough(int untilTask = int.MaxValue)
+    {
+        for (int frame = 0; frame < 900; frame++)
+        {
+            var mission = generator.currentMission;
+            if (mission == null) return true;
+            if (mission!.currentSubMissionIndex >= untilTask) return true;
+            foreach (var wait in mission!.GetComponentsInChildren<TzConditionTimeout>())
+                if (wait.state == TzMissionConditionState.Active) wait.startTime = Time.time - wait.seconds;
+            host!.Tick();
+        }
+        return false;
+    }
+
+    [Fact]
+    public void NewProfile_StartsTheTutorialAtOnce_IsPaid_AndAfterARestartItIsFinishedAndNotOffered()
+    {
+        start();
+        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
+        play(0);
+        var mission = generator.currentMission;
+        Assert.True(mission != null && mission!.restorableObjectId == Tutorial, "the first tutorial did not start with the new profile");
+        Assert.Equal(66, generator.completeData.Count);
+        int before = TzPlayerManager.getPlayerMoney();
+        host!.Tick(30);
+        Assert.Equal(0, mission!.currentSubMissionIndex);
+        Assert.True(playThrough(), "the tutorial did not finish");
+        Assert.Equal(TzMissionState.Done, mission!.state);
+        Assert.Equal(before + 1000, TzPlayerManager.getPlayerMoney());
+        Assert.Contains(Tutorial, TzPlayerManager.getTutorialsPlayed());
+        Assert.False(generator.tutorialData.ContainsKey(Tutorial));
+        host.Tick(5);
+        Assert.Null(generator.currentMission);
+        stop();
+
+        start();
+        play(0);
+        Assert.Null(generator.currentMission);
+        Assert.False(generator.completeData.ContainsKey(Tutorial));
+        Assert.Contains(Tutorial, TzPlayerManager.getTutorialsPlayed());
+        Assert.Equal(TzMissionAvailability.New, generator.completeData["mission11"].availability);
+        Assert.Equal(TzMissionAvailability.Unavailable, generator.completeData["tutorial01a-Deposittipper"].availability);
+        host!.Tick(30);
+        Assert.Null(generator.currentMission);
+    }
+
+    [Fact]
+    public void QuitInTheMiddleOfTheTutorial_RestartsItInTheSameTask()
+    {
+        start();
+        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ben"));
+        play(0);
+        Assert.True(playThrough(untilTask: 1), "the second task did not start");
+        host!.Tick(20);
+        stop();
+
+        start();
+        play(0);
+        var mission = generator.currentMission;
+        Assert.True(mission != null && mission!.restorableObjectId == Tutorial, "the tutorial did not come back");
+        Assert.Equal((TzMissionState.Active, 1), (mission!.state, mission.currentSubMissionIndex));
+        Assert.Equal((TzMissionState.Done, TzMissionState.Active), (mission.subMissions[0].state, mission.subMissions[1].state));
+        // The task starts afresh: its entry condition waits to trigger again, its timeout has not begun.
+        var entry = mission.subMissions[1].conditions[0];
+        Assert.Equal((TzMissionConditionState.Active, TzMissionConditionState.Inactive), (entry.state, entry.childConditions[0].state));
+        host!.Tick();
+        Assert.Equal(TzMissionConditionState.Active, entry.childConditions[0].state);
+        Assert.True(playThrough(), "the restored tutorial did not finish");
+        Assert.Equal(TzMissionState.Done, mission.state);
+    }
+
+    public void Dispose()
+    {
+        stop();
+        TzGameStatics.resetAll();
+        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
