@@ -42,6 +42,8 @@ public sealed class TrafficScenario : IBenchScenario
             var (with, without, allocWith, allocWithout) = measure(host, spawner);
             double traffic = Math.Max(0.0, with - without);
             Console.WriteLine($"cars_{cars}: {spawner.spawnedCars.Count}");
+            // Below the cap the spawner still adds cars while measuring, and its allocations count as traffic's.
+            Console.WriteLine($"cap_reached_{cars}: {(spawner.spawnedCars.Count >= cars ? "yes" : "no")}");
             Print($"traffic_ms_median_{cars}", traffic);
             Print($"logic_ms_median_{cars}", with);
             Print($"logic_ms_median_{cars}_cars_hidden", without);
