@@ -27,7 +27,7 @@ public sealed class TownDriveScenario : IBenchScenario
         new(-200f, 0f), new(-15f, 0f), new(0f, 20f), new(0f, 215f),
     ];
 
-    sealed class Driver : Behaviour
+    internal sealed class Driver : Behaviour
     {
         public int next = 1;
         public float targetKmh = 40f;

@@ -47,10 +47,14 @@ public static class TownManagers
         return go;
     }
 
-    /// <summary>The car spawner and the mission generator.</summary>
+    /// <summary>The road network with the town's road file, the car spawner with its car models, and the mission generator.</summary>
     public static void BuildTownServices()
     {
-        new GameObject("CarSpawner").AddComponent<TzCarSpawner>();
+        var roads = new GameObject("RoadNetwork").AddComponent<TzRoadNetwork>();
+        roads.graphDefinition = TownRoadGraph.FileName;
+        var spawner = new GameObject("CarSpawner").AddComponent<TzCarSpawner>();
+        spawner.network = roads;
+        spawner.cars = TrafficCars.Templates(new Material(Color.white, "VehicleVertexColour"));
         new GameObject("MissionGenerator").AddComponent<TzMissionGenerator>();
     }
 
