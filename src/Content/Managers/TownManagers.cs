@@ -47,11 +47,12 @@ public static class TownManagers
         return go;
     }
 
-    /// <summary>The road network with the town's road file, the car spawner with its car models, and the mission generator.</summary>
+    /// <summary>The road network with the town's road file and its overlay, the car spawner with its car models, and the mission generator.</summary>
     public static void BuildTownServices()
     {
         var roads = new GameObject("RoadNetwork").AddComponent<TzRoadNetwork>();
         roads.graphDefinition = TownRoadGraph.FileName;
+        roads.gameObject.AddComponent<TzRoadGraphOverlay>().network = roads;
         var spawner = new GameObject("CarSpawner").AddComponent<TzCarSpawner>();
         spawner.network = roads;
         spawner.cars = TrafficCars.Templates(new Material(Color.white, "VehicleVertexColour"));
