@@ -36,6 +36,10 @@ public sealed class TownDriveScenario : IBenchScenario
 
         protected internal override void Update()
         {
+            // Buying the fleet earns points and achievements whose windows pause the game, as they would for a
+            // player; the driver clicks them away as he would.
+            var windows = TzDialogueManager.instance;
+            if (windows != null && windows!.currentWindowBig != null) windows.currentWindowBig!.closeWindow();
             var v = TzVehicleManager.getCurrentVehicle();
             if (v == null || v!.vehicleControl == null) return;
             var t = v.transform;
@@ -108,6 +112,7 @@ public sealed class TownDriveScenario : IBenchScenario
         Array.Sort(map);
         var current = TzVehicleManager.getCurrentVehicle();
         Console.WriteLine($"vehicles_owned: {owned}");
+        Console.WriteLine($"paused_at_end: {(TzAdministration.gamePaused ? "yes" : "no")}");
         Print("logic_ms_median", logic[logic.Length / 2]);
         Print("logic_ms_p95", logic[(int)(logic.Length * 0.95)]);
         Print("minimap_ms_median", map[map.Length / 2]);
