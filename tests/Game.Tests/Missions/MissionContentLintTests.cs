@@ -1,5 +1,6 @@
 using Brumhall.Content;
 using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Missions;
 
@@ -12,14 +13,7 @@ public sealed class MissionContentLintTests : IDisposable
 
     public MissionContentLintTests()
     {
-        TzGameStatics.resetAll();
-        host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
-        host.MakeCurrent();
-        ContentScenes.RegisterAll();
-        TzSystemSettings.savegamePath = TzSystemSettings.savegamePathFor(TzPlatformMain.Android, "", Application.persistentDataPath);
-        TzSystemSettings.dataPath = Application.streamingAssetsPath.TrimEnd('/') + "/";
-        SceneManager.LoadNow("BootScene");
-        Assert.True(host.TickUntil(() => TzAdministration.sceneLoaded, 300), "the town did not load");
+        host = TownBoot.Open(root);
         var markers = TzMapManager.instance!.getMapMarkers().Keys.ToHashSet();
         var fleet = TzVehicleManager.vehicleList.Keys.Concat(TzVehicleManager.trailerList.Keys).ToHashSet();
         lint = new MissionLint(TzSystemSettings.getLocalisationPath() + "language.xml", markers, fleet) { build = buildTree };

@@ -1,5 +1,6 @@
 using Brumhall.Content;
 using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Missions;
 
@@ -12,21 +13,12 @@ public sealed class TutorialRunTests : IDisposable
 
     void start()
     {
-        TzGameStatics.resetAll();
-        host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
-        host.MakeCurrent();
-        ContentScenes.RegisterAll();
-        TzSystemSettings.savegamePath = TzSystemSettings.savegamePathFor(TzPlatformMain.Android, "", Application.persistentDataPath);
-        TzSystemSettings.dataPath = Application.streamingAssetsPath.TrimEnd('/') + "/";
-        SceneManager.LoadNow("BootScene");
-        Assert.True(host.TickUntil(() => TzAdministration.sceneLoaded, 300), "the town did not load");
+        host = TownBoot.Open(root);
     }
 
     void play(int slot)
     {
-        TzAdministration.loadProfileData(slot);
-        TzAdministration.StartGame();
-        Assert.True(host!.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start");
+        TownBoot.Play(host!, slot);
     }
 
     void stop()

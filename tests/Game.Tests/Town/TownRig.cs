@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Town;
 
@@ -13,18 +14,9 @@ public sealed class TownRig : IDisposable
 
     public TownRig()
     {
-        TzGameStatics.resetAll();
-        host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false });
-        host.MakeCurrent();
-        ContentScenes.RegisterAll();
-        TzSystemSettings.savegamePath = TzSystemSettings.savegamePathFor(TzPlatformMain.Android, "", Application.persistentDataPath);
-        TzSystemSettings.dataPath = Application.streamingAssetsPath.TrimEnd('/') + "/";
-        SceneManager.LoadNow("BootScene");
-        Assert.True(host.TickUntil(() => TzAdministration.sceneLoaded, 300), "the town did not load");
+        host = TownBoot.Open(root);
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Edge"));
-        TzAdministration.loadProfileData(0);
-        TzAdministration.StartGame();
-        Assert.True(host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start");
+        TownBoot.Play(host, 0);
         truck = TzVehicleManager.getCurrentVehicle()!;
     }
 
