@@ -1,5 +1,7 @@
 using Brumhall.Engine;
 using Brumhall.Engine.Raylib;
+using Brumhall.Content;
+using Brumhall.Game;
 
 namespace Brumhall.Bench;
 
@@ -35,5 +37,20 @@ public static class BenchHost
     {
         var root = Path.GetDirectoryName(host.paths.persistentDataPath);
         try { if (root is not null) Directory.Delete(root, true); } catch (IOException) { }
+    }
+
+    /// <summary>Loads the town through the boot scene and starts play on a new profile, without the intro flight.</summary>
+    public static bool PlayTown(EngineHost host)
+    {
+        ContentScenes.RegisterAll();
+        SceneManager.LoadNow("BootScene");
+        if (!host.TickUntil(() => TzAdministration.sceneLoaded, 600)) { Console.Error.WriteLine("bench: the town did not load"); return false; }
+        var admin = TzAdministration.instance;
+        if (admin != null) admin!.showCameraMovement = false;
+        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Bench"));
+        TzAdministration.loadProfileData(0);
+        TzAdministration.StartGame();
+        host.Tick(5);
+        return true;
     }
 }

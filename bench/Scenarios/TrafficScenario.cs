@@ -19,14 +19,7 @@ public sealed class TrafficScenario : IBenchScenario
     {
         using var host = BenchHost.Open(args);
         if (host is null) return 1;
-        ContentScenes.RegisterAll();
-        SceneManager.LoadNow("BootScene");
-        if (!host.TickUntil(() => TzAdministration.sceneLoaded, 600)) { Console.Error.WriteLine("bench: the town did not load"); return 1; }
-        if (TzAdministration.instance != null) TzAdministration.instance!.showCameraMovement = false;
-        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Bench"));
-        TzAdministration.loadProfileData(0);
-        TzAdministration.StartGame();
-        host.Tick(5);
+        if (!BenchHost.PlayTown(host)) return 1;
         var spawner = TzCarSpawner.instance;
         if (spawner == null) { Console.Error.WriteLine("bench: no car spawner"); return 1; }
         new GameObject("BenchDriver").AddComponent<TownDriveScenario.Driver>();
