@@ -1,4 +1,5 @@
 using Brumhall.Engine;
+using Brumhall.Game;
 
 namespace Brumhall.Content.Tablet;
 
@@ -7,5 +8,8 @@ public static class TabletPages
 {
     public static void Build(Transform screens)
     {
+        TabletHomePage.Build(screens);
+        TabletVehiclePages.Build(screens);
+        TabletMapPage.Build(screens);
     }
 }
