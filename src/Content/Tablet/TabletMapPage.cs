@@ -74,7 +74,7 @@ public static class TabletMapPage
         w.jumpButton = jump.button;
         w.jumpLabel = jump.label;
         if (jump.label != null) jump.label.GetComponent<UILabel>()!.lineWidth = 230f;
-        w.closeButton = IconButton(t, "ButtonClose", 34f, 124f, 82f, INFO_DEPTH + 2, "Hud_IconCross", 20f, InterfacePalette.grey);
+        w.closeButton = IconButton(t, "ButtonCloseInfo", 34f, 124f, 82f, INFO_DEPTH + 2, "Hud_IconCross", 20f, InterfacePalette.grey);
         go.SetActive(false);
         return w;
     }

@@ -20,6 +20,8 @@ public class TzUIVehicleVisualization : Behaviour
         if (initialized) return;
         this.vehicle = vehicle;
         this.vehicleScreen = vehicleScreen;
+        // Named after its vehicle, so that scripts and tests find it.
+        gameObject.name = "Vehicle_" + vehicle.vehicleID;
         fill(vehicle.getVehicleRenderingSmall(), vehicle.getVehicleName(), vehicle.getVehicleNameTech());
         var button = tzButtonSelectVehicle;
         if (TzVehicleManager.isVehicleUnlocked(vehicle.vehicleID))
@@ -42,6 +44,7 @@ public class TzUIVehicleVisualization : Behaviour
         if (initialized) return;
         this.trailer = trailer;
         this.vehicleScreen = vehicleScreen;
+        gameObject.name = "Trailer_" + trailer.vehicleID;
         fill(trailer.getTrailerRenderingSmall(), trailer.getTrailerName(), trailer.getTrailerNameTech());
         if (TzVehicleManager.isVehicleUnlocked(trailer.vehicleID)) setStatus(TzTextManager.GetText("vehiclePurchased"), false);
         else setStatus(priceText(trailer.getTrailerPrice()), true);
