@@ -64,16 +64,19 @@ public static class TabletVehiclePages
         highlight.spriteHighlight = glow;
         glow.gameObject.SetActive(false);
         button.highlight = highlight;
-        var picture = UIBuild.Child(go.transform, "Picture", -TILE_W / 2f + 70f, 0f).AddComponent<UITexture>();
+        // The picture with the status under it on the left; the names on the right, the name from the top, the
+        // technical name from the bottom, so that either may take a second line (a third for the name).
+        const float picX = -TILE_W / 2f + 72f;
+        var picture = UIBuild.Child(go.transform, "Picture", picX, 12f).AddComponent<UITexture>();
         picture.depth = D + 2;
         picture.transform.localScale = new Vector3(120f, 80f, 1f);
         tile.spriteVehicle = picture;
-        float textX = -TILE_W / 2f + 140f, lineWidth = TILE_W / 2f - 12f - textX;
-        tile.labelVehicleName = Text(go.transform, "LabelName", "", 17f, textX, 47f, D + 3, InterfacePalette.text, UIPivot.TopLeft, bold: true, lineWidth: lineWidth);
-        tile.labelVehicleNameTech = Text(go.transform, "LabelNameTech", "", 13f, textX, 5f, D + 3, InterfacePalette.textMuted, UIPivot.TopLeft, lineWidth: lineWidth);
-        tile.labelVehicleStatus = Text(go.transform, "LabelStatus", "", 15f, textX, -40f, D + 3, InterfacePalette.yellow, UIPivot.Left, bold: true,
-            lineWidth: lineWidth - 30f);
-        var badge = Group(go.transform, "Indicator", TILE_W / 2f - 22f, -TILE_H / 2f + 20f);
+        tile.labelVehicleStatus = Text(go.transform, "LabelStatus", "", 14f, picX, -42f, D + 3, InterfacePalette.yellow, bold: true, lineWidth: 134f);
+        float textX = -TILE_W / 2f + 146f, lineWidth = TILE_W / 2f - 10f - textX;
+        tile.labelVehicleName = Text(go.transform, "LabelName", "", 16f, textX, 49f, D + 3, InterfacePalette.text, UIPivot.TopLeft, bold: true, lineWidth: lineWidth);
+        tile.labelVehicleNameTech = Text(go.transform, "LabelNameTech", "", 12f, textX, -49f, D + 3, InterfacePalette.textMuted, UIPivot.BottomLeft,
+            lineWidth: lineWidth);
+        var badge = Group(go.transform, "Indicator", -TILE_W / 2f + 16f, TILE_H / 2f - 16f);
         button.indicatorIcon = Sprite(badge.transform, "Dot", "Circle", 26f, 26f, 0f, 0f, D + 4, color: InterfacePalette.yellow);
         Sprite(badge.transform, "Coin", "HudIcons_Coin", 18f, 18f, 0f, 0f, D + 5);
         button.indicatorGroup = badge;
