@@ -109,6 +109,13 @@ public abstract class TzVolumeCondition : TzMissionCondition
         return body != null ? body!.GetComponent<TzTrailer>() : null;
     }
 
+    /// <summary>The load whose body carries the collider, or none.</summary>
+    protected static TzCargoObject? cargoOf(Collider other)
+    {
+        var body = other.attachedRigidbody;
+        return body != null ? body!.GetComponent<TzCargoObject>() : null;
+    }
+
     /// <summary>A vehicle id that names neither a vehicle nor a trailer of the fleet is a fault in the data.</summary>
     protected void checkVehicleId(string id)
     {
