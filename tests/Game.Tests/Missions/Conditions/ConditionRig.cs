@@ -19,9 +19,9 @@ public sealed class ConditionRig : IDisposable, ITzMissionDisplay, ITzConditionW
     public readonly List<(string title, string text, Action accept, Action decline, string acceptText, string declineText)> questions = new();
     public int explanationsClosed;
 
-    public ConditionRig(Func<TzConstructionSite>? site = null)
+    public ConditionRig(Func<TzConstructionSite>? site = null, TzProfile? profile = null)
     {
-        missions = new MissionRig(Assets());
+        missions = new MissionRig(Assets(), profile);
         TzTextManager.LoadTexts();
         TzMissionManager.missionDisplay.register(this);
         TzConditionLinks.windows.register(this);
