@@ -21,6 +21,9 @@ public sealed class InputPageTests
                 new TzInputGroup("input_group_general", new TzInputDefinition("showTablet", KeyCode.Tab), new TzInputDefinition("resetVehicle", KeyCode.Alpha5)),
                 new TzInputGroup("hidden") { enabled = false, inputDefinitions = [new TzInputDefinition("secret", KeyCode.Q)] },
                 new TzInputGroup("truck", new TzInputDefinition("accelerate", KeyCode.W, KeyCode.UpArrow), new TzInputDefinition("horn")),
+                // A second vehicle of the kind brings its own copies of the same inputs, and one input of its own.
+                new TzInputGroup("depositTipper_IOS", new TzInputDefinition("accelerate", KeyCode.I), new TzInputDefinition("tipperUp", KeyCode.U)),
+                new TzInputGroup("lorry", new TzInputDefinition("horn", KeyCode.H)),
             ];
             go.SetActive(true);
             page = pages.Show(InputPageLayout.Build(pages.tablet));
@@ -33,16 +36,21 @@ public sealed class InputPageTests
     }
 
     [Fact]
-    public void Rows_go_down_in_steps_of_50_with_an_empty_row_before_each_shown_group()
+    public void Rows_go_down_in_steps_of_50_with_an_empty_row_before_each_shown_group_and_each_input_once()
     {
         using var rig = new Rig();
         var anchor = rig.page.inputAnchor!;
         var rows = Enumerable.Range(0, anchor.childCount).Select(i => anchor.GetChild(i)).ToList();
-        Assert.Equal([-100f, -150f, -200f, -300f, -350f, -400f], rows.Select(r => r.localPosition.Y));
+        Assert.Equal([-100f, -150f, -200f, -300f, -350f, -400f, -500f, -550f], rows.Select(r => r.localPosition.Y));
         Assert.Equal("General", rows[0].GetComponent<TzUIInputGroupVisualization>()!.groupLabel!.text);
         Assert.Equal("truck", rows[3].GetComponent<TzUIInputGroupVisualization>()!.groupLabel!.text); // no text for it: the id as it stands
         Assert.Equal("Accelerate", rig.row("accelerate").descriptionLabel!.text);
         Assert.DoesNotContain(rig.inputRows, r => r.inputDefinition!.inputDescriptionId == "secret");
+        // The second vehicle lists only what the first did not, under the vehicle's name; the one that adds nothing is left out.
+        Assert.Equal("Tipper", rows[6].GetComponent<TzUIInputGroupVisualization>()!.groupLabel!.text);
+        Assert.Equal(["showTablet", "resetVehicle", "accelerate", "horn", "tipperUp"], rig.inputRows.Select(r => r.inputDefinition!.inputDescriptionId));
+        // Each row shows the definition the game reads.
+        Assert.All(rig.inputRows, r => Assert.Same(TzInputManager.getInputDefinition(r.inputDefinition!.inputDescriptionId), r.inputDefinition));
     }
 
     [Theory]
@@ -102,7 +110,7 @@ public sealed class InputPageTests
         TzInputManager.addInputDefinitions("crane", [new TzInputDefinition("hookUp", KeyCode.Alpha1)]);
         rig.pages.Show(rig.page);
         rig.pages.hud.Tick();
-        Assert.Equal(5, rig.inputRows.Count);
+        Assert.Equal(6, rig.inputRows.Count);
         Assert.Equal("1", rig.row("hookUp").keyLabel!.text);
     }
 }

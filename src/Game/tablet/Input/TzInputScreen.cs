@@ -71,15 +71,24 @@ public class TzInputScreen : TzScreen
             Log.Warning("TzInputScreen: the page has no row templates or anchor; no inputs are listed");
             return;
         }
+        // Vehicles of one kind share input ids, and the game reads the first definition of an id: each input is
+        // listed once, with that definition, under the first group that has it; a group left empty gets no rows.
+        var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var group in m.inputGroups)
         {
             if (group == null || !group.enabled) continue;
+            var inputs = new List<TzInputDefinition>();
+            foreach (var d in group.inputDefinitions)
+            {
+                if (d == null || !listed.Add(d.inputDescriptionId)) continue;
+                inputs.Add(TzInputManager.getInputDefinition(d.inputDescriptionId) ?? d);
+            }
+            if (inputs.Count == 0) continue;
             rowCount -= rowDistance;
             var g = place(inputGroupVisualization.gameObject).GetComponent<TzUIInputGroupVisualization>();
             if (g != null) g.setGroupDefinition(group);
-            foreach (var d in group.inputDefinitions)
+            foreach (var d in inputs)
             {
-                if (d == null) continue;
                 var row = place(inputVisualization.gameObject).GetComponent<TzUIInputVisualization>();
                 if (row != null) row.setInputDefinition(d, group);
             }
@@ -100,6 +109,14 @@ public class TzInputScreen : TzScreen
     /// <summary>The y of the next row (the content's height for a scroll view).</summary>
     public int nextRowY => rowCount;
 
-    /// <summary>An input or group id in the current language when the table has it; otherwise the id as it stands.</summary>
-    public static string displayName(string id) => TzTextManager.ContainsText(id) ? TzTextManager.GetText(id) : id;
+    /// <summary>
+    /// An input or group id in the current language when the table has it (a vehicle's group by the vehicle's name);
+    /// otherwise the id as it stands.
+    /// </summary>
+    public static string displayName(string id)
+    {
+        if (TzTextManager.ContainsText(id)) return TzTextManager.GetText(id);
+        if (TzTextManager.ContainsText(id + "_name")) return TzTextManager.GetText(id + "_name");
+        return id;
+    }
 }
