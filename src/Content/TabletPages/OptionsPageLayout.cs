@@ -1,6 +1,4 @@
-using Brumhall.Content.Interface;
 using Brumhall.Engine;
-using Brumhall.Engine.UI;
 using Brumhall.Game;
 using static Brumhall.Content.TabletPages.PageKit;
 
@@ -12,11 +10,11 @@ namespace Brumhall.Content.TabletPages;
 /// </summary>
 public static class OptionsPageLayout
 {
-    const float ROW_TOP = 200f;
-    const float ROW_STEP = 56f;
-    const float CONTROL_X = 120f;
-    const float SLIDER_WIDTH = 260f;
-    const float HELP_X = 430f;
+    const float ROW_TOP = 196f;
+    const float ROW_STEP = 46f;
+    const float CONTROL_X = 60f;
+    const float SLIDER_WIDTH = 230f;
+    const float HELP_X = W / 2f - 32f;
 
     /// <summary>The bottom buttons and the pages they lead to.</summary>
     public static readonly (string name, string textId, TzScreenType page)[] pageButtons =
@@ -27,10 +25,9 @@ public static class OptionsPageLayout
         ("ButtonOldEvents", "optionButtonOldEvents", TzScreenType.OldEventOverview),
     ];
 
-    public static TzOptionsScreen Build(Transform parent)
+    public static TzOptionsScreen Build(Transform screens)
     {
-        var page = Page<TzOptionsScreen>(parent, "OptionsScreen", "pageOptionsTitle", TzScreenType.Options);
-        var t = page.transform;
+        var (page, t) = Page<TzOptionsScreen>(screens, "OptionsScreen", TzScreenType.Options, "pageOptionsTitle");
         int row = 0;
         float Y() => ROW_TOP - ROW_STEP * row++;
 
@@ -41,7 +38,7 @@ public static class OptionsPageLayout
 
         y = Y();
         Caption(t, "CaptionAccelerometerSensitivity", "optionAccelerometerSensitivity", LEFT, y);
-        page.accelerometerSensitivitySlider = Slider(t, "SliderAccelerometerSensitivity", CONTROL_X + SLIDER_WIDTH / 2f - 14f, y, SLIDER_WIDTH);
+        page.accelerometerSensitivitySlider = Slider(t, "SliderAccelerometerSensitivity", CONTROL_X, y, SLIDER_WIDTH);
         page.buttonHelpAccelerometerSensitivity = HelpButton(t, "ButtonHelpAccelerometerSensitivity", HELP_X, y);
 
         y = Y();
@@ -66,19 +63,19 @@ public static class OptionsPageLayout
 
         y = Y();
         Caption(t, "CaptionSoundVolume", "optionSoundVolume", LEFT, y);
-        page.soundVolumeSlider = Slider(t, "SliderSoundVolume", CONTROL_X + SLIDER_WIDTH / 2f - 14f, y, SLIDER_WIDTH);
+        page.soundVolumeSlider = Slider(t, "SliderSoundVolume", CONTROL_X, y, SLIDER_WIDTH);
         page.buttonHelpSoundVolume = HelpButton(t, "ButtonHelpSoundVolume", HELP_X, y);
 
         y = Y();
         Caption(t, "CaptionMusic", "optionMusic", LEFT, y);
         page.musicCheckbox = CheckBox(t, "CheckMusic", CONTROL_X, y);
 
-        const float buttonWidth = 214f, gap = 16f;
-        float x = -(pageButtons.Length * buttonWidth + (pageButtons.Length - 1) * gap) / 2f + buttonWidth / 2f;
+        const float gap = 10f;
+        float buttonWidth = (W - 24f - gap * (pageButtons.Length - 1)) / pageButtons.Length;
+        float x = -W / 2f + 12f + buttonWidth / 2f;
         foreach (var (name, textId, target) in pageButtons)
         {
-            var b = PageButton(t, name, textId, x, -PAGE_HEIGHT / 2f + 50f, buttonWidth);
-            PageLinks.OpenOnClick(b, target);
+            LinkButton(t, name, textId, x, -H / 2f + 30f, buttonWidth, target);
             x += buttonWidth + gap;
         }
         return page;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brumhall.Content.Interface;
+using Brumhall.Content.Tablet;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
 using Brumhall.Game;
@@ -8,42 +9,35 @@ using static Brumhall.Content.Interface.InterfaceKit;
 namespace Brumhall.Content.TabletPages;
 
 /// <summary>
-/// The look the tablet's pages share: a light sheet of the tablet's screen size with the page's title at the top
-/// left, dark captions, check boxes, sliders, round help buttons and blue buttons that lead to other pages.
+/// What the coin shop, options, settings, key-binding, profile and support pages share on the tablet's slate
+/// screen: white captions, check boxes, sliders, round help buttons, blue buttons to other pages, and scrolling
+/// lists, inside the body area of <see cref="TabletKit"/> (<see cref="W"/> x <see cref="H"/> around its centre).
 /// </summary>
 public static class PageKit
 {
-    public const float PAGE_WIDTH = 980f;
-    public const float PAGE_HEIGHT = 600f;
-    public const float LEFT = -PAGE_WIDTH / 2f + 40f;
-    public const float TITLE_Y = PAGE_HEIGHT / 2f - 38f;
-    public const int DEPTH = 1;
+    public const float W = TabletKit.BODY_W;
+    public const float H = TabletKit.BODY_H;
+    public const float LEFT = -W / 2f + 12f;
+    public const int DEPTH = TabletKit.CONTENT_DEPTH;
     /// <summary>Scrolling lists are panels of their own, just above the tablet's.</summary>
     public const int LIST_DEPTH = Hud.HudDisplayLayout.TABLET_DEPTH + 1;
 
-    public static readonly Color sheet = new(0.93f, 0.94f, 0.95f);
-    public static readonly Color ink = InterfacePalette.textDark;
-    public static readonly Color inkMuted = new(0.36f, 0.39f, 0.45f);
+    public static readonly Color ink = InterfacePalette.text;
+    public static readonly Color inkMuted = InterfacePalette.textMuted;
+    /// <summary>Dark text on the light tiles.</summary>
+    public static readonly Color tileInk = InterfacePalette.textDark;
 
-    /// <summary>A page object with its page component, the sheet and the title; inactive until the tablet shows it.</summary>
-    public static T Page<T>(Transform parent, string name, string titleTextId, TzScreenType type) where T : TzScreen, new()
-    {
-        var go = UIBuild.Child(parent, name);
-        go.SetActive(false);
-        var page = go.AddComponent<T>();
-        page.screenType = type;
-        Frame(go.transform, "Sheet", "Panel", PAGE_WIDTH, PAGE_HEIGHT, 0f, 0f, DEPTH - 1, sheet);
-        Text(go.transform, "LabelTitle", titleTextId, 32f, LEFT, TITLE_Y, DEPTH + 2, ink, UIPivot.Left, bold: true);
-        Sprite(go.transform, "TitleLine", "White", PAGE_WIDTH - 80f, 3f, 0f, TITLE_Y - 28f, DEPTH, color: InterfacePalette.yellow);
-        return page;
-    }
+    public static (T page, Transform body) Page<T>(Transform screens, string name, TzScreenType type, string titleTextId,
+        TzScreenType back = TzScreenType.Home) where T : TzScreen, new() => TabletKit.Page<T>(screens, name, type, titleTextId, back);
 
-    public static TzUILabel Caption(Transform parent, string name, string textId, float x, float y, float size = 22f, float lineWidth = 0f) =>
-        Text(parent, name, textId, size, x, y, DEPTH + 2, ink, UIPivot.Left, lineWidth: lineWidth);
+    public static TzUILabel Caption(Transform parent, string name, string textId, float x, float y, float size = 20f, float lineWidth = 0f,
+        Color? color = null, bool bold = false) =>
+        Text(parent, name, textId, size, x, y, DEPTH + 2, color ?? ink, UIPivot.Left, bold, lineWidth);
 
-    /// <summary>A label for values the page writes (fixed text until then).</summary>
-    public static TzUILabel Value(Transform parent, string name, float x, float y, float size = 22f, bool bold = true, UIPivot pivot = UIPivot.Left) =>
-        Text(parent, name, "", size, x, y, DEPTH + 2, ink, pivot, bold: bold);
+    /// <summary>A label for values the page writes.</summary>
+    public static TzUILabel Value(Transform parent, string name, float x, float y, float size = 20f, bool bold = true,
+        UIPivot pivot = UIPivot.Left, Color? color = null) =>
+        Text(parent, name, "", size, x, y, DEPTH + 2, color ?? ink, pivot, bold: bold);
 
     /// <summary>A check box without a caption of its own (the row's caption sits on the left).</summary>
     public static UICheckbox CheckBox(Transform parent, string name, float x, float y)
@@ -53,29 +47,40 @@ public static class PageKit
         return cb;
     }
 
-    public static UISlider Slider(Transform parent, string name, float x, float y, float w, int steps = 0) =>
-        InterfaceKit.Slider(parent, name, x, y, w, DEPTH + 2, 1f, steps);
+    /// <summary>A slider whose track starts at <paramref name="left"/>.</summary>
+    public static UISlider Slider(Transform parent, string name, float left, float y, float w, int steps = 0) =>
+        InterfaceKit.Slider(parent, name, left + w / 2f, y, w, DEPTH + 2, 1f, steps);
 
     /// <summary>The round "?" beside an option.</summary>
-    public static TzUIButton HelpButton(Transform parent, string name, float x, float y)
+    public static TzUIButton HelpButton(Transform parent, string name, float x, float y) =>
+        Button(parent, name, 40f, 40f, x, y, DEPTH + 2, InterfacePalette.blue, "IconInfo", 28f);
+
+    /// <summary>A button with a caption, blue unless another face is given.</summary>
+    public static TzUIButton PageButton(Transform parent, string name, string textId, float x, float y, float w, Color? face = null,
+        float h = 48f, float captionSize = 18f) =>
+        Button(parent, name, w, h, x, y, DEPTH + 2, face ?? InterfacePalette.blue, captionTextId: textId, captionSize: captionSize);
+
+    /// <summary>A button that opens another page of the tablet.</summary>
+    public static TzUIButton LinkButton(Transform parent, string name, string textId, float x, float y, float w, TzScreenType page)
     {
-        var b = Button(parent, name, 44f, 44f, x, y, DEPTH + 2, InterfacePalette.blue, "IconInfo", 30f);
+        var b = PageButton(parent, name, textId, x, y, w);
+        b.gameObject.AddComponent<TzUIButtonActivate>().screenToOpen = page;
         return b;
     }
 
-    /// <summary>A button with a caption, blue unless another face is given.</summary>
-    public static TzUIButton PageButton(Transform parent, string name, string textId, float x, float y, float w, Color? face = null, float h = 54f) =>
-        Button(parent, name, w, h, x, y, DEPTH + 2, face ?? InterfacePalette.blue, captionTextId: textId, captionSize: 20f);
-
-    /// <summary>A clipped list that scrolls up and down, and the anchor its rows go under (at its top left).</summary>
-    public static (UIPanel panel, Transform anchor) ScrollList(Transform parent, string name, float x, float y, float w, float h, int depth)
+    /// <summary>
+    /// A clipped list that scrolls up and down on a window of its own (a light tile when <paramref name="light"/>),
+    /// and the anchor its rows go under, at the window's top left.
+    /// </summary>
+    public static (UIPanel panel, Transform anchor) ScrollList(Transform parent, string name, float x, float y, float w, float h, bool light)
     {
         var holder = UIBuild.Child(parent, name, x, y);
-        var panel = UIBuild.ClippedPanel(holder.transform, "List", depth, 0f, 0f, w, h);
+        Frame(holder.transform, "Window", light ? "Tablet_Tile" : "Panel", w + 12f, h + 12f, 0f, 0f, DEPTH,
+            light ? Color.white : new Color(0f, 0f, 0f, 0.22f));
+        var panel = UIBuild.ClippedPanel(holder.transform, "List", LIST_DEPTH, 0f, 0f, w, h);
         var drag = panel.gameObject.AddComponent<UIDraggablePanel>();
         drag.scale = new Vector3(0f, 1f, 0f);
         // The window takes drags and the wheel between rows too; it stays put while the list moves.
-        Frame(holder.transform, "Window", "Panel", w + 8f, h + 8f, 0f, 0f, DEPTH, new Color(0f, 0f, 0f, 0.04f));
         UIBuild.Collider(holder, w, h);
         holder.AddComponent<UIDragPanelContents>().draggablePanel = drag;
         var anchor = UIBuild.Child(panel.transform, "Rows", -w / 2f, h / 2f);

@@ -21,7 +21,9 @@ public sealed class PagesRig : IDisposable
     {
         hud = new HudRig(paused: true, debugBuild: debugBuild);
         InterfaceAtlas.Register();
+        // Built while hidden, as the display builds the tablet, so that no page runs before its fields are set.
         tablet = UIBuild.Child(hud.root.transform, "Tablet").transform;
+        tablet.gameObject.SetActive(false);
         gui = new GameObject("GUIManager").AddComponent<TzGUIManager>();
         var go = new GameObject("Player");
         go.SetActive(false);
@@ -37,6 +39,7 @@ public sealed class PagesRig : IDisposable
 
     public T Show<T>(T page) where T : TzScreen
     {
+        tablet.gameObject.SetActive(true);
         page.gameObject.SetActive(true);
         hud.Tick();
         return page;

@@ -10,8 +10,10 @@ public sealed class ShopPageTests
     static TzShopScreen Show(StoreRig rig)
     {
         InterfaceAtlas.Register();
-        var page = ShopPageLayout.Build(rig.hud.root.transform);
-        page.gameObject.SetActive(true);
+        var screens = Brumhall.Engine.UI.UIBuild.Child(rig.hud.root.transform, "Screens");
+        screens.SetActive(false);
+        var page = ShopPageLayout.Build(screens.transform);
+        screens.SetActive(true);
         rig.hud.Tick();
         return page;
     }
