@@ -85,19 +85,21 @@ public class TzInputScreen : TzScreen
             }
             if (inputs.Count == 0) continue;
             rowCount -= rowDistance;
-            var g = place(inputGroupVisualization.gameObject).GetComponent<TzUIInputGroupVisualization>();
+            var g = place(inputGroupVisualization.gameObject, "Group_" + group.groupNameId).GetComponent<TzUIInputGroupVisualization>();
             if (g != null) g.setGroupDefinition(group);
             foreach (var d in inputs)
             {
-                var row = place(inputVisualization.gameObject).GetComponent<TzUIInputVisualization>();
+                var row = place(inputVisualization.gameObject, "Input_" + d.inputDescriptionId).GetComponent<TzUIInputVisualization>();
                 if (row != null) row.setInputDefinition(d, group);
             }
         }
     }
 
-    GameObject place(GameObject template)
+    /// <summary>A row from its template, named after what it shows (scripts and tests find rows by name).</summary>
+    GameObject place(GameObject template, string name)
     {
         var go = Instantiate(template, inputAnchor, false);
+        go.name = name;
         go.transform.localScale = Vector3.One;
         go.transform.localPosition = new Vector3(0f, rowCount, 0f);
         go.SetActive(true);

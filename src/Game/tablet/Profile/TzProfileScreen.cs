@@ -60,6 +60,7 @@ public class TzProfileScreen : TzScreen
                 if (a == null) continue;
                 int i = achievementVisualList!.Count;
                 var go = Instantiate(achievementVisualizationPrefab.gameObject, achievementParent, false);
+                go.name = "Achievement_" + i.ToString("00", CultureInfo.InvariantCulture);
                 go.transform.localScale = Vector3.One;
                 go.transform.localPosition = new Vector3(0f, -ACHIEVEMENT_ROW_DISTANCE * i, 0f);
                 go.SetActive(true);
