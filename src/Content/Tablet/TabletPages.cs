@@ -1,3 +1,4 @@
+using Brumhall.Content.TabletPages;
 using Brumhall.Engine;
 using Brumhall.Game;
 
@@ -11,5 +12,11 @@ public static class TabletPages
         TabletHomePage.Build(screens);
         TabletVehiclePages.Build(screens);
         TabletMapPage.Build(screens);
+        ProfilePageLayout.Build(screens);
+        OptionsPageLayout.Build(screens);
+        SupportPageLayout.Build(screens);
+        ShopPageLayout.Build(screens);
+        SettingsPageLayout.Build(screens);
+        InputPageLayout.Build(screens);
     }
 }
