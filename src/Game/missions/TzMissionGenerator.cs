@@ -65,7 +65,11 @@ public partial class TzMissionGenerator : TzMissionManager, ITzGameFlowStep
         loadMilliseconds = clock.Elapsed.TotalMilliseconds;
     }
 
-    protected override void Update() => checkStartConditions();
+    protected override void Update()
+    {
+        startChainedMission();
+        checkStartConditions();
+    }
 
     /// <summary>Builds and starts a mission; one mission runs at a time.</summary>
     public void startMission(TzMissionData? data, TzGeneratedMission? generatedMission)

@@ -68,6 +68,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.display.register(this);
         TzVehicleManager.drivingOptions.register(this);
         TzMissionManager.missionDisplay.register(this);
+        TzMissionActionLinks.controls.register(this);
         TzSpeedTrap.radarFlash.register(this);
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
         if (tabletPanel != null) tabletPanel!.gameObject.SetActive(false);
@@ -83,6 +84,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.display.unregister(this);
         TzVehicleManager.drivingOptions.unregister(this);
         TzMissionManager.missionDisplay.unregister(this);
+        TzMissionActionLinks.controls.unregister(this);
         TzSpeedTrap.radarFlash.unregister(this);
     }
 
