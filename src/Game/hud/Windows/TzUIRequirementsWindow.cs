@@ -97,6 +97,8 @@ public class TzUIRequirementsWindow : TzUIModalWindow
         var trailer = vehicle == null ? TzVehicleManager.getTrailer(requiredVehicles[index]) : null;
         if (vehicle == null && trailer == null) Log.Warning($"TzUIRequirementsWindow: no vehicle \"{requiredVehicles[index]}\" to show");
         picture.mainTexture = vehicle != null ? vehicle!.getVehicleRenderingSmall() : trailer != null ? trailer!.getTrailerRenderingSmall() : null;
+        picture.MakePixelPerfect();
+        picture.transform.localScale *= 0.5f;
     }
 
     static void show(GameObject? go, bool on)
