@@ -42,6 +42,7 @@ public static partial class HudDisplayLayout
         Minimap(gui, hud);
         QuickSelection(hud, topButtons);
         RadarFlash(hud);
+        Tablet.TabletLayout.Build(gui);
         gui.labelVersionNumber = Label(Anchored(hud, "Version", UIAnchorSide.BottomRight, -12f, 10f).transform, "LabelVersion", "", 14f, 0f, 0f, 40,
             InterfacePalette.displayTextMuted, UIPivot.BottomRight);
         RegisterButtons(go, hud);

@@ -14,7 +14,7 @@ public class TzActionStartMission : TzMissionAction
         {
             if (TzMissionGenerator.instance == null) TzMissionActionLinks.report(this, "no mission generator to chain the mission to");
             else if (!TzMissionGenerator.instance!.completeData.ContainsKey(missionId)) TzMissionActionLinks.report(this, $"no mission \"{missionId}\" to chain");
-            else TzMissionGenerator.instance!.initNextMission(missionId);
+            else TzMissionGenerator.initNextMission(missionId);
             if (mission != null) mission!.showMissionResultsWindow = showMissionResultsWindow;
         }
         done = true;
