@@ -67,6 +67,7 @@ public partial class TzActionButtonExplanation
 
     public override void onEndSubMission()
     {
+        subMissionEnded = true;
         allToBack();
         // The explanation that hid the main button for its copy shows it again.
         removeCopy();
@@ -91,9 +92,11 @@ public partial class TzActionButtonExplanation
         closeListening = false;
     }
 
+    /// <summary>A mission removed before its task heard of its end puts the buttons back too.</summary>
     protected override void OnDestroy()
     {
         stopListening();
+        if (state != TzMissionActionState.Wait && !subMissionEnded && TzConditionGUIHelper.instance != null) onEndSubMission();
         base.OnDestroy();
     }
 

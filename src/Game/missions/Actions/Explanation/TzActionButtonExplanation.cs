@@ -37,12 +37,13 @@ public partial class TzActionButtonExplanation : TzMissionAction
     Action? stopPressListening;
     string? subscribedEvent;
     bool closeListening;
+    bool subMissionEnded;
 
     IEnumerable<string> ids => new[] { id, idB, idC, idD, idE };
 
     public override void initAction()
     {
-        popUpClosed = false;
+        popUpClosed = subMissionEnded = false;
         time = 0f;
         waitFinished = false;
         if (string.IsNullOrEmpty(id)) { Log.Warning("TzActionButtonExplanation: No Id defined."); return; }

@@ -40,6 +40,13 @@ public class TzActionSetMarker : TzMissionAction
         marker = null;
     }
 
+    /// <summary>A mission removed before its last task heard of its end takes the marker with it.</summary>
+    protected override void OnDestroy()
+    {
+        onEndSubMission();
+        base.OnDestroy();
+    }
+
     public override void onRestore()
     {
         base.onRestore();

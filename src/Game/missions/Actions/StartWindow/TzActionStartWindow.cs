@@ -118,14 +118,17 @@ public class TzActionStartWindow : TzMissionAction
     {
         stopListening();
         if (mission != null && ReferenceEquals(mission!.missionInfoData, startData)) mission!.missionInfoData = null;
-        if (TzMissionActionLinks.controls.tryGet(out var c)) c.setMinimapIcons(null);
+        if (startData != null && TzMissionActionLinks.controls.tryGet(out var c)) c.setMinimapIcons(null);
+        startData = null;
     }
 
     public override void endAction() => stopListening();
 
+    /// <summary>A mission removed before its last task heard of its end clears the highlighting too.</summary>
     protected override void OnDestroy()
     {
         stopListening();
+        if (startData != null) onEndSubMission();
         base.OnDestroy();
     }
 

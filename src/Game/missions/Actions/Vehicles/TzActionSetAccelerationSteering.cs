@@ -24,6 +24,13 @@ public class TzActionSetAccelerationSteering : TzMissionAction
 
     public override bool doAction() => true;
 
+    /// <summary>A mission removed before its last task heard of its end gives the setting back too.</summary>
+    protected override void OnDestroy()
+    {
+        if (remembered) onEndSubMission();
+        base.OnDestroy();
+    }
+
     public override void onEndSubMission()
     {
         if (!TzMissionActionLinks.controls.tryGet(out var c)) return;

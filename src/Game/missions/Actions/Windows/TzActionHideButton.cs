@@ -23,5 +23,13 @@ public class TzActionHideButton : TzMissionAction
     public override void onEndSubMission()
     {
         if (button != null) button!.SetActive(true);
+        button = null;
+    }
+
+    /// <summary>A mission removed before its last task heard of its end shows the button again too.</summary>
+    protected override void OnDestroy()
+    {
+        onEndSubMission();
+        base.OnDestroy();
     }
 }
