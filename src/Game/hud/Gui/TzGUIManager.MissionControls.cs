@@ -14,10 +14,10 @@ public partial class TzGUIManager : ITzMissionControls
     void ITzMissionControls.enableAccelerometer(bool enable) => enableAccelerometer(enable);
     void ITzMissionControls.updateActiveScreen() => openActiveScreenAgain();
 
-    /// <summary>Shows the open tablet page again, so it reflects what the explanation changed.</summary>
+    /// <summary>Refreshes the open tablet page, so it reflects what the explanation changed.</summary>
     static void openActiveScreenAgain()
     {
-        if (isTabletActive()) Log.Info("TzGUIManager: the tablet page is shown again");
+        if (tabletFrame.tryGet(out var frame)) frame.updateActiveScreen();
     }
 
     /// <summary>Draws above the explanation window (and below small notices), whatever panel the button lives in.</summary>
