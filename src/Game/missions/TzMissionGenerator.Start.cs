@@ -74,27 +74,16 @@ public partial class TzMissionGenerator
         TzEventManager.subscribeOneShotEvent("missionFinished", startNextMission);
     }
 
-    /// <summary>
-    /// The running mission has finished: the chained one starts in the next frame, once the finished mission has
-    /// cleared its view and its tree, so that clearing does not undo the new mission's first steps (its cutscene).
-    /// </summary>
     public static void startNextMission(TzEventParameter p)
     {
-        if (instance != null) instance!.chainedStartPending = true;
-    }
-
-    [NonSerialized] bool chainedStartPending;
-
-    void startChainedMission()
-    {
-        if (!chainedStartPending || currentMission != null) return;
-        chainedStartPending = false;
-        if (!completeData.TryGetValue(startNewMissionId ?? "", out var data))
+        var generator = instance;
+        if (generator == null) return;
+        if (!generator!.completeData.TryGetValue(generator!.startNewMissionId ?? "", out var data))
         {
             Log.Error("Start New Mission: No Mission with this Id found.");
             return;
         }
-        startNewMissionId = "";
-        startMission(data, null);
+        generator!.startNewMissionId = "";
+        generator!.startMission(data, null);
     }
 }

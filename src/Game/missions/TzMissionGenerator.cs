@@ -103,7 +103,6 @@ public partial class TzMissionGenerator : TzMissionManager, ITzGameFlowStep, ITz
 
     protected override void Update()
     {
-        startChainedMission();
         checkStartConditions();
         unlockContracts();
     }
