@@ -190,4 +190,21 @@ public sealed class WorldActionTests
         again.onRestore();
         Assert.Equal(TzMissionActionState.Wait, again.state);
     }
+
+    [Fact]
+    public void IntroFlight_SetsTheRunningTasksStageUpAheadOfTime_AndLeavesTheOtherActionsWaiting()
+    {
+        using var r = new ActionRig();
+        Template("Missions/Mission12/01-Stage");
+        var m = r.Start(Mission("m", "Construction", Action("TzActionLoadStage", ("missionNr", "12"), ("stageNr", "01")) +
+            Action("TzActionSetVehicle", ("vehicleId", "x"), ("setLockedVehicle", "true")) + Action("TzActionLog", ("logText", "later")) + Hold));
+        r.rig.generator.runSetUpActions();
+        var states = m.GetComponentsInChildren<TzMissionAction>().Select(a => a.state).ToArray();
+        Assert.Equal([TzMissionActionState.Ended, TzMissionActionState.Wait, TzMissionActionState.Wait], states);
+        Assert.NotNull(m.currentStage);
+        // The task's own start runs the stage action again; the stage is replaced, not doubled.
+        r.Tick(2);
+        Assert.NotNull(m.currentStage);
+        Assert.Equal(1, Live("01-Stage"));
+    }
 }
