@@ -131,4 +131,61 @@ public sealed class ActionRunTests
         Assert.True(town.TickUntil(() => !TzMapManager.instance!.getMapMarkers().ContainsKey("runTarget")), "the marker outlived its task");
         Assert.Equal(money - 200 + 1500, TzPlayerManager.getPlayerMoney());
     }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 5)]
+    public void Trailer_PiecesSideBySideOrStacked_BehindAFade_TheReconnectNoticeOnce(bool stacked, int pieces)
+    {
+        using var town = new TownMissionRig();
+        var piece = GameObject.CreateTemplate("RunCrate");
+        piece.SetActive(false);
+        Resources.Register("Objects/Cargo/runCrate", piece);
+        var args = new List<(string, string)> { ("stackCargoObjects", stacked ? "true" : "false"), ("frameType", "Walls") };
+        foreach (var k in "ABCDE") args.Add(("cargoObject" + k, "Objects/Cargo/runCrate"));
+        var m = town.Start(Contract("runTrailer", Action("TzActionLoadTrailer", args.ToArray()) + Hold));
+        var load = m.GetComponentInChildren<TzActionLoadTrailer>()!;
+        Assert.True(town.TickUntil(() => load.objects.Count(o => o != null) == pieces && !TzLoadingScreen.isActive()), "the trailer was not loaded behind the fade");
+        var trailer = TzVehicleManager.getTrailer("lowLoaderTrailer_IOS")!;
+        var local = load.objects.Where(o => o != null).Select(o => trailer.transform.InverseTransformPoint(o!.transform.position)).ToList();
+        if (stacked)
+            for (int i = 1; i < pieces; i++) Assert.Equal(0.35f, local[i].Y - local[i - 1].Y, 2);
+        else Assert.Equal([-0.837039f, 0f, 0.837039f], local.Select(p => MathF.Round(p.X, 6)));
+        Assert.True(load.messageShown);
+        Assert.True(town.TickUntil(() => windows.currentWindowSmall is TzUIMessageWindow), "no reconnect notice");
+        var again = new GameObject("Restored").AddComponent<TzActionLoadTrailer>();
+        again.subMission = m.currentSubMission();
+        again.parameter = load.storeObject();
+        again.onRestore();
+        Assert.True(again.messageShown);
+    }
+
+    [Fact]
+    public void ButtonExplanation_WithAHighlightedCopy_HidesTheButtonForTheCopy_AndShowsItAgainAtTheEnd()
+    {
+        using var town = new TownMissionRig();
+        var button = TzConditionGUIHelper.getButton("hudButtonTablet")!;
+        var m = town.Start(Contract("runCopy",
+            Action("TzActionButtonExplanation", ("id", "hudButtonTablet"), ("title", "advisorWelcomeHeader"), ("text", "advisorWelcome02"),
+                ("showCloseButton", "true"), ("buttonActivated", "true")), Hold));
+        Assert.True(town.TickUntil(() => !button.activeSelf), "the button was not swapped for its copy");
+        var copy = button.transform.parent!.Children.Select(c => c.gameObject).Single(g => g != button && g.name.StartsWith(button.name) && g.activeSelf);
+        Assert.All(copy.GetComponentsInChildren<UIBoxCollider>(true), c => Assert.False(c.enabled));
+        Click(windows.explanationWindow!.closeButton);
+        Assert.True(town.TickUntil(() => m.currentSubMissionIndex == 1), "closing the explanation did not end the task");
+        Assert.True(button.activeSelf, "the button stays hidden after the explanation");
+        Assert.True(town.TickUntil(() => copy == null), "the copy stays");
+    }
+
+    [Fact]
+    public void Briefing_WithoutItsWindow_EndsAtOnce_AndLeavesTheCameraShotOn()
+    {
+        using var town = new TownMissionRig();
+        var m = town.Start(Contract("runShot", Action("TzActionStartWindow", ("preset", "Rolling"), ("showStartWindow", "false"), ("cutsceneCamPosition", "0/50/-60")) + Hold));
+        var brief = m.GetComponentInChildren<TzActionStartWindow>()!;
+        Assert.True(town.TickUntil(() => brief.state == TzMissionActionState.Ended));
+        Assert.True(TzCameraManager.cutsceneCameraActive);
+        Assert.Null(windows.currentWindowBig);
+        Assert.NotNull(m.missionInfoData);
+    }
 }
