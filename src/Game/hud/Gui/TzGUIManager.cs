@@ -69,6 +69,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.drivingOptions.register(this);
         TzMissionManager.missionDisplay.register(this);
         TzMissionActionLinks.controls.register(this);
+        TzConditionLinks.windows.register(this);
         TzSpeedTrap.radarFlash.register(this);
         registerTabletFrame();
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
@@ -86,6 +87,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.drivingOptions.unregister(this);
         TzMissionManager.missionDisplay.unregister(this);
         TzMissionActionLinks.controls.unregister(this);
+        TzConditionLinks.windows.unregister(this);
         TzSpeedTrap.radarFlash.unregister(this);
         var frame = tabletPanel == null ? null : tabletPanel!.GetComponent<ITzTabletFrame>();
         if (frame != null) tabletFrame.unregister(frame);

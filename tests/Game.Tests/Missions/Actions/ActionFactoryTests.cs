@@ -15,7 +15,7 @@ public sealed class ActionFactoryTests
     [Fact]
     public void EveryActionKindIsBuilt_AndOnlyTheCutsceneStaysThePlainAction()
     {
-        Assert.Equal(["TzActionStartCutscene"], MissionLint.allowedUnbuilt);
+        Assert.Equal(["TzActionStartCutscene"], MissionLint.allowedUnbuiltActions);
         Assert.All(allKinds, k => Assert.True(MissionActionFactory.hasKind(k), $"{k} is not built"));
         Assert.False(MissionActionFactory.hasKind("TzActionStartCutscene"));
         using var game = new Foundation.TestGame();
