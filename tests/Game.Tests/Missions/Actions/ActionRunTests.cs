@@ -110,26 +110,32 @@ public sealed class ActionRunTests
     }
 
     [Fact]
-    public void MarkerMoneyAndChain_TheMarkerIsSet_AFineCharged_AndTheNextMissionStartsWithoutTheResult()
+    public void MarkerMoneyAndChain_TheMarkerIsSetAndReached_AFineCharged_AndTheNextMissionStartsWithoutTheResult()
     {
         using var town = new TownMissionRig();
         var next = Contract("runNext", Hold);
         generator.completeData["runNext"] = next;
         next.subMissions[0].activateSubMission = true;
-        var target = TzVehicleManager.getCurrentVehicle()!.transform.position + new Vector3(6f, 0f, 6f);
+        var vehicle = TzVehicleManager.getCurrentVehicle()!;
+        var target = vehicle.transform.position + new Vector3(12f, 0f, 0f);
         int money = TzPlayerManager.getPlayerMoney();
         var m = town.Start(Contract("runChain",
             Action("TzActionSetMarker", ("markerId", "runTarget"), ("position", V(target)), ("markerType", "CurrentMissionTarget")) +
-            Action("TzActionSetMoney", ("amount", "-200")) + Action("TzActionStartMission", ("missionId", "runNext")) +
-            "<condition type=\"TzConditionTimeout\"><parameter key=\"seconds\">1</parameter></condition>"));
+            Action("TzActionSetMoney", ("amount", "-200")) +
+            $"<condition type=\"TzConditionVehicleTrigger\"><parameter key=\"useConstructionSpace\">false</parameter><parameter key=\"position\">{V(target)}</parameter><parameter key=\"scale\">8/6/8</parameter></condition>",
+            Action("TzActionStartMission", ("missionId", "runNext"))));
         town.host.Tick(3);
         Assert.True(TzMapManager.instance!.getMapMarkers().TryGetValue("runTarget", out var marker) && marker != null, "no marker");
         Assert.Equal(target, marker!.transform.position);
         Assert.Equal(money - 200, TzPlayerManager.getPlayerMoney());
+        town.host.Tick(30);
+        Assert.Equal(0, m.currentSubMissionIndex);
+        vehicle.SetVehicle(target + new Vector3(0f, 0.3f, 0f), vehicle.transform.rotation, false);
+        Assert.True(town.TickUntil(() => m == null || m.currentSubMissionIndex == 1), "driving to the marker did not end the task");
         Assert.True(town.TickUntil(() => generator.currentMission != null && generator.currentMission!.restorableObjectId == "runNext", 900), "the chained mission did not start");
         Assert.Null(windows.currentWindowBig);
         Assert.True(town.TickUntil(() => !TzMapManager.instance!.getMapMarkers().ContainsKey("runTarget")), "the marker outlived its task");
-        Assert.Equal(money - 200 + 1500, TzPlayerManager.getPlayerMoney());
+        Assert.Equal(money - 200 + 3000, TzPlayerManager.getPlayerMoney());
     }
 
     [Theory]
