@@ -94,7 +94,7 @@ public static class HudFleet
         ("lowLoaderTruck_IOS", new[] { Drive }),
         ("lowLoaderTrailer_IOS", new[] { new HudMode("ramps", "HudModeIcons_Ramps", "Ramps") }),
         ("plattmaker_IOS", new[] { Drive }),
-        ("halfpipeTruck_IOS", new[] { Drive }),
+        ("halfpipeTruck_IOS", new[] { Drive, new HudMode("tipper", "HudModeIcons_Tipper", "Tipper") }),
         ("halfpipeTrailer_IOS", new[] { new HudMode("tipper", "HudModeIcons_Tipper", "Tipper") }),
         ("frontLoader_IOS", new[] { Drive, new HudMode("frontLoader", "HudModeIcons_Loader", "FrontLoader") }),
         ("concretePump_IOS", new[] { Drive, new HudMode("concretePump", "HudModeIcons_Pump", "ConcretePump") }),

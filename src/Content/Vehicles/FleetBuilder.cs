@@ -65,8 +65,9 @@ public static partial class FleetBuilder
         {
             // A machine that stands on its site: no wheels, no driving.
             blueprint.model(model);
+            MachineryParts.Attach(go, blueprint.id);
             cameraTargets(go, blueprint, model);
-        ModeCameraTargets.AddForWorkingModes(go);
+            ModeCameraTargets.AddForWorkingModes(go);
             Resources.Register(TemplateFolder + blueprint.id, go);
             return vehicle;
         }

@@ -14,6 +14,15 @@ public class TzCargoObject : Behaviour
     public static bool showHookTarget;
     public static Material? hookTargetMaterial;
 
+    static TzCargoObject() => TzGameStatics.register(typeof(TzCargoObject), TzStaticScope.Session, resetStatics);
+
+    static void resetStatics()
+    {
+        cargoObjects.Clear();
+        showHookTarget = false;
+        hookTargetMaterial = null;
+    }
+
     public GameObject? parentIndicator;
     public string cargoId = "";
     public float fillLevel = 1;

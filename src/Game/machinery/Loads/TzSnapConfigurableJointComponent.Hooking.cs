@@ -36,6 +36,7 @@ public partial class TzSnapConfigurableJointComponent
         var link = jointHelperObject.GetComponent<ConfigurableJoint>()!;
         jointHelperObject.transform.SetParent(snapSourceObject.transform, true);
         jointHelperObject.transform.position = triggerElement.transform.position;
+        setLinkLoose(false);
         link.connectedBody = load;
 
         var points = new List<GameObject>();
@@ -69,6 +70,14 @@ public partial class TzSnapConfigurableJointComponent
         return go;
     }
 
+    /// <summary>An unconnected link rides under the hook as a kinematic body instead of falling away.</summary>
+    void setLinkLoose(bool loose)
+    {
+        if (jointHelperObject == null || jointHelperObject.GetComponent<Rigidbody>() is not { } body) return;
+        body.isKinematic = loose;
+        if (loose) jointHelperObject.transform.localPosition = Vector3.Zero;
+    }
+
     public void disconnectFromHook(bool forcedDisconnect)
     {
         var load = snapTargetObject;
@@ -79,6 +88,7 @@ public partial class TzSnapConfigurableJointComponent
         }
         if (joint != null) joint.connectedBody = null;
         if (jointHelperObject != null && jointHelperObject.GetComponent<ConfigurableJoint>() is { } link) link.connectedBody = null;
+        setLinkLoose(true);
         showLines = false;
         if (forcedDisconnect) return;
         foreach (var lr in lineRenderers) if (lr != null) lr.positionCount = 0;

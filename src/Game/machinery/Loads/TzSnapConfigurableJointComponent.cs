@@ -146,6 +146,8 @@ public partial class TzSnapConfigurableJointComponent : TzVehicleComponent
         var body = other.attachedRigidbody;
         if (body == null) return;
         var candidate = body.gameObject;
+        // The crane that carries the hook is never its load.
+        if (transform.IsChildOf(candidate.transform)) return;
         if (snapTargetObject != null && snapTargetObject != candidate)
         {
             var held = snapTargetObject.transform.position;

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Game;
+
+namespace Brumhall.Content;
+
+/// <summary>
+/// Loose loads the machines carry, registered as templates under "Objects/Cargo/". A pallet is a wooden deck
+/// with goods strapped on it: solid colliders for the world, one trigger around it tagged for the forks on the
+/// cargo layer (a loading bed keeps seeing a fixed pallet through it, its solid colliders being off), and tie-line
+/// points on the goods' top corners for a crane hook.
+/// </summary>
+public static class CargoTemplates
+{
+    public const string Folder = "Objects/Cargo/";
+    public const string Pallet = "Pallet01";
+    public const string CargoLayerName = "Cargo";
+    public const int CargoLayerDefault = 12;
+    public static readonly Vector3 palletSize = new(0.8f, 0.15f, 1.2f);
+
+    static readonly Color wood = new(0.62f, 0.46f, 0.27f);
+    static readonly Color goods = new(0.78f, 0.7f, 0.52f);
+
+    public static int cargoLayer
+    {
+        get
+        {
+            if (Layers.NameToLayer(CargoLayerName) < 0 && Layers.LayerToName(CargoLayerDefault).Length == 0) Layers.SetName(CargoLayerDefault, CargoLayerName);
+            int l = Layers.NameToLayer(CargoLayerName);
+            return l < 0 ? 0 : l;
+        }
+    }
+
+    /// <summary>The pallet template, made once.</summary>
+    public static GameObject PalletTemplate()
+    {
+        var existing = Resources.Load<GameObject>(Folder + Pallet);
+        if (existing != null) return existing;
+        var root = GameObject.CreateTemplate(Pallet);
+        int layer = cargoLayer;
+        root.layer = layer;
+        var body = root.AddComponent<Rigidbody>();
+        body.mass = 450f;
+        body.interpolation = RigidbodyInterpolation.Interpolate;
+        var cargo = root.AddComponent<TzCargoObject>();
+        cargo.cargoId = "pallet";
+        var material = new Material(Color.white, "PalletColour") { useVertexColors = true };
+
+        var deck = new MeshBuilder();
+        foreach (float x in new[] { -0.32f, 0f, 0.32f })
+            deck.AddBox(new Vector3(x, 0.05f, 0f), new Vector3(0.14f, 0.1f, palletSize.Z), wood);
+        deck.AddBox(new Vector3(0f, 0.125f, 0f), new Vector3(palletSize.X, 0.05f, palletSize.Z), wood);
+        var deckGo = MeshBuilder.CreateObject("Deck", deck.ToMesh("PalletDeck"), material, root.transform);
+        deckGo.layer = layer;
+        solid(deckGo, new Vector3(0f, palletSize.Y * 0.5f, 0f), palletSize);
+
+        var goodsGo = MeshBuilder.CreateObject("Goods", MeshBuilder.Box(new Vector3(0.74f, 0.7f, 1.1f), goods, "PalletGoods"), material, root.transform);
+        goodsGo.layer = layer;
+        goodsGo.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+        solid(goodsGo, Vector3.Zero, new Vector3(0.74f, 0.7f, 1.1f));
+        foreach (float x in new[] { -0.34f, 0.34f })
+        foreach (float z in new[] { -0.52f, 0.52f })
+        {
+            var tie = new GameObject(TzSnapConfigurableJointComponent.tiePointName, goodsGo.transform);
+            tie.transform.localPosition = new Vector3(x, 0.35f, z);
+        }
+
+        var trigger = new GameObject("CargoTrigger", root.transform) { tag = TzForkliftConnectComponent.cargoTag, layer = layer };
+        var box = trigger.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.center = new Vector3(0f, 0.45f, 0f);
+        box.size = new Vector3(palletSize.X + 0.04f, 0.9f, palletSize.Z + 0.04f);
+        Resources.Register(Folder + Pallet, root);
+        return root;
+    }
+
+    static void solid(GameObject go, Vector3 centre, Vector3 size)
+    {
+        var c = go.AddComponent<BoxCollider>();
+        c.center = centre;
+        c.size = size;
+    }
+
+    /// <summary>A pallet placed in the scene at a pose.</summary>
+    public static TzCargoObject PlacePallet(Vector3 position, float yaw) =>
+        EngineObject.Instantiate(PalletTemplate(), position, Quat.Euler(0f, yaw, 0f)).GetComponent<TzCargoObject>()!;
+}
