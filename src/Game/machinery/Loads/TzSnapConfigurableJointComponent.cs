@@ -140,7 +140,10 @@ public partial class TzSnapConfigurableJointComponent : TzVehicleComponent
         display.setSpecialVehicleFunctionActive(false);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnTriggerStay(Collider other) => contact(other);
+
+    /// <summary>One contact report of a physics step: the body of <paramref name="other"/> may become the candidate.</summary>
+    public void contact(Collider other)
     {
         if (isConnected || !hookMode) return;
         var body = other.attachedRigidbody;
