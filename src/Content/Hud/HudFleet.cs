@@ -90,7 +90,8 @@ public static class HudFleet
         ("miniExcavator_IOS", new[] { TrackDrive, new HudMode("miniExcavator", "HudModeIcons_Excavator", "MiniExcavator"),
             new HudMode("miniExcavator_euro", "HudModeIcons_Excavator", "MiniExcavatorEuro") }),
         ("littleFlatbedTruck_IOS", new[] { Drive, new HudMode("loadingCrane", "HudModeIcons_Crane", "LoadingCrane") }),
-        ("forklift_IOS", new[] { Drive, new HudMode("forklift", "HudModeIcons_Forklift", "Forklift") }),
+        // The forklift drives and lifts in one mode.
+        ("forklift_IOS", new[] { Drive }),
         ("lowLoaderTruck_IOS", new[] { Drive }),
         ("lowLoaderTrailer_IOS", new[] { new HudMode("ramps", "HudModeIcons_Ramps", "Ramps") }),
         ("plattmaker_IOS", new[] { Drive }),

@@ -13,7 +13,7 @@ public static partial class MachineryParts
     /// anchors along both edges. The bed works in "drive": loads are fixed while the player drives and loose
     /// while the machine stands unattended or works in another mode.
     /// </summary>
-    static TzParentComponent loadingBed(GameObject template, Vector3 topCentre, Vector2 areaSize, bool onTrailer, bool heavy)
+    static TzParentComponent loadingBed(GameObject template, Vector3 topCentre, Vector2 areaSize, bool onTrailer, bool heavy, bool machines)
     {
         var bedGo = new GameObject("LoadingBed", template.transform);
         bedGo.transform.localPosition = topCentre + new Vector3(0f, 0.6f, 0f);
@@ -23,7 +23,8 @@ public static partial class MachineryParts
         var bed = bedGo.AddComponent<TzParentComponent>();
         bed.functionGroup = TzVehicle.DEFAULT_VEHICLE_MODE;
         bed.componentPriority = 30;
-        bed.targetLayer = (1 << CargoTemplates.cargoLayer) | (1 << 0);
+        // Machines (on the default layer) ride only on beds made for them; a forklift reaching over a flatbed stays loose.
+        bed.targetLayer = (1 << CargoTemplates.cargoLayer) | (machines ? 1 << 0 : 0);
         bed.canTransportHeavyCargo = heavy;
         // On a trailer the truck's own hitch answers the special-function button in "drive".
         bed.ignoreInput = onTrailer;
@@ -64,7 +65,7 @@ public static partial class MachineryParts
             hull.center = new Vector3(hull.center.X, (bottom + top.Y) * 0.5f, hull.center.Z);
             hull.size = new Vector3(hull.size.X, top.Y - bottom, hull.size.Z);
         }
-        loadingBed(template, top, new Vector2(bedSize.X, bedSize.Z), false, heavy);
+        loadingBed(template, top, new Vector2(bedSize.X, bedSize.Z), false, heavy, false);
     }
 
     /// <summary>Strap points at the corners of a machine that can ride on a low loader.</summary>

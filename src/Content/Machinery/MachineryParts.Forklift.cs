@@ -12,13 +12,14 @@ public static partial class MachineryParts
 
     /// <summary>
     /// The forklift's mast tilts on its foot; the fork carriage runs up and down it; the forks pick up a pallet
-    /// whose trigger they touch and hold it level while the mast tilts.
+    /// whose trigger they touch. It drives and lifts in one mode: a pallet is carried while driving, and forks
+    /// leaving their mode set the load down.
     /// </summary>
     static void forklift(GameObject template)
     {
         var mastPart = find(template, "Mast");
         if (mastPart == null) return;
-        const string mode = "forklift";
+        const string mode = TzVehicle.DEFAULT_VEHICLE_MODE;
         var dark = new Material(VehicleModel.Dark, "ForkSteel");
         // The model's mast is one upright; its twin and the cross beams make it a frame.
         var twin = MeshBuilder.CreateObject("MastTwin", MeshBuilder.Box(new Vector3(0.1f, 2.8f, 0.12f), VehicleModel.Dark, "MastUpright"), dark, mastPart);
@@ -26,18 +27,18 @@ public static partial class MachineryParts
         var beam = MeshBuilder.CreateObject("MastBeam", MeshBuilder.Box(new Vector3(0.9f, 0.1f, 0.1f), VehicleModel.Dark, "MastBeam"), dark, mastPart);
         beam.transform.localPosition = new Vector3(0f, 2.75f, 0f);
 
-        var tilt = joint(mastPart, mode, 10, MAST_BACK, "A", MAST_FORWARD, "D", new Vector3(-6, 0, 0), new Vector3(8, 0, 0), 6f / 14f, 0.35f);
+        var tilt = joint(mastPart, mode, 30, MAST_BACK, "J", MAST_FORWARD, "L", new Vector3(-6, 0, 0), new Vector3(8, 0, 0), 6f / 14f, 0.35f);
         hydraulics(tilt);
 
         var carriage = MeshBuilder.CreateObject("ForkCarriage", MeshBuilder.Box(new Vector3(0.9f, 0.5f, 0.06f), VehicleModel.Dark, "ForkCarriage"), dark, mastPart);
         carriage.transform.localPosition = new Vector3(0f, 0.1f, 0.1f);
         var lift = carriage.AddComponent<TzTranslationComponent>();
         lift.functionGroup = mode;
-        lift.componentPriority = 11;
+        lift.componentPriority = 31;
         lift.buttonForwardName = FORK_UP;
-        lift.buttonForwardDefaultKey = "W";
+        lift.buttonForwardDefaultKey = "I";
         lift.buttonBackwardName = FORK_DOWN;
-        lift.buttonBackwardDefaultKey = "S";
+        lift.buttonBackwardDefaultKey = "K";
         lift.translationAxis = TzAxis.AxisY;
         lift.minMaxTranslationValues = new Vector2(0.1f, 0.1f + forkLift);
         lift.translationCurve = TzCurve.Linear(0, 0, 1, 1);
@@ -63,7 +64,7 @@ public static partial class MachineryParts
         reach.size = new Vector3(1.1f, 0.2f, 0.7f);
         var forks = holder.AddComponent<TzForkliftConnectComponent>();
         forks.functionGroup = mode;
-        forks.componentPriority = 20;
+        forks.componentPriority = 32;
         forks.targetLayer = 1 << CargoTemplates.cargoLayer;
         // While a pallet is carried its own solid colliders are off: this box stands in for it.
         var carried = new GameObject("CarriedLoad", holder.transform);
