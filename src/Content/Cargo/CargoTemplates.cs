@@ -7,8 +7,8 @@ namespace Brumhall.Content;
 /// <summary>
 /// Loose loads the machines carry, registered as templates under "Objects/Cargo/". A pallet is a wooden deck
 /// with goods strapped on it: solid colliders for the world, one trigger around it tagged for the forks on the
-/// cargo layer (a loading bed keeps seeing a fixed pallet through it, its solid colliders being off), and tie-line
-/// points on the goods' top corners for a crane hook.
+/// cargo layer (a loading bed keeps seeing a fixed pallet through it, its solid colliders being off), and a sling
+/// whose top a crane hook takes, with tie-line points on the goods' top corners.
 /// </summary>
 public static class CargoTemplates
 {
@@ -17,6 +17,8 @@ public static class CargoTemplates
     public const string CargoLayerName = "Cargo";
     public const int CargoLayerDefault = 12;
     public static readonly Vector3 palletSize = new(0.8f, 0.15f, 1.2f);
+    /// <summary>Height of the sling's top (the hook element) above the pallet's floor.</summary>
+    public const float hookElementHeight = 1.8f;
 
     static readonly Color wood = new(0.62f, 0.46f, 0.27f);
     static readonly Color goods = new(0.78f, 0.7f, 0.52f);
@@ -46,27 +48,32 @@ public static class CargoTemplates
         cargo.cargoId = "pallet";
         var material = new Material(Color.white, "PalletColour") { useVertexColors = true };
 
+        // Every collider sits on the root, so whichever a hook or fork touches, the touched element is the whole pallet.
+        root.tag = TzForkliftConnectComponent.cargoTag;
         var deck = new MeshBuilder();
         foreach (float x in new[] { -0.32f, 0f, 0.32f })
             deck.AddBox(new Vector3(x, 0.05f, 0f), new Vector3(0.14f, 0.1f, palletSize.Z), wood);
         deck.AddBox(new Vector3(0f, 0.125f, 0f), new Vector3(palletSize.X, 0.05f, palletSize.Z), wood);
-        var deckGo = MeshBuilder.CreateObject("Deck", deck.ToMesh("PalletDeck"), material, root.transform);
-        deckGo.layer = layer;
-        solid(deckGo, new Vector3(0f, palletSize.Y * 0.5f, 0f), palletSize);
-
-        var goodsGo = MeshBuilder.CreateObject("Goods", MeshBuilder.Box(new Vector3(0.74f, 0.7f, 1.1f), goods, "PalletGoods"), material, root.transform);
+        MeshBuilder.CreateObject("Deck", deck.ToMesh("PalletDeck"), material, root.transform).layer = layer;
+        solid(root, new Vector3(0f, palletSize.Y * 0.5f, 0f), palletSize);
+        var goodsSize = new Vector3(0.74f, 0.7f, 1.1f);
+        var goodsGo = MeshBuilder.CreateObject("Goods", MeshBuilder.Box(goodsSize, goods, "PalletGoods"), material, root.transform);
         goodsGo.layer = layer;
         goodsGo.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        solid(goodsGo, Vector3.Zero, new Vector3(0.74f, 0.7f, 1.1f));
+        solid(root, new Vector3(0f, 0.5f, 0f), goodsSize);
+        // The sling's top, where a crane hook takes the pallet; its lines run down to the goods' top corners.
+        var sling = new GameObject("HookElement", root.transform) { layer = layer };
+        sling.transform.localPosition = new Vector3(0f, hookElementHeight, 0f);
+        var eye = sling.AddComponent<BoxCollider>();
+        eye.isTrigger = true;
+        eye.size = new Vector3(0.3f, 0.3f, 0.3f);
         foreach (float x in new[] { -0.34f, 0.34f })
         foreach (float z in new[] { -0.52f, 0.52f })
         {
-            var tie = new GameObject(TzSnapConfigurableJointComponent.tiePointName, goodsGo.transform);
-            tie.transform.localPosition = new Vector3(x, 0.35f, z);
+            var tie = new GameObject(TzSnapConfigurableJointComponent.tiePointName, sling.transform);
+            tie.transform.localPosition = new Vector3(x, 0.85f - hookElementHeight, z);
         }
-
-        var trigger = new GameObject("CargoTrigger", root.transform) { tag = TzForkliftConnectComponent.cargoTag, layer = layer };
-        var box = trigger.AddComponent<BoxCollider>();
+        var box = root.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.center = new Vector3(0f, 0.45f, 0f);
         box.size = new Vector3(palletSize.X + 0.04f, 0.9f, palletSize.Z + 0.04f);

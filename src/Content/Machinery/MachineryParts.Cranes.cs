@@ -100,6 +100,8 @@ public static partial class MachineryParts
     static void ropeHook(GameObject template, Transform hookPart, Transform hangFrom, string mode, Vector2 ropeRange, float startLength, bool canLiftHeavy)
     {
         var hanger = new GameObject("HookHanger", hangFrom);
+        // Level at creation, so the pitch it keeps is level.
+        hanger.transform.rotation = template.transform.rotation;
         var level = hanger.AddComponent<TzClearRotationComponent>();
         level.functionGroup = mode;
         level.alwaysUpdate = true;
@@ -127,7 +129,8 @@ public static partial class MachineryParts
         var box = reach.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = new Vector3(0.9f, 0.7f, 0.9f);
-        var snap = hookPart.gameObject.AddComponent<TzSnapConfigurableJointComponent>();
+        // The snap component's object is shown only in its mode: it is the reach, not the hook itself.
+        var snap = reach.AddComponent<TzSnapConfigurableJointComponent>();
         snap.functionGroup = mode;
         snap.componentPriority = 20;
         snap.snapSourceObject = hookPart.gameObject;
@@ -144,6 +147,5 @@ public static partial class MachineryParts
         line.material = new Material(ropeColour, "CraneRope");
         line.linePos = [hanger, hookPart.gameObject];
         line.showLines = true;
-        _ = template;
     }
 }
