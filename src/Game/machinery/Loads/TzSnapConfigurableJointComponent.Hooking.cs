@@ -101,7 +101,8 @@ public partial class TzSnapConfigurableJointComponent
         for (int i = 0; i < snapObjectsTarget.Length; i++)
         {
             var point = snapObjectsTarget[i];
-            var lr = point.GetComponent<LineRenderer>() ?? point.AddComponent<LineRenderer>();
+            var lr = point.GetComponent<LineRenderer>();
+            if (lr == null) lr = point.AddComponent<LineRenderer>();
             lr.positionCount = 2;
             lr.startWidth = 0.03f;
             lr.endWidth = 0.03f;

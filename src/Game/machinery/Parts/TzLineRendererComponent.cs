@@ -13,7 +13,8 @@ public class TzLineRendererComponent : TzVehicleComponent
 
     protected override void Awake()
     {
-        lineRenderer = GetComponent<LineRenderer>() ?? gameObject.AddComponent<LineRenderer>();
+        lineRenderer = GetComponent<LineRenderer>();
+        if (lineRenderer == null) lineRenderer = gameObject.AddComponent<LineRenderer>();
         lineRenderer.startWidth = 0.03f;
         lineRenderer.endWidth = 0.03f;
         lineRenderer.positionCount = linePos == null ? 0 : linePos.Length;
