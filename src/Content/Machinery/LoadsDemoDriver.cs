@@ -29,6 +29,8 @@ public sealed class LoadsDemoDriver : Behaviour
         cam.LookAt(views[view].at);
     }
 
+    protected override void Start() => yard = LoadsYard.Build(new Material(Color.white, "DemoVehicleColour"));
+
     protected override void Update()
     {
         frame++;

@@ -20,8 +20,8 @@ public sealed class LoadsDemoScene : ISceneDefinition
         new GameObject("InputManager").AddComponent<TzInputManager>().inputGroups = StartSceneInputs.Groups();
         new GameObject("AudioManager").AddComponent<TzAudioManager>();
         TzVehicleManager.display.register(TzQuietVehicleDisplay.instance);
-        var yard = LoadsYard.Build(new Material(Color.white, "DemoVehicleColour"));
-        new GameObject("LoadsDemoDriver").AddComponent<LoadsDemoDriver>().yard = yard;
+        // The machines come once the input manager is awake: it starts from an empty table of inputs.
+        new GameObject("LoadsDemoDriver").AddComponent<LoadsDemoDriver>();
 
         var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var cam = camGo.AddComponent<Camera>();
