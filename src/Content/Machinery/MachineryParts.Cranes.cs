@@ -124,6 +124,10 @@ public static partial class MachineryParts
         rope.translationState = (startLength - ropeRange.X) / (ropeRange.Y - ropeRange.X);
         hydraulics(rope);
 
+        // The hook is a body of its own from the start, so its reach's contacts are the hook's, not the crane's.
+        var hookBody = hookPart.gameObject.AddComponent<Rigidbody>();
+        hookBody.useGravity = false;
+        hookBody.isKinematic = true;
         var reach = new GameObject("HookReach", hookPart);
         reach.transform.localPosition = new Vector3(0f, -0.45f, 0f);
         var box = reach.AddComponent<BoxCollider>();

@@ -65,4 +65,54 @@ public sealed class LoadRunTests
         Assert.True(MathF.Abs(onBed.X) < 1f && MathF.Abs(onBed.Z) < 1.5f, $"the pallet sits at {onBed} on the bed");
         Assert.True(Vector3.Dot(pallet.transform.up, bed.transform.up) > 0.99f);
     }
+
+    [Fact]
+    public void TheTruckCraneHooksAPalletSwingsItTenMetresAndSetsItDown()
+    {
+        using var rig = new LoadRunRig();
+        var crane = rig.Place(FleetMachines.TruckCrane(), Vector3.Zero, 0);
+        var hook = crane.GetComponentInChildren<TzSnapConfigurableJointComponent>(true)!;
+        var events = new List<string>();
+        TzEventManager.subscribeEvent(TzSnapConfigurableJointComponent.connectEvent, _ => events.Add("connect"));
+        TzEventManager.subscribeEvent(TzSnapConfigurableJointComponent.disconnectEvent, _ => events.Add("disconnect"));
+        rig.host.Simulate(1f);
+        rig.Enter(crane, "truckCrane");
+        // The boom up, so that a load on a short rope swings clear of the cab.
+        var luff = crane.GetComponentsInChildren<TzRotationLimitComponent>().Single(j => j.buttonLeftName == "craneLuffUp");
+        Assert.True(rig.Hold(10f, () => luff.rotationState >= 0.45f, "craneLuffUp"));
+        // Slewed round to the crane's side, where the pallet stands.
+        var turret = crane.GetComponentsInChildren<TzRotationFreeComponent>().Single(r => r.buttonLeftName == "craneSlewLeft").transform;
+        float yaw0 = turret.localEulerAngles.Y;
+        Assert.True(rig.Hold(12f, () => MathF.Abs(MathUtil.DeltaAngle(yaw0, turret.localEulerAngles.Y)) >= 90f, "craneSlewLeft"));
+        rig.host.Simulate(0.5f);
+        var below = hook.transform.position;
+        var pallet = CargoTemplates.PlacePallet(new Vector3(below.X, 0.02f, below.Z), 0);
+        rig.host.Simulate(0.5f);
+        var start = pallet.transform.position;
+
+        // Lowered onto the sling's top and held still there, as a player stops the hook before taking the load.
+        float sling = start.Y + CargoTemplates.hookElementHeight;
+        Assert.True(rig.Hold(10f, () => hook.transform.position.Y < sling + 0.1f, "hookDown"), $"the hook stopped at {hook.transform.position}");
+        rig.host.Simulate(0.3f);
+        Assert.Same(pallet.gameObject, hook.snapTargetObject);
+        rig.PressSpecial(onDown: true);
+        Assert.True(hook.isConnected);
+        Assert.True(pallet.isConnected);
+        Assert.True(rig.Hold(8f, () => pallet.transform.position.Y > 1.8f, "hookUp"), $"the pallet stays at {pallet.transform.position}");
+        static float flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+        Assert.True(rig.Hold(20f, () => flat(pallet.transform.position, start) > 10.5f, "craneSlewLeft"), $"the load swung only to {pallet.transform.position}");
+        rig.host.Simulate(1.5f);
+        // Lowered until the pallet is just above the ground (the lever eases back to rest), then let go once it stands.
+        Assert.True(rig.Hold(10f, () => pallet.transform.position.Y < 0.15f, "hookDown"), $"the load hangs at {pallet.transform.position}");
+        rig.host.Simulate(1f);
+        Assert.InRange(pallet.transform.position.Y, -0.05f, 0.2f);
+        rig.PressSpecial(onDown: true);
+        Assert.False(hook.isConnected);
+        rig.host.Simulate(1f);
+        Assert.False(pallet.isConnected);
+        Assert.True(flat(pallet.transform.position, start) > 10f);
+        Assert.InRange(pallet.transform.position.Y, -0.05f, 0.1f);
+        Assert.True(pallet.transform.up.Y > 0.98f, "the pallet came down tilted");
+        Assert.Equal(["connect", "disconnect"], events);
+    }
 }

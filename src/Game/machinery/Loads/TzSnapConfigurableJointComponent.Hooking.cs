@@ -8,6 +8,7 @@ public partial class TzSnapConfigurableJointComponent
 {
     /// <summary>Linear play of the link's joint to the load, in metres.</summary>
     public const float linkPlay = 0.25f;
+    public const float linkDrag = 70f;
 
     public bool connectToHook()
     {
@@ -36,7 +37,6 @@ public partial class TzSnapConfigurableJointComponent
         var link = jointHelperObject.GetComponent<ConfigurableJoint>()!;
         jointHelperObject.transform.SetParent(snapSourceObject.transform, true);
         jointHelperObject.transform.position = triggerElement.transform.position;
-        setLinkLoose(false);
         link.connectedBody = load;
 
         var points = new List<GameObject>();
@@ -58,24 +58,19 @@ public partial class TzSnapConfigurableJointComponent
         var go = new GameObject(linkName);
         go.transform.position = triggerElement!.transform.position;
         var body = go.AddComponent<Rigidbody>();
-        body.drag = 70;
-        body.angularDrag = 70;
+        body.drag = linkDrag;
+        body.angularDrag = linkDrag;
         body.mass = 12;
         body.interpolation = RigidbodyInterpolation.Interpolate;
+        // The link rides on the hook as a kinematic child: the engine's soft joints let a dynamic link trail a
+        // moving hook by metres, so the locked joint to the hook is kept exactly by the parenting instead.
+        body.isKinematic = true;
         var j = go.AddComponent<ConfigurableJoint>();
         j.axis = jointAxis;
         j.xMotion = j.yMotion = j.zMotion = ConfigurableJointMotion.Limited;
         j.linearLimit = new SoftJointLimit(linkPlay);
         j.angularXMotion = j.angularYMotion = j.angularZMotion = ConfigurableJointMotion.Free;
         return go;
-    }
-
-    /// <summary>An unconnected link rides under the hook as a kinematic body instead of falling away.</summary>
-    void setLinkLoose(bool loose)
-    {
-        if (jointHelperObject == null || jointHelperObject.GetComponent<Rigidbody>() is not { } body) return;
-        body.isKinematic = loose;
-        if (loose) jointHelperObject.transform.localPosition = Vector3.Zero;
     }
 
     public void disconnectFromHook(bool forcedDisconnect)
@@ -88,7 +83,7 @@ public partial class TzSnapConfigurableJointComponent
         }
         if (joint != null) joint.connectedBody = null;
         if (jointHelperObject != null && jointHelperObject.GetComponent<ConfigurableJoint>() is { } link) link.connectedBody = null;
-        setLinkLoose(true);
+        if (jointHelperObject != null) jointHelperObject.transform.localPosition = Vector3.Zero;
         showLines = false;
         if (forcedDisconnect) return;
         foreach (var lr in lineRenderers) if (lr != null) lr.positionCount = 0;
