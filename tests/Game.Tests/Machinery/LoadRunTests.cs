@@ -115,4 +115,46 @@ public sealed class LoadRunTests
         Assert.True(pallet.transform.up.Y > 0.98f, "the pallet came down tilted");
         Assert.Equal(["connect", "disconnect"], events);
     }
+
+    [Fact]
+    public void TheLowLoaderCarriesTheMiniExcavatorStrappedAndUnloadsIt()
+    {
+        using var rig = new LoadRunRig();
+        var tractor = rig.Place(FleetTrucks.LowLoaderTruck(), Vector3.Zero, 0);
+        var hitch = tractor.transform.TransformPoint(TrailerHitches.hitchPoint(tractor.gameObject) - new Vector3(0f, 0f, 0.05f));
+        var trailer = rig.PlaceTrailer(TrailerTemplates.All()[0], new Vector3(hitch.X, hitch.Y - TrailerTemplates.KINGPIN_HEIGHT - 0.15f, hitch.Z), 0);
+        var bed = trailer.GetComponentInChildren<TzParentComponent>()!;
+        rig.host.Simulate(1f);
+        rig.Enter(tractor);
+        rig.host.Simulate(0.5f);
+        rig.PressSpecial(onDown: false);
+        var connector = tractor.GetComponentInChildren<TzTruckConnector>()!;
+        Assert.True(connector.isConnected, "the trailer did not couple");
+
+        var deck = trailer.transform.TransformPoint(new Vector3(0f, 1.1f, -7.2f));
+        var mini = rig.Place(FleetMachines.MiniExcavator(), deck, 0);
+        rig.host.Simulate(1.5f);
+        rig.Enter(mini);
+        rig.Enter(tractor);
+        rig.host.Simulate(0.2f);
+        Assert.Same(bed.transform, mini.transform.parent);
+        Assert.True(mini.isParented);
+        Assert.Contains(bed.lineRendererSnapObjects, l => l.showLines);
+
+        var from = tractor.transform.position;
+        Assert.True(rig.Hold(40f, () => Vector3.Distance(from, tractor.transform.position) > 100f, "accelerate"), "the low loader did not make 100 m");
+        rig.Stop(tractor);
+        Assert.Same(bed.transform, mini.transform.parent);
+        var onDeck = bed.transform.InverseTransformPoint(mini.transform.position);
+        Assert.True(MathF.Abs(onDeck.X) < 0.5f && onDeck.Y > -0.2f, $"the machine sits at {onDeck} on the bed");
+
+        // Unloading: the player takes the machine, the straps come off and it backs down the ramps.
+        rig.Enter(mini);
+        Assert.Null(mini.transform.parent == bed.transform ? mini.transform.parent : null);
+        Assert.False(mini.isParented);
+        Assert.DoesNotContain(bed.lineRendererSnapObjects, l => l.showLines);
+        var tail = trailer.transform.TransformPoint(new Vector3(0f, 0f, -14f));
+        Assert.True(rig.Hold(30f, () => mini.transform.position.Y < 0.5f && Vector3.Dot(mini.transform.position - tail, -trailer.transform.forward) > 2f,
+            "trackDriveLeftBackward", "trackDriveRightBackward"), $"the machine stands at {mini.transform.position}");
+    }
 }
