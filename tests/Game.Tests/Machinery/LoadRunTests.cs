@@ -157,4 +157,43 @@ public sealed class LoadRunTests
         Assert.True(rig.Hold(30f, () => mini.transform.position.Y < 0.5f && Vector3.Dot(mini.transform.position - tail, -trailer.transform.forward) > 2f,
             "trackDriveLeftBackward", "trackDriveRightBackward"), $"the machine stands at {mini.transform.position}");
     }
+
+    [Fact]
+    public void TheHalfpipeTakesABucketThroughItsOpeningAndTipsAHillInTheSandbox()
+    {
+        using var rig = new LoadRunRig();
+        if (TzInputManager.instance == null) new GameObject("InputManager").AddComponent<TzInputManager>();
+        var ground = SandboxGround.Build(Vector2.Zero, 0f);
+        Assert.True(rig.host.TickUntil(() => ground.isLoaded, 100));
+        var tractor = rig.Place(FleetTrucks.HalfpipeTruck(), new Vector3(0f, 0.1f, 12f), 0);
+        var hitch = tractor.transform.TransformPoint(TrailerHitches.hitchPoint(tractor.gameObject) - new Vector3(0f, 0f, 0.05f));
+        var trailer = rig.PlaceTrailer(TrailerTemplates.All()[1], new Vector3(hitch.X, hitch.Y - TrailerTemplates.KINGPIN_HEIGHT - 0.15f, hitch.Z), 0);
+        rig.host.Simulate(1f);
+        rig.Enter(tractor);
+        rig.host.Simulate(0.5f);
+        rig.PressSpecial(onDown: false);
+        Assert.True(tractor.GetComponentInChildren<TzTruckConnector>()!.isConnected, "the trailer did not couple");
+        rig.host.Tick(2);
+
+        // A bucket over the body finds the opening on the diggers' fill layer, naming the truck that pulls it.
+        var body = trailer.transform.FindDeep("Bed")!;
+        var over = body.position + new Vector3(0f, 10f, 0f);
+        Assert.True(Physics.Raycast(over, -Vector3.UnitY, out var hit, 40f, 1 << MachineryLayers.fillTriggerLayer, QueryTriggerInteraction.Collide));
+        var opening = hit.collider.gameObject.GetComponent<TzVehicleFillTrigger>()!;
+        Assert.Same(tractor, opening.vehicle);
+        Assert.Contains(tractor.vehicleID, MachineryParts.fillableBodies);
+        tractor.SetFillState(0.8f, true);
+
+        static bool behind(Vector3 p, Vector3 tail) => MathF.Abs(p.X - tail.X) < 4f && p.Z < tail.Z + 1f && p.Z > tail.Z - 6f;
+        var tail = trailer.transform.TransformPoint(new Vector3(0f, 0f, -12.8f));
+        float before = ground.vertices.Where(v => behind(v.worldPosition, tail)).Sum(v => v.worldPosition.Y);
+        rig.Enter(tractor, "tipper");
+        var stream = trailer.GetComponentInChildren<TzDiggingUnloader>()!.particles!;
+        bool streamed = false;
+        Assert.True(rig.Hold(40f, () => { streamed |= stream.isActiveAndEnabled && stream.particleCount > 0; return tractor.fillState < 0.05f; }, "tipperUp"),
+            $"the body still holds {tractor.fillState}");
+        float hill = ground.vertices.Where(v => behind(v.worldPosition, tail)).Sum(v => v.worldPosition.Y) - before;
+        Assert.True(hill > 0.5f, $"hill {hill}");
+        Assert.True(streamed, "no earth fell from the body");
+    }
 }
