@@ -5,90 +5,95 @@ using Brumhall.Game;
 namespace Brumhall.Content;
 
 /// <summary>
-/// Loose loads the machines carry, registered as templates under "Objects/Cargo/". A pallet is a wooden deck
-/// with goods strapped on it: solid colliders for the world, one trigger around it tagged for the forks on the
-/// cargo layer (a loading bed keeps seeing a fixed pallet through it, its solid colliders being off), and a sling
-/// whose top a crane hook takes, with tie-line points on the goods' top corners.
+/// The loose loads that missions set down and machines carry, registered under "Objects/Cargo/" + name, each a
+/// rigid body with its colliders, its cargo id (the template's name), the hook-target plane that all loads share
+/// and the marker shown while a machine holds it; and the reset button a toppled load offers.
 /// </summary>
-public static class CargoTemplates
+public static partial class CargoTemplates
 {
     public const string Folder = "Objects/Cargo/";
-    public const string Pallet = "Pallet01";
-    public const string CargoLayerName = "Cargo";
-    public const int CargoLayerDefault = 12;
-    public static readonly Vector3 palletSize = new(0.8f, 0.15f, 1.2f);
-    /// <summary>Height of the sling's top (the hook element) above the pallet's floor.</summary>
-    public const float hookElementHeight = 1.8f;
+    public const string ResetButton = "ResetButton";
 
-    static readonly Color wood = new(0.62f, 0.46f, 0.27f);
-    static readonly Color goods = new(0.78f, 0.7f, 0.52f);
+    public sealed record Load(string name, float mass, bool heavy, Vector3 size);
 
-    public static int cargoLayer
+    /// <summary>Every load by name; the heavy ones need a machine that may lift heavy loads.</summary>
+    public static readonly Load[] All =
+    [
+        new("PalletBricks", 1200f, false, new(1.2f, 1.0f, 1.0f)),
+        new("PalletCement", 1000f, false, new(1.2f, 0.9f, 1.0f)),
+        new("Pipes", 800f, false, new(1.4f, 0.9f, 6f)),
+        new("Container", 4000f, true, new(2.44f, 2.6f, 6.06f)),
+        new("SteelBeams", 2000f, true, new(1.0f, 0.7f, 8f)),
+        new("WallElement", 3000f, true, new(5f, 2.8f, 0.25f)),
+        new("CeilingElement", 3500f, true, new(5f, 0.25f, 4f)),
+        new("Garage", 12000f, true, new(3.2f, 2.6f, 6f)),
+        new("Compressor", 900f, false, new(1.3f, 1.2f, 2.4f)),
+        new("BulkGravel", 1600f, false, new(1.1f, 1.1f, 1.1f)),
+        new("BulkSand", 1500f, false, new(1.1f, 1.1f, 1.1f)),
+    ];
+
+    static Material? indicator;
+
+    /// <summary>Makes and registers every load template, the reset button and the tapes, once per run of the engine.</summary>
+    public static void RegisterAll(Material material)
     {
-        get
-        {
-            if (Layers.NameToLayer(CargoLayerName) < 0 && Layers.LayerToName(CargoLayerDefault).Length == 0) Layers.SetName(CargoLayerDefault, CargoLayerName);
-            int l = Layers.NameToLayer(CargoLayerName);
-            return l < 0 ? 0 : l;
-        }
+        if (Resources.Contains(Folder + ResetButton)) return;
+        indicator = new Material(new Color(0f, 0f, 0f, 0f), "HookTargetIndicator") { transparent = true, doubleSided = true };
+        foreach (var load in All) Resources.Register(Folder + load.name, Make(load, material));
+        Resources.Register(Folder + ResetButton, Button(material));
+        ElementTemplates.RegisterAll(material);
     }
 
-    /// <summary>The pallet template, made once.</summary>
-    public static GameObject PalletTemplate()
+    public static GameObject Make(Load load, Material material)
     {
-        var existing = Resources.Load<GameObject>(Folder + Pallet);
-        if (existing != null) return existing;
-        var root = GameObject.CreateTemplate(Pallet);
-        int layer = cargoLayer;
-        root.layer = layer;
+        var root = GameObject.CreateTemplate(load.name);
         var body = root.AddComponent<Rigidbody>();
-        body.mass = 450f;
-        body.interpolation = RigidbodyInterpolation.Interpolate;
-        var cargo = root.AddComponent<TzCargoObject>();
-        cargo.cargoId = "pallet";
-        var material = new Material(Color.white, "PalletColour") { useVertexColors = true };
-
-        // Every collider sits on the root, so whichever a hook or fork touches, the touched element is the whole pallet.
-        root.tag = TzForkliftConnectComponent.cargoTag;
-        var deck = new MeshBuilder();
-        foreach (float x in new[] { -0.32f, 0f, 0.32f })
-            deck.AddBox(new Vector3(x, 0.05f, 0f), new Vector3(0.14f, 0.1f, palletSize.Z), wood);
-        deck.AddBox(new Vector3(0f, 0.125f, 0f), new Vector3(palletSize.X, 0.05f, palletSize.Z), wood);
-        MeshBuilder.CreateObject("Deck", deck.ToMesh("PalletDeck"), material, root.transform).layer = layer;
-        solid(root, new Vector3(0f, palletSize.Y * 0.5f, 0f), palletSize);
-        var goodsSize = new Vector3(0.74f, 0.7f, 1.1f);
-        var goodsGo = MeshBuilder.CreateObject("Goods", MeshBuilder.Box(goodsSize, goods, "PalletGoods"), material, root.transform);
-        goodsGo.layer = layer;
-        goodsGo.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        solid(root, new Vector3(0f, 0.5f, 0f), goodsSize);
-        // The sling's top, where a crane hook takes the pallet; its lines run down to the goods' top corners.
-        var sling = new GameObject("HookElement", root.transform) { layer = layer };
-        sling.transform.localPosition = new Vector3(0f, hookElementHeight, 0f);
-        var eye = sling.AddComponent<BoxCollider>();
-        eye.isTrigger = true;
-        eye.size = new Vector3(0.3f, 0.3f, 0.3f);
-        foreach (float x in new[] { -0.34f, 0.34f })
-        foreach (float z in new[] { -0.52f, 0.52f })
+        body.mass = load.mass;
+        var mesh = new MeshBuilder();
+        var solids = new List<(Vector3 centre, Vector3 size)>();
+        Shape(load.name, load.size, mesh, solids);
+        MeshBuilder.CreateObject("Body", mesh.ToMesh(load.name), material, root.transform);
+        foreach (var (centre, size) in solids)
         {
-            var tie = new GameObject(TzSnapConfigurableJointComponent.tiePointName, sling.transform);
-            tie.transform.localPosition = new Vector3(x, 0.85f - hookElementHeight, z);
+            var box = root.AddComponent<BoxCollider>();
+            box.center = centre;
+            box.size = size;
         }
-        var box = root.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.center = new Vector3(0f, 0.45f, 0f);
-        box.size = new Vector3(palletSize.X + 0.04f, 0.9f, palletSize.Z + 0.04f);
-        Resources.Register(Folder + Pallet, root);
+        // The hook's target: a flat plane over the load, seen only while the hook mode is on.
+        var plane = MeshBuilder.CreateObject(TzCargoObject.INDICATOR_NAME, MeshBuilder.Box(new Vector3(load.size.X + 0.4f, 0.02f, load.size.Z + 0.4f), Color.white), indicator!, root.transform);
+        plane.transform.localPosition = new Vector3(0f, load.size.Y + 0.3f, 0f);
+        var held = MeshBuilder.CreateObject("ParentIndicator", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f), new Color(0.20f, 0.85f, 0.30f)), material, root.transform);
+        held.transform.localPosition = new Vector3(0f, load.size.Y + 1.2f, 0f);
+        held.SetActive(false);
+        Rig(root, load.size, load.name.StartsWith(ForkliftLoadPrefix, StringComparison.Ordinal));
+        var cargo = root.AddComponent<TzCargoObject>();
+        cargo.cargoId = load.name;
+        cargo.isHeavy = load.heavy;
+        cargo.parentIndicator = held;
+        cargo.center = new Vector3(0f, load.size.Y * 0.5f, 0f);
+        // Walls, ceilings and the garage ride on their frames upright or not at all; they never offer a reset.
+        cargo.ignoreRotationOnParenting = load.name is "WallElement" or "CeilingElement" or "Garage";
         return root;
     }
 
-    static void solid(GameObject go, Vector3 centre, Vector3 size)
+    /// <summary>The reset button: a round orange sign with a white turning arrow, and the collider a tap hits.</summary>
+    static GameObject Button(Material material)
     {
-        var c = go.AddComponent<BoxCollider>();
-        c.center = centre;
-        c.size = size;
+        var root = GameObject.CreateTemplate(ResetButton);
+        var mesh = new MeshBuilder();
+        mesh.AddCylinder(new Vector3(0f, 0f, -0.08f), 0.9f, 0.16f, 20, new Color(0.95f, 0.55f, 0.12f), Quat.Euler(90f, 0f, 0f));
+        for (int i = 0; i < 9; i++)
+        {
+            float a = (i / 9f) * 1.5f * MathF.PI;
+            mesh.AddBox(new Vector3(MathF.Cos(a) * 0.55f, MathF.Sin(a) * 0.55f, 0.1f), new Vector3(0.16f, 0.16f, 0.05f), Color.white, Quat.Euler(0f, 0f, a * MathUtil.Rad2Deg));
+        }
+        mesh.AddTriangle(new Vector3(0.35f, 0f, 0.12f), new Vector3(0.75f, 0f, 0.12f), new Vector3(0.55f, 0.3f, 0.12f), Vector3.UnitZ, Color.white);
+        var face = MeshBuilder.CreateObject("Sign", mesh.ToMesh(ResetButton), material, root.transform);
+        var back = MeshBuilder.CreateObject("SignBack", mesh.ToMesh(ResetButton + "Back"), material, face.transform);
+        back.transform.localRotation = Quat.Euler(0f, 180f, 0f);
+        var box = root.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(1.8f, 1.8f, 1.8f);
+        return root;
     }
-
-    /// <summary>A pallet placed in the scene at a pose.</summary>
-    public static TzCargoObject PlacePallet(Vector3 position, float yaw) =>
-        EngineObject.Instantiate(PalletTemplate(), position, Quat.Euler(0f, yaw, 0f)).GetComponent<TzCargoObject>()!;
 }

@@ -1,4 +1,6 @@
+using Brumhall.Content.TabletPages;
 using Brumhall.Engine;
+using Brumhall.Game;
 
 namespace Brumhall.Content.Tablet;
 
@@ -7,5 +9,14 @@ public static class TabletPages
 {
     public static void Build(Transform screens)
     {
+        TabletHomePage.Build(screens);
+        TabletVehiclePages.Build(screens);
+        TabletMapPage.Build(screens);
+        ProfilePageLayout.Build(screens);
+        OptionsPageLayout.Build(screens);
+        SupportPageLayout.Build(screens);
+        ShopPageLayout.Build(screens);
+        SettingsPageLayout.Build(screens);
+        InputPageLayout.Build(screens);
     }
 }
