@@ -8,4 +8,6 @@ public class TzVehicleFillTrigger : Behaviour
     public TzVehicle? vehicle;
     /// <summary>The visible material surface; its scale component follows the fill.</summary>
     public GameObject? fillplane;
+    /// <summary>Set on a concrete pump's hopper: the pump that the mixer pours into.</summary>
+    public TzConcretePumpComponent? concretePumpComponent;
 }

@@ -1,0 +1,8 @@
+namespace Brumhall.Game;
+
+public partial class TzConcreteLoader
+{
+    void showStream(bool show) { }
+    void stopStream() { }
+    void playStream() { }
+}
