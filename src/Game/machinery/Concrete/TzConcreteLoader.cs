@@ -47,7 +47,8 @@ public partial class TzConcreteLoader : Behaviour
         if (v.fillState < 1)
         {
             playStream();
-            float share = Time.deltaTime / fillupTime;
+            // The last frame takes only what is left, so rounding never charges a frame beyond a full load.
+            float share = MathF.Min(Time.deltaTime / fillupTime, 1 - v.fillState);
             v.SetFillState(v.fillState + share, true);
             if (fillupCosts > 0)
             {
