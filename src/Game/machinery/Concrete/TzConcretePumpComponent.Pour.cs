@@ -19,12 +19,12 @@ public partial class TzConcretePumpComponent
         {
             // The direction angle is measured from where the jet lands, not from the world origin.
             var footprint = new TzFootprint(transform.right, hitPoint, hitPoint, leftRight, frontBack);
-            var near = nearestVertex.worldPosition;
             var list = ground.vertices;
             for (int i = 0; i < list.Count; i++)
             {
                 var v = list[i];
-                if (Vector3.Distance(v.worldPosition, near) > reach) continue;
+                // Measured from where the nearest vertex stands now: a wall carries it up with the others.
+                if (Vector3.Distance(v.worldPosition, nearestVertex.worldPosition) > reach) continue;
                 if (!footprint.weigh(v.worldPosition, out float w, out _)) continue;
                 if (ground.isWall)
                 {
