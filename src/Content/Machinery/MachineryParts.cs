@@ -24,6 +24,9 @@ public static partial class MachineryParts
             case "miniExcavator_IOS": excavator(template, "miniExcavator", 0.55f); break;
             case "frontLoader_IOS": frontLoader(template); break;
             case "depositTipper_IOS": tipper(template); break;
+            case "plattmaker_IOS": roller(template); break;
+            case MixerId: mixer(template); break;
+            case PumpId: pump(template); break;
         }
     }
 

@@ -65,8 +65,9 @@ public static partial class FleetBuilder
         {
             // A machine that stands on its site: no wheels, no driving.
             blueprint.model(model);
+            MachineryLights.Attach(go, blueprint, material, model.driverCab);
             cameraTargets(go, blueprint, model);
-        ModeCameraTargets.AddForWorkingModes(go);
+            ModeCameraTargets.AddForWorkingModes(go);
             Resources.Register(TemplateFolder + blueprint.id, go);
             return vehicle;
         }
@@ -100,6 +101,7 @@ public static partial class FleetBuilder
         MachineryParts.Attach(go, blueprint.id);
         TrailerHitches.Attach(go, blueprint.id);
         VehicleDressing.Attach(go);
+        MachineryLights.Attach(go, blueprint, material, model.driverCab);
         cameraTargets(go, blueprint, model);
         ModeCameraTargets.AddForWorkingModes(go);
         Resources.Register(TemplateFolder + blueprint.id, go);
