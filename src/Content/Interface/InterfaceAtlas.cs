@@ -36,6 +36,7 @@ public static partial class InterfaceAtlas
         foreach (var d in ToolkitFrames()) yield return d;
         foreach (var d in ToolkitIcons()) yield return d;
         foreach (var d in MapMarkers()) yield return d;
+        foreach (var d in TabletFrames()) yield return d;
     }
 
     static Color W(float a = 1f) => new(1f, 1f, 1f, a);

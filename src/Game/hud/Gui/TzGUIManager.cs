@@ -69,6 +69,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.drivingOptions.register(this);
         TzMissionManager.missionDisplay.register(this);
         TzSpeedTrap.radarFlash.register(this);
+        registerTabletFrame();
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
         if (tabletPanel != null) tabletPanel!.gameObject.SetActive(false);
         if (startScreen != null) startScreen!.SetActive(true);
@@ -84,6 +85,19 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.drivingOptions.unregister(this);
         TzMissionManager.missionDisplay.unregister(this);
         TzSpeedTrap.radarFlash.unregister(this);
+        var frame = tabletPanel == null ? null : tabletPanel!.GetComponent<ITzTabletFrame>();
+        if (frame != null) tabletFrame.unregister(frame);
+    }
+
+    /// <summary>
+    /// The tablet's controller sits on the tablet panel, which stays hidden until the player opens it, so the
+    /// controller is not created before then: the display makes it known in its place.
+    /// </summary>
+    void registerTabletFrame()
+    {
+        if (tabletPanel == null) return;
+        var frame = tabletPanel!.GetComponent<ITzTabletFrame>();
+        if (frame != null) tabletFrame.register(frame);
     }
 
     void ITzGameFlowStep.onStartUp() => showStartScreen();

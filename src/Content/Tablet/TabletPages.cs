@@ -1,0 +1,11 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Content.Tablet;
+
+/// <summary>Every page of the tablet, in the order the controller registers them (the first page of a type wins).</summary>
+public static class TabletPages
+{
+    public static void Build(Transform screens)
+    {
+    }
+}
