@@ -29,7 +29,7 @@ public static partial class MachineryParts
         drum.minFillState = 0;
 
         var outlet = new GameObject("ChuteOutlet", chute);
-        outlet.transform.localPosition = new Vector3(0, -0.2f, -0.6f);
+        outlet.transform.localPosition = new Vector3(0, 0.1f, -0.8f);
         var flow = outlet.AddComponent<TzConcreteFlowComponent>();
         flow.functionGroup = mixerMode;
         flow.componentPriority = 20;
@@ -38,6 +38,7 @@ public static partial class MachineryParts
         flow.fillupLayers = 1 << MachineryLayers.fillTriggerLayer;
         flow.vehicleIDs = [PumpId];
         flow.drumRotationComponent = drum;
+        flow.particles = ConcreteStreams.Make(outlet.transform, Vector3.Zero, "MixerStream", 90, 0.35f, 0.6f, 8f);
 
         // The plant's chute pours into the drum's mouth above the rear.
         var mouth = new GameObject("FillOpening", template.transform);
@@ -75,10 +76,10 @@ public static partial class MachineryParts
         slew.rotationAxis = new Vector3(0, -1, 0);
         slew.rotationSpeed = 25;
         hydraulics(slew);
-        // The first segment lies pointing back over the truck and rises to 50 degrees; the second lies folded
-        // back on it and opens out over the top to 170 degrees, carrying the pipe out beyond the first.
-        var lift = joint(boom1, pumpMode, 11, PUMP_BOOM_UP, "I", PUMP_BOOM_DOWN, "K", Vector3.Zero, new Vector3(50, 0, 0), 0, 0.12f);
-        var reach = joint(boom2, pumpMode, 12, PUMP_ARM_OUT, "W", PUMP_ARM_IN, "S", Vector3.Zero, new Vector3(-170, 0, 0), 0, 0.1f);
+        // The first segment lies over the cab and rises to 50 degrees; the second lies folded back on it and
+        // opens out over the top to 170 degrees, carrying the pipe out beyond the first.
+        var lift = joint(boom1, pumpMode, 11, PUMP_BOOM_UP, "I", PUMP_BOOM_DOWN, "K", Vector3.Zero, new Vector3(-50, 0, 0), 0, 0.12f);
+        var reach = joint(boom2, pumpMode, 12, PUMP_ARM_OUT, "W", PUMP_ARM_IN, "S", Vector3.Zero, new Vector3(170, 0, 0), 0, 0.1f);
         hydraulics(lift);
         hydraulics(reach);
 
@@ -114,8 +115,9 @@ public static partial class MachineryParts
         pouring.PipeClearRotationScript = levelling;
         pouring.concreteSound = MachinerySounds.ConcretePour();
         pouring.debug = false;
-        pouring.unloadTime = 40;
-        pouring.leftRight = new TzCurve((0f, 1f), (0.8f, 0.7f), (2f, 0f), (2.01f, -1f));
+        // A full pump pours about three quarters of the practice floor.
+        pouring.unloadTime = 120;
+        pouring.leftRight = new TzCurve((0f, 1f), (1.2f, 0.9f), (2f, 0.4f), (2.01f, -1f));
         pouring.frontBack = pouring.leftRight;
         pouring.particleHeightImpact = new TzCurve((0f, 0.05f), (2f, 0.6f), (10f, 1.4f), (40f, 2.9f));
         var marker = nozzle.AddComponent<TzConcretePumpTargetIndicator>();
@@ -129,10 +131,10 @@ public static partial class MachineryParts
 
         var mouth = new GameObject("FillOpening", hopper);
         mouth.layer = MachineryLayers.fillTriggerLayer;
-        mouth.transform.localPosition = new Vector3(0, 0.45f, 0);
+        mouth.transform.localPosition = new Vector3(0, 0.3f, 0);
         var box = mouth.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(1.6f, 0.3f, 0.9f);
+        box.size = new Vector3(1.6f, 0.2f, 0.9f);
         var opening = mouth.AddComponent<TzVehicleFillTrigger>();
         opening.vehicle = vehicle;
         opening.concretePumpComponent = pouring;

@@ -12,7 +12,8 @@ public static class ConcretePlant
 {
     public const string MixerId = "concreteMixer_IOS";
     /// <summary>Money for one full mixer and the seconds it takes.</summary>
-    public const float LoadCost = 500, FillTime = 12;
+    // At 30 frames a second each frame costs a whole 2 coins, so the load costs its full price.
+    public const float LoadCost = 720, FillTime = 12;
     /// <summary>Where the mixer stands under the chute, from the plant's centre; it faces north, the way out.</summary>
     public static readonly Vector3 FillOffset = new(0f, 0.15f, 2f);
     /// <summary>The mixer's mouth above its origin (see the mixer's parts).</summary>
