@@ -61,13 +61,34 @@ public static class MachineryLights
     /// <summary>A housing on the body and the lens in front of it that lights.</summary>
     static TzLamp lamp(Transform parent, Material material, string name, Vector3 at, Color light, Color housing, float flash)
     {
-        var size = new Vector3(0.26f, 0.16f, 0.05f);
+        var size = new Vector3(0.34f, 0.22f, 0.05f);
         MeshBuilder.CreateObject(name + "Housing", MeshBuilder.Box(size, housing, name + "Housing"), material, parent).transform.localPosition = at;
         var go = MeshBuilder.CreateObject(name, MeshBuilder.Box(size * 1.08f, light, name), lens, parent);
         go.transform.localPosition = at + new Vector3(0, 0, MathF.Sign(at.Z) * 0.02f);
+        halo(go.transform, new Vector3(0, 0, MathF.Sign(at.Z) * 0.08f), light, 0.75f);
         var l = go.AddComponent<TzLamp>();
         l.flashPeriod = flash;
         return l;
+    }
+
+    /// <summary>A soft glow around a lit lamp: short-lived, unmoving particles that fade out where they were born.</summary>
+    static ParticleSystem halo(Transform parent, Vector3 at, Color light, float size)
+    {
+        var go = new GameObject("Glow", parent);
+        go.transform.localPosition = at;
+        var p = go.AddComponent<ParticleSystem>();
+        p.playOnAwake = false;
+        p.emissionRate = 30;
+        p.startLifetime = 0.2f;
+        p.startSpeed = 0;
+        p.startSize = size;
+        p.endSizeFactor = 1.2f;
+        p.startColor = light with { a = 0.55f };
+        p.endColor = light with { a = 0f };
+        p.shapeAngle = 0;
+        p.maxParticles = 12;
+        p.simulationSpace = ParticleSimulationSpace.Local;
+        return p;
     }
 
     /// <summary>An amber beacon on the cab roof whose reflector turns while the player is aboard.</summary>
@@ -85,9 +106,11 @@ public static class MachineryLights
         light.alwaysUpdate = true;
         // A turn every four seconds reads as a beacon; the reflector is the lit half of the dome.
         light.speed = MathF.PI * 0.5f;
-        var dome = MeshBuilder.CreateObject("Dome", MeshBuilder.Cylinder(0.12f, 0.16f, 10, Amber, "BeaconDome"), lens, turning.transform);
+        var dome = MeshBuilder.CreateObject("Dome", MeshBuilder.Cylinder(0.16f, 0.2f, 10, Amber, "BeaconDome"), lens, turning.transform);
         dome.transform.localPosition = new Vector3(0, 0.08f, 0);
         var reflector = MeshBuilder.CreateObject("Reflector", MeshBuilder.Box(new Vector3(0.05f, 0.14f, 0.2f), new Color(1f, 0.95f, 0.6f), "BeaconReflector"), lens, turning.transform);
         reflector.transform.localPosition = new Vector3(0.09f, 0.08f, 0);
+        // The turning light thrown from the reflector.
+        halo(reflector.transform, new Vector3(0.12f, 0, 0), Amber, 0.7f).playOnAwake = true;
     }
 }

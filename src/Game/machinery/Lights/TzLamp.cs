@@ -3,8 +3,8 @@ using Brumhall.Engine;
 namespace Brumhall.Game;
 
 /// <summary>
-/// One lamp of a machine: a glowing mesh on its own object that lights while the lamp plays, steadily or
-/// flashing. It answers the calls a glow emitter would (play, stop, clear, playing).
+/// One lamp of a machine: a glowing lens mesh on its own object, with a halo of glow particles below it, that lights
+/// while the lamp plays, steadily or flashing. It answers the calls a glow emitter would (play, stop, clear, playing).
 /// </summary>
 public class TzLamp : Behaviour
 {
@@ -12,12 +12,14 @@ public class TzLamp : Behaviour
     public float flashPeriod;
     bool playing;
     readonly List<Renderer> glows = new();
+    readonly List<ParticleSystem> halos = new();
 
     public bool isPlaying => playing;
 
     protected override void Awake()
     {
         gameObject.GetComponentsInChildren(true, glows);
+        gameObject.GetComponentsInChildren(true, halos);
         show(false);
     }
 
@@ -33,9 +35,10 @@ public class TzLamp : Behaviour
         show(false);
     }
 
-    /// <summary>A lamp has no glow left over to clear once stopped.</summary>
+    /// <summary>Takes the glow that is still fading away off at once.</summary>
     public void Clear()
     {
+        foreach (var h in halos) if (h != null) h.Clear();
         if (!playing) show(false);
     }
 
@@ -49,5 +52,11 @@ public class TzLamp : Behaviour
     void show(bool on)
     {
         foreach (var r in glows) if (r != null) r.enabled = on;
+        foreach (var h in halos)
+        {
+            if (h == null) continue;
+            if (on && !h.isPlaying) h.Play();
+            else if (!on && h.isPlaying) h.Stop();
+        }
     }
 }
