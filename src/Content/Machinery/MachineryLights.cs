@@ -27,7 +27,7 @@ public static class MachineryLights
             .Select(c => c.functionGroup).FirstOrDefault(m => m.Length > 0 && m != TzVehicle.DEFAULT_VEHICLE_MODE) ?? "";
         if (blueprint.type != TzVehicleType.Static && template.GetComponent<TzVehicleControl>() != null)
             lamps(template, blueprint, material, root, workingMode);
-        beacon(template, blueprint, material, cab, workingMode);
+        beacon(template, blueprint, material, cab ?? root, workingMode);
     }
 
     static void lamps(GameObject template, VehicleBlueprint b, Material material, Transform root, string workingMode)
@@ -35,21 +35,24 @@ public static class MachineryLights
         float rear = b.bodyCentre.Z - b.bodySize.Z * 0.5f - 0.03f, front = b.bodyCentre.Z + b.bodySize.Z * 0.5f + 0.03f;
         float y = MathF.Max(0.7f, b.bodyCentre.Y - b.bodySize.Y * 0.3f), side = b.bodySize.X * 0.5f - 0.18f;
         var holder = new GameObject("Lights", root);
+        // Every housing goes into one mesh, so the unlit lamps cost one draw.
+        var housings = new MeshBuilder();
         var c = holder.AddComponent<TzVehicleLightComponent>();
         c.functionGroup = TzVehicle.DEFAULT_VEHICLE_MODE;
         c.alwaysUpdate = true;
         c.componentPriority = 40;
-        c.breakLightLeft = lamp(holder.transform, material, "BrakeLightLeft", new Vector3(-side, y, rear), BrakeRed, Housing, 0);
-        c.breakLightRight = lamp(holder.transform, material, "BrakeLightRight", new Vector3(side, y, rear), BrakeRed, Housing, 0);
-        c.backLightLeft = lamp(holder.transform, material, "BackLightLeft", new Vector3(-side + 0.32f, y, rear), ReverseWhite, Clear, 0);
-        c.backLightRight = lamp(holder.transform, material, "BackLightRight", new Vector3(side - 0.32f, y, rear), ReverseWhite, Clear, 0);
+        c.breakLightLeft = lamp(holder.transform, housings, "BrakeLightLeft", new Vector3(-side, y, rear), BrakeRed, Housing, 0);
+        c.breakLightRight = lamp(holder.transform, housings, "BrakeLightRight", new Vector3(side, y, rear), BrakeRed, Housing, 0);
+        c.backLightLeft = lamp(holder.transform, housings, "BackLightLeft", new Vector3(-side + 0.32f, y, rear), ReverseWhite, Clear, 0);
+        c.backLightRight = lamp(holder.transform, housings, "BackLightRight", new Vector3(side - 0.32f, y, rear), ReverseWhite, Clear, 0);
         var left = new GameObject("IndicatorsLeft", holder.transform);
         var right = new GameObject("IndicatorsRight", holder.transform);
         foreach (var (group, x) in new[] { (left, -side), (right, side) })
         {
-            lamp(group.transform, material, "Rear", new Vector3(x, y + 0.24f, rear), Amber, AmberHousing, flashPeriod);
-            lamp(group.transform, material, "Front", new Vector3(x, y, front), Amber, AmberHousing, flashPeriod);
+            lamp(group.transform, housings, "Rear", new Vector3(x, y + 0.24f, rear), Amber, AmberHousing, flashPeriod);
+            lamp(group.transform, housings, "Front", new Vector3(x, y, front), Amber, AmberHousing, flashPeriod);
         }
+        MeshBuilder.CreateObject("LampHousings", housings.ToMesh(b.id + "_LampHousings"), material, holder.transform);
         c.directionLightsLeft = left;
         c.directionLightsRight = right;
         // The indicators warn while the machine works, and while it backs up.
@@ -59,16 +62,31 @@ public static class MachineryLights
     }
 
     /// <summary>A housing on the body and the lens in front of it that lights.</summary>
-    static TzLamp lamp(Transform parent, Material material, string name, Vector3 at, Color light, Color housing, float flash)
+    static TzLamp lamp(Transform parent, MeshBuilder housings, string name, Vector3 at, Color light, Color housing, float flash)
     {
         var size = new Vector3(0.34f, 0.22f, 0.05f);
-        MeshBuilder.CreateObject(name + "Housing", MeshBuilder.Box(size, housing, name + "Housing"), material, parent).transform.localPosition = at;
+        housings.AddBox(parent.localPosition + at, size, housing);
         var go = MeshBuilder.CreateObject(name, MeshBuilder.Box(size * 1.08f, light, name), lens, parent);
         go.transform.localPosition = at + new Vector3(0, 0, MathF.Sign(at.Z) * 0.02f);
         halo(go.transform, new Vector3(0, 0, MathF.Sign(at.Z) * 0.08f), light, 0.75f);
         var l = go.AddComponent<TzLamp>();
         l.flashPeriod = flash;
         return l;
+    }
+
+    /// <summary>Without a cab the beacon sits on the highest of the model's parts that stand on the body.</summary>
+    static Vector3 roof(Transform model)
+    {
+        var top = new Vector3(0, 1.6f, 0);
+        for (int i = 0; i < model.childCount; i++)
+        {
+            var part = model.GetChild(i);
+            if (part.GetComponent<MeshFilter>() is not { } f || f.sharedMesh == null) continue;
+            var bounds = f.sharedMesh.bounds;
+            float y = part.localPosition.Y + bounds.max.Y;
+            if (y > top.Y) top = new Vector3(part.localPosition.X + bounds.center.X, y, part.localPosition.Z + bounds.center.Z);
+        }
+        return top;
     }
 
     /// <summary>A soft glow around a lit lamp: short-lived, unmoving particles that fade out where they were born.</summary>
@@ -92,12 +110,10 @@ public static class MachineryLights
     }
 
     /// <summary>An amber beacon on the cab roof whose reflector turns while the player is aboard.</summary>
-    static void beacon(GameObject template, VehicleBlueprint b, Material material, Transform? cab, string workingMode)
+    static void beacon(GameObject template, VehicleBlueprint b, Material material, Transform cab, string workingMode)
     {
-        if (cab == null) return;
         var mesh = cab.GetComponent<MeshFilter>() is { } f ? f.sharedMesh : null;
-        float top = mesh == null ? 1.6f : mesh.bounds.max.Y;
-        var at = new Vector3(0, top, 0);
+        var at = mesh != null ? new Vector3(0, mesh.bounds.max.Y, 0) : roof(cab);
         MeshBuilder.CreateObject("BeaconBase", MeshBuilder.Cylinder(0.14f, 0.08f, 10, AmberHousing, "BeaconBase"), material, cab).transform.localPosition = at + new Vector3(0, 0.04f, 0);
         var turning = new GameObject("Beacon", cab);
         turning.transform.localPosition = at + new Vector3(0, 0.08f, 0);

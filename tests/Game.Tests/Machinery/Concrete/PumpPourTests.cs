@@ -139,4 +139,19 @@ public sealed class PumpPourTests
         Run(game, rig, 1);
         Assert.True(Height(rig, 5, 5) > 0);
     }
+
+    [Fact]
+    public void EnteringThePumpModeShowsThePumpButtonUnlit_LeavingItShowsNone()
+    {
+        using var game = new TestGame();
+        using var rig = Make(game, 1, 5, 5, 0.5f);
+        rig.display.active = true;
+        rig.pouring.switchVehicleMode(true);
+        Assert.True(rig.display.shown);
+        Assert.Equal(TzSpecialVehicleFunction.Pump, rig.display.function);
+        Assert.False(rig.display.active);
+        rig.pouring.switchVehicleMode(false);
+        Assert.False(rig.display.shown);
+        Assert.Equal(TzSpecialVehicleFunction.None, rig.display.function);
+    }
 }
