@@ -32,6 +32,7 @@ public static class TownBuilder
         TownManagers.BuildTownServices();
         TownManagers.BuildCamera();
         TownSceneObjects.Build(heights, material);
+        TownSites.Build(heights, material);
         TownManagers.BuildVehicles(heights, new Material(Color.white, "VehicleVertexColour"));
         new GameObject("MinimapPicture").AddComponent<TzMinimapPicture>().pictureSize = (int)TownLayout.Size;
     }
