@@ -21,10 +21,10 @@ public sealed class ConcreteDemoDriver : Behaviour
 
     (Vector3 eye, Vector3 at)[] views => [
         (plant + new Vector3(-9f, 5f, -9f), plant + new Vector3(0f, 3f, 2f)),
-        (new Vector3(-40f, 9f, -14f), new Vector3(-22f, 1f, 1f)),
-        (new Vector3(-19f, 12f, -14f), new Vector3(-19f, 0f, 0f)),
-        (new Vector3(8f, 7f, -12f), new Vector3(14f, 0f, 1f)),
-        (new Vector3(1f, 2.6f, -4f), new Vector3(9f, 1.2f, 2f)),
+        (new Vector3(-29f, 9f, -24f), new Vector3(-11f, 1f, -9f)),
+        (new Vector3(-13f, 12f, -24f), new Vector3(-13f, 0f, -10f)),
+        (new Vector3(-14f, 7f, -4f), new Vector3(-8f, 0f, 9f)),
+        (new Vector3(-23f, 2.6f, 2f), new Vector3(-15f, 1.2f, 8f)),
     ];
 
     protected override void Update()

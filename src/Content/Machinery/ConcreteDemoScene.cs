@@ -35,9 +35,9 @@ public sealed class ConcreteDemoScene : ISceneDefinition
         }
         var filling = place(FleetTrucks.ConcreteMixer(), new Vector3(40, 0, 0) + ConcretePlant.FillOffset, 0);
         // The pump west of the floor, its boom out over it; a mixer at its hopper.
-        var pump = place(FleetMachines.ConcretePump(), new Vector3(-32f, 0.05f, 2.2f), 0);
+        var pump = place(FleetMachines.ConcretePump(), new Vector3(-21f, 0.05f, -7.8f), 0);
         var feeding = place(FleetTrucks.ConcreteMixer(), pump.transform.TransformPoint(new Vector3(0, 0, -8.5f)), 180);
-        var roller = place(FleetMachines.Plattmaker(), new Vector3(12f, 0.1f, 2f), 90);
+        var roller = place(FleetMachines.Plattmaker(), new Vector3(-12f, 0.1f, 8f), 90);
         var driver = new GameObject("ConcreteDemoDriver").AddComponent<ConcreteDemoDriver>();
         driver.pump = pump;
         driver.mixers = [filling, feeding];

@@ -19,8 +19,8 @@ public static partial class MachineryParts
         c.functionGroup = TzVehicle.DEFAULT_VEHICLE_MODE;
         c.componentPriority = 25;
         c.debug = false;
-        // The drum is 2.1 m wide and presses a strip about a metre long.
-        c.leftRight = new TzCurve((0f, 0.25f), (0.9f, 0.2f), (1.1f, 0.1f), (1.11f, -1f));
+        // The drum is 2.1 m wide and presses a strip about a metre long; its weight spreads a little beyond its rims.
+        c.leftRight = new TzCurve((0f, 0.25f), (0.9f, 0.2f), (1.3f, 0.1f), (1.31f, -1f));
         c.frontBack = new TzCurve((0f, 1f), (0.6f, 1f), (0.61f, -1f));
         c.speedDecreaseFactor = 0.5f;
         var clip = MachinerySounds.Vibration();

@@ -18,8 +18,8 @@ public static class PracticeGrounds
     public const float PumpReward = 300;
     const float lift = 0.06f;
 
-    /// <summary>The corners of the three grounds, from the yard's centre.</summary>
-    public static readonly Vector3 FloorCorner = new(-24f, 0f, -5f), WallCorner = new(-10f, 0f, -5f), RollerCorner = new(4f, 0f, -5f);
+    /// <summary>The corners of the three grounds, from the yard's centre: floor and wall in the south row, the roller's area north of them.</summary>
+    public static readonly Vector3 FloorCorner = new(-18f, 0f, -15f), WallCorner = new(-3f, 0f, -15f), RollerCorner = new(-18f, 0f, 3f);
 
     /// <summary>The roller's marked area on its 20 × 10 m ground: 2 to 18 m along, 1 to 9 m across.</summary>
     public static bool marked(float localX, float localZ) => localX >= 2 && localX <= 18 && localZ >= 1 && localZ <= 9;
@@ -53,10 +53,10 @@ public static class PracticeGrounds
 
         // The pump is paid for what it pours while it stands at the yard.
         var pay = new GameObject("PumpUnloadTrigger", parent);
-        pay.transform.localPosition = new Vector3(-12f, 2f, 0f);
+        pay.transform.localPosition = new Vector3(-5f, 2f, -10f);
         var box = pay.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(40f, 4f, 40f);
+        box.size = new Vector3(36f, 4f, 22f);
         var trigger = pay.AddComponent<TzUnloadTrigger>();
         trigger.vehicleId = MachineryParts.PumpId;
         trigger.unloadReward = PumpReward;

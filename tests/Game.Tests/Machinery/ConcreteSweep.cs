@@ -21,7 +21,7 @@ public static class ConcreteSweep
             // Aimed by the pipe's mount, then corrected by where the settled nozzle hangs from it.
             var goal = inside(floor, target.worldPosition);
             var offset = Vector3.Zero;
-            for (int k = 0; k < 3; k++)
+            for (int k = 0; k < 4; k++)
             {
                 aim(slew, reach, nozzle, goal - offset);
                 host.Tick(3);

@@ -78,8 +78,8 @@ public sealed class TownConcreteRunTests
         var yard = TownLayout.PracticeYard.centre;
         var floor = Ground(PracticeGrounds.FloorId);
         var floorCentre = new Vector2(yard.X, yard.Y) + new Vector2(PracticeGrounds.FloorCorner.X + 5, PracticeGrounds.FloorCorner.Z + 5);
-        // Beside the floor's west edge, its turret (2.2 m behind the pump's middle) 3 m from the floor and level with its middle.
-        var pump = Take(host, MachineryParts.PumpId, OnGround(floorCentre + new Vector2(-8f, 2.2f)), 0);
+        // Beside the floor's west edge, its turret (2.2 m behind the pump's middle) 2 m from the floor and level with its middle.
+        var pump = Take(host, MachineryParts.PumpId, OnGround(floorCentre + new Vector2(-7f, 2.2f)), 0);
         Tap(host, KeyCode.M);
         Assert.Equal("concretePump", pump.getCurrentComponentGroupName());
         Hold(host, KeyCode.I, 1.5f);
@@ -124,7 +124,9 @@ public sealed class TownConcreteRunTests
             host.input.SetKey(KeyCode.W, false);
             host.Tick(10);
         }
-        Assert.Equal(1f, area.getProgress());
+        var bare = area.vertices.Where(v => !v.isOnBorder && v.diggingTerrain.targetPosition![v.indexInTerrain] != 0 && v.color.g == 0)
+            .Select(v => $"{v.worldPosition.X - corner.X:F0},{v.worldPosition.Z - corner.Y:F0}").Distinct().Take(40);
+        Assert.True(area.getProgress() == 1, "not compacted: " + string.Join(" ", bare) + " roller at " + roller!.transform.position + " " + roller.transform.eulerAngles);
         foreach (var v in area.vertices.Where(v => !v.isOnBorder && v.diggingTerrain.targetPosition![v.indexInTerrain] != 0))
             Assert.Equal(area.maxPlattmakerStrength, v.color.g);
     }
