@@ -45,6 +45,7 @@ public sealed class ConcreteDemoDriver : Behaviour
         if (grounds.Count < 3 || grounds.Any(g => !g.isLoaded) || pump == null || roller == null) return;
         prepared = true;
         compactHalf(grounds.First(g => g.name == PracticeGrounds.RollerId));
+        pourThird(grounds.First(g => g.name == PracticeGrounds.FloorId));
         var wall = grounds.First(g => g.name == PracticeGrounds.WallId);
         wall.changeWallHeight(0.8f);
         wall.updateChangedChildrenVertices();
@@ -108,6 +109,23 @@ public sealed class ConcreteDemoDriver : Behaviour
         beacon.vehicle = v;
         beacon.enableLight(true);
         running.Add(beacon);
+    }
+
+    /// <summary>The floor's west third poured already, to its full depth.</summary>
+    static void pourThird(TzDiggingTerrainParent floor)
+    {
+        float x0 = floor.vertices.Min(v => v.worldPosition.X);
+        for (int i = 0; i < floor.vertices.Count; i++)
+        {
+            var v = floor.vertices[i];
+            if (v.worldPosition.X - x0 > 3.5f) continue;
+            floor.setHeight(i, v.startPosition.Y + floor.concreteMaxHeight);
+            floor.changeColor(i, DiggingColors.concrete);
+        }
+        floor.updateChangedChildrenVertices();
+        floor.updateChangedChildrenCollider(-1);
+        floor.updateChangedChildrenNormals();
+        floor.updateColors();
     }
 
     static void compactHalf(TzDiggingTerrainParent area)
