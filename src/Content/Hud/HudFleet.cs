@@ -71,6 +71,7 @@ public static class HudFleet
         ["ConcretePump"] = new[]
         {
             new HudPad(HudCorner.BottomLeft, "hud_boom", PUMP_BOOM_UP, PUMP_BOOM_DOWN, "hud_slew", PUMP_SLEW_LEFT, PUMP_SLEW_RIGHT),
+            new HudPad(HudCorner.Bottom, "hud_outriggers", PUMP_OUTRIGGERS_OUT, PUMP_OUTRIGGERS_IN),
             new HudPad(HudCorner.BottomRight, "hud_arm", PUMP_ARM_OUT, PUMP_ARM_IN),
         },
         ["Mixer"] = new[]

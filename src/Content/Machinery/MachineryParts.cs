@@ -32,6 +32,9 @@ public static partial class MachineryParts
             case "lowLoaderTrailer_IOS": loadingBed(template, new Vector3(0f, 1.06f, -7.6f), new Vector2(2.6f, 9.2f), true, true, true); break;
             case "halfpipeTruck_IOS": halfpipeTractor(template); break;
             case "halfpipeTrailer_IOS": halfpipeTrailer(template); break;
+            case "plattmaker_IOS": roller(template); break;
+            case MixerId: mixer(template); break;
+            case PumpId: pump(template); break;
         }
         switch (vehicleId)
         {
