@@ -186,6 +186,7 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawSingle(d.mesh, d.matrix, d.material, d.submesh, d.color, camPos, box.center);
         }
         DrawTransparent();
+        DrawParticles(world, cam);
         DrawLines(camPos);
 
         Rlgl.EnableBackfaceCulling();
@@ -296,5 +297,6 @@ internal sealed partial class SceneRenderer : IDisposable
         textures.Clear();
         lit.Dispose();
         DisposeShadows();
+        DisposeParticles();
     }
 }

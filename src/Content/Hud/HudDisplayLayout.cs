@@ -44,8 +44,20 @@ public static partial class HudDisplayLayout
         RadarFlash(hud);
         gui.labelVersionNumber = Label(Anchored(hud, "Version", UIAnchorSide.BottomRight, -12f, 10f).transform, "LabelVersion", "", 14f, 0f, 0f, 40,
             InterfacePalette.displayTextMuted, UIPivot.BottomRight);
+        RegisterButtons(go, hud);
         go.SetActive(true);
         return gui;
+    }
+
+    /// <summary>The mission button registry on the manager's object, holding every button of <see cref="HudButtonIds"/>.</summary>
+    static void RegisterButtons(GameObject manager, Transform hud)
+    {
+        var helper = manager.AddComponent<TzConditionGUIHelper>();
+        foreach (var (id, objectName) in HudButtonIds.Buttons)
+        {
+            var button = hud.FindDeep(objectName);
+            helper.addButton(id, button != null ? button.gameObject : null);
+        }
     }
 
     /// <summary>An invisible full-screen layer below every control that takes the drags meant for the camera.</summary>

@@ -97,6 +97,9 @@ public sealed partial class UIDraggablePanel : Behaviour, IUIPressHandler, IUIDr
         onPositionUpdated?.Invoke(this);
     }
 
+    /// <summary>Ends a flick's carry-on (a pager that snaps takes over the motion).</summary>
+    public void StopMomentum() => momentum = Vector3.Zero;
+
     /// <summary>Moves the panel to a local position (the clip follows inversely).</summary>
     public void MoveAbsolute(Vector3 localPosition) => MoveRelative(localPosition - transform.localPosition);
 

@@ -32,6 +32,19 @@ public sealed class UISlider : Behaviour, IUIPressHandler, IUIDragHandler
         set => Set(value, true);
     }
 
+    /// <summary>
+    /// The step the value stands on (0 .. numberOfSteps - 1; 0 without steps). Rounded, not truncated: k / (n - 1) times
+    /// (n - 1) can fall a hair short of k in floats. Setting it moves to that step and notifies like a value set.
+    /// </summary>
+    public int stepIndex
+    {
+        get => numberOfSteps > 1 ? (int)MathF.Round(value * (numberOfSteps - 1)) : 0;
+        set
+        {
+            if (numberOfSteps > 1) Set(Math.Clamp(value, 0, numberOfSteps - 1) / (float)(numberOfSteps - 1), true);
+        }
+    }
+
     [NonSerialized] bool wired;
 
     protected internal override void Start() => EnsureReady();

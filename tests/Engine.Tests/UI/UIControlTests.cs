@@ -81,6 +81,23 @@ public sealed class UIControlTests
         Assert.Equal(notifications, changes.Count);
     }
 
+    [Theory]
+    // steps, step set, step read back, value
+    [InlineData(5, 3, 3, 0.75f)]
+    [InlineData(24, 7, 7, 7f / 23f)]  // 7/23 × 23 is 6.9999995 in floats: truncating would show step 6
+    [InlineData(24, 13, 13, 13f / 23f)]
+    [InlineData(5, 9, 4, 1f)]         // past the last step: clamped
+    [InlineData(1, 0, 0, 1f)]         // a single step: always 0, the value stays
+    [InlineData(0, 2, 0, 1f)]
+    public void Slider_step_index_rounds_to_the_step_it_stands_on(int steps, int set, int expected, float value)
+    {
+        using var rig = new UIRig();
+        var (s, _) = MakeSlider(rig, steps, filled: true);
+        s.stepIndex = set;
+        Assert.Equal(expected, s.stepIndex);
+        Assert.Equal(value, s.value, 5);
+    }
+
     [Fact]
     public void Check_box_toggles_on_click_and_notifies_changes_from_code()
     {

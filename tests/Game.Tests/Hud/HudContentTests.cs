@@ -61,6 +61,24 @@ public sealed class HudContentTests
     }
 
     [Fact]
+    public void EveryButtonIdOfTheDisplayFindsItsButton_AnUnknownIdFindsNone()
+    {
+        using var game = new TestGame(Assets());
+        var admin = new GameObject("Administration");
+        var gui = AdministrationManagers.BuildAudioPlayerAndDisplay(admin);
+        foreach (var (id, objectName) in Brumhall.Content.Hud.HudButtonIds.Buttons)
+        {
+            var button = TzConditionGUIHelper.getButton(id);
+            Assert.True(button != null, id);
+            Assert.Equal(objectName, button!.name);
+            Assert.True(button!.transform.IsChildOf(gui.hudPanel!.transform), id);
+        }
+        Assert.True(TzConditionGUIHelper.getButton("noSuchButton") == null);
+        Assert.True(TzConditionGUIHelper.getScreen("noSuchPage") == null);
+        Assert.False(game.Logged("TzConditionGUIHelper", LogLevel.Warning));
+    }
+
+    [Fact]
     public void TheGeneratedSoundsAreAudibleBoundedAndTheLoopsMeetThemselves()
     {
         using var game = new TestGame();
