@@ -59,20 +59,25 @@ internal sealed partial class SceneRenderer
         int mask = sun.cullingMask;
         foreach (var r in world.renderers)
         {
-            if (r is not MeshRenderer mr || mr.shadowCastingMode == ShadowCastingMode.Off) continue;
+            if (r.shadowCastingMode == ShadowCastingMode.Off || r is LineRenderer) continue;
             if ((mask & (1 << r.gameObject.layer)) == 0) continue;
-            var mesh = mr.drawnMesh;
+            var mesh = r.drawnMesh;
             if (mesh is null || mesh.isDestroyed || mesh.vertexCount == 0) continue;
-            var m = mr.transform.localToWorldMatrix;
+            var m = r.transform.localToWorldMatrix;
             if (!frustum.Intersects(mesh.bounds.Transformed(m))) continue;
             var gpu = GpuMesh.Prepare(mesh, frame, meshes);
             if (gpu is null) continue;
-            var mats = mr.sharedMaterials;
+            var mats = r.sharedMaterials;
             for (int s = 0; s < gpu.subMeshes.Length; s++)
             {
                 var mat = mats.Length == 0 ? null : mats[Math.Min(s, mats.Length - 1)];
                 if (mat is not null && mat.isTransparent) continue;
-                foreach (var chunk in gpu.subMeshes[s]) Raylib_cs.Raylib.DrawMesh(chunk.mesh, depthMaterial, RaylibConvert.ToRl(m));
+                foreach (var chunk in gpu.subMeshes[s])
+                {
+                    Raylib_cs.Raylib.DrawMesh(chunk.mesh, depthMaterial, RaylibConvert.ToRl(m));
+                    shadowDraws++;
+                    drawnTriangles += chunk.mesh.TriangleCount;
+                }
             }
         }
         Rlgl.EnableBackfaceCulling();

@@ -41,6 +41,10 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public int drawnSurfaces { get; private set; }
     public int culledRenderers { get; private set; }
+    /// <summary>Triangles of this frame's scene draws (shadow map included).</summary>
+    public long drawnTriangles { get; private set; }
+    /// <summary>Draw calls of this frame's shadow map.</summary>
+    public int shadowDraws { get; private set; }
 
     public SceneRenderer()
     {
@@ -57,6 +61,8 @@ internal sealed partial class SceneRenderer : IDisposable
         frame++;
         drawnSurfaces = 0;
         culledRenderers = 0;
+        drawnTriangles = 0;
+        shadowDraws = 0;
         SweepDead();
     }
 
@@ -169,14 +175,13 @@ internal sealed partial class SceneRenderer : IDisposable
             var r = list[i];
             if ((mask & (1 << r.gameObject.layer)) == 0) continue;
             if (r is LineRenderer lr) { lines.Add(lr); continue; }
-            if (r is not MeshRenderer mr) continue;
-            var mesh = mr.drawnMesh;
+            var mesh = r.drawnMesh;
             if (mesh is null || mesh.isDestroyed || mesh.vertexCount == 0) continue;
-            var worldMatrix = mr.transform.localToWorldMatrix;
+            var worldMatrix = r.transform.localToWorldMatrix;
             var box = mesh.bounds.Transformed(worldMatrix);
-            if (!frustum.Intersects(box)) { culledRenderers++; mr.isVisible = false; continue; }
-            mr.isVisible = true;
-            DrawMesh(mesh, worldMatrix, mr.sharedMaterials, -1, null, camPos, box.center);
+            if (!frustum.Intersects(box)) { culledRenderers++; r.isVisible = false; continue; }
+            r.isVisible = true;
+            DrawMesh(mesh, worldMatrix, r.sharedMaterials, -1, null, camPos, box.center);
         }
         foreach (var d in world.frameDraws)
         {
@@ -257,6 +262,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (twoSided) Rlgl.DisableBackfaceCulling();
         if (blend) Rlgl.DisableDepthMask();
         Raylib_cs.Raylib.DrawMesh(chunk.mesh, material, RaylibConvert.ToRl(world));
+        drawnTriangles += chunk.mesh.TriangleCount;
         if (blend) Rlgl.EnableDepthMask();
         if (twoSided) Rlgl.EnableBackfaceCulling();
         drawnSurfaces++;
