@@ -9,7 +9,7 @@ namespace Brumhall.Bench;
 public static class BenchHost
 {
     /// <summary>A host with throwaway folders; null (with the reason on stderr) when the window cannot open.</summary>
-    public static EngineHost? Open(BenchArgs args, Action<RaylibBackend>? withWindow = null, string? keptRoot = null)
+    public static EngineHost? Open(BenchArgs args, Action<RaylibBackend>? withWindow = null, string? keptRoot = null, bool fixedSteps = false)
     {
         IBackend backend;
         if (args.window)
@@ -27,7 +27,7 @@ public static class BenchHost
         {
             paths = AppPaths.ForTests(root),
             backend = backend,
-            deterministic = !args.window,
+            deterministic = !args.window || fixedSteps,
             echoLogToConsole = false,
         });
     }

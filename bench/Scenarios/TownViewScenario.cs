@@ -13,7 +13,7 @@ namespace Brumhall.Bench;
 /// town-drive lap. Prints frames per second, the 95th percentile frame time, the scene's draw calls and triangles
 /// per frame, and bytes allocated per frame. <c>--threads N</c> runs it with N raster threads, <c>--no-combine</c>
 /// without mesh combining, <c>--no-culling</c> without the culling camera, <c>--shots PREFIX</c> writes screenshots
-/// at fixed points of the drive (PREFIX-N.png).
+/// at fixed points of the drive (PREFIX-N.png), stepping every frame by the same time so that runs show the same views.
 /// </summary>
 public sealed class TownViewScenario : IBenchScenario
 {
@@ -32,7 +32,8 @@ public sealed class TownViewScenario : IBenchScenario
         string? shots = Option(args.rest, "--shots");
         if (args.rest.Contains("--no-combine")) CombineChildrenIOSBuild.combiningSwitchedOff = true;
         // The heads-up display and the minimap are drawn by the interface overlay, as in the game.
-        using var host = BenchHost.Open(args, window => { if (!args.rest.Contains("--no-hud")) UIRaylibOverlay.Attach(window); });
+        // Screenshots to compare want the same views: the frames then step by a fixed time, as headless runs do.
+        using var host = BenchHost.Open(args, window => { if (!args.rest.Contains("--no-hud")) UIRaylibOverlay.Attach(window); }, fixedSteps: shots is not null);
         if (host is null) return 1;
         try
         {
@@ -47,7 +48,17 @@ public sealed class TownViewScenario : IBenchScenario
             if (spawner == null) { Console.Error.WriteLine("bench: no car spawner"); return 1; }
             int cap = spawner.maxCars;
             for (int i = 0; i < 3000 && spawner.spawnedCars.Count < cap; i++) { spawner.SpawnCar(); host.RunFrame(); }
-            new GameObject("BenchDriver").AddComponent<TownDriveScenario.Driver>();
+            ((RaylibBackend)host.backend).fogCulling = !args.rest.Contains("--no-fog-cull");
+            string? from = Option(args.rest, "--from");
+            if (from is not null)
+            {
+                // A standing view from a given place (x,z,yaw), for pictures of far corners: no drive.
+                var f = from.Split(',').Select(x => float.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+                var v = TzVehicleManager.getCurrentVehicle()!;
+                float ground = Brumhall.Content.TownTerrain.HeightAt(Brumhall.Content.TownTerrain.Heights(new Brumhall.Content.TownRoads()), f[0], f[1]);
+                v.SetVehicle(new System.Numerics.Vector3(f[0], ground + 0.5f, f[1]), Quat.Euler(0f, f[2], 0f), false);
+            }
+            else new GameObject("BenchDriver").AddComponent<TownDriveScenario.Driver>();
             host.Tick(WarmUpFrames);
             if (args.rest.Contains("--census")) Census(host);
 

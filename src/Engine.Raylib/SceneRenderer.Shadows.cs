@@ -50,6 +50,9 @@ internal sealed partial class SceneRenderer
         // About 5 cm in depth units, whatever the depth range.
         shadowBias = 0.05f / (range * 2f);
         var frustum = Frustum.FromViewProjection(lightViewProjection);
+        var viewPos = cam.transform.position;
+        // A caster shades up to its height along the light; a margin of the map's half size covers that.
+        float casterReach = world.shadowDistance + half;
 
         BeginTextureMode(shadowMap);
         ClearBackground(new Raylib_cs.Color(255, 255, 255, 255));
@@ -64,7 +67,10 @@ internal sealed partial class SceneRenderer
             var mesh = r.drawnMesh;
             if (mesh is null || mesh.isDestroyed || mesh.vertexCount == 0) continue;
             var m = r.transform.localToWorldMatrix;
-            if (!frustum.Intersects(mesh.bounds.Transformed(m))) continue;
+            var box = mesh.bounds.Transformed(m);
+            if (!frustum.Intersects(box)) continue;
+            // Only casters within the shadow distance of the view: farther ones could only shade what lies outside it.
+            if (Vector3.DistanceSquared(Vector3.Clamp(viewPos, box.min, box.max), viewPos) > casterReach * casterReach) continue;
             var gpu = GpuMesh.Prepare(mesh, frame, meshes);
             if (gpu is null) continue;
             var mats = r.sharedMaterials;
