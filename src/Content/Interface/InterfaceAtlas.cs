@@ -29,6 +29,7 @@ public static partial class InterfaceAtlas
         foreach (var d in Pictures()) yield return d;
         foreach (var d in Plates()) yield return d;
         foreach (var d in ActionIcons()) yield return d;
+        foreach (var d in BriefingIcons()) yield return d;
         foreach (var d in SmallIcons()) yield return d;
         foreach (var d in ModeIcons()) yield return d;
         foreach (var d in DisplayControls()) yield return d;
@@ -36,6 +37,7 @@ public static partial class InterfaceAtlas
         foreach (var d in ToolkitFrames()) yield return d;
         foreach (var d in ToolkitIcons()) yield return d;
         foreach (var d in MapMarkers()) yield return d;
+        foreach (var d in TabletFrames()) yield return d;
     }
 
     static Color W(float a = 1f) => new(1f, 1f, 1f, a);

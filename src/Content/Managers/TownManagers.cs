@@ -56,7 +56,9 @@ public static class TownManagers
         var spawner = new GameObject("CarSpawner").AddComponent<TzCarSpawner>();
         spawner.network = roads;
         spawner.cars = TrafficCars.Templates(new Material(Color.white, "VehicleVertexColour"));
-        new GameObject("MissionGenerator").AddComponent<TzMissionGenerator>();
+        var generator = new GameObject("MissionGenerator").AddComponent<TzMissionGenerator>();
+        generator.playerLevelMissions = MissionTables.Levels();
+        generator.submissionCategoryDifficulty = MissionTables.Categories();
     }
 
     /// <summary>The game camera and the camera manager with its cut-scene target.</summary>

@@ -33,8 +33,10 @@ public static class TownBuilder
         TownLocations.Build(TownManagers.BuildLocations(), heights);
 
         TownManagers.BuildTownServices();
-        TownCulling.BuildCamera(TownManagers.BuildCamera());
+        var camera = TownManagers.BuildCamera();
         TownSceneObjects.Build(heights, material);
+        TownSites.Build(heights, material);
+        TownCulling.BuildCamera(camera);
         TownManagers.BuildVehicles(heights, new Material(Color.white, "VehicleVertexColour"));
         new GameObject("MinimapPicture").AddComponent<TzMinimapPicture>().pictureSize = (int)TownLayout.Size;
     }

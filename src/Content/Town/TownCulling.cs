@@ -61,10 +61,9 @@ public sealed class TownCulling
         throw new ArgumentException("no culling cell " + cellName);
     }
 
-    /// <summary>The culling camera on the main camera, idle until a profile is loaded; the scene's sites root for the areas.</summary>
+    /// <summary>The culling camera on the main camera, idle until a profile is loaded (the sites' root is built before it).</summary>
     public static void BuildCamera(GameObject mainCamera)
     {
-        if (GameObject.Find(TzCullingArea_Auto.ConstructionSitesName) == null) new GameObject(TzCullingArea_Auto.ConstructionSitesName);
         var cam = mainCamera.AddComponent<TzCullingCamera_Auto>();
         cam.outsideAllAreas = CullingCameraOption_OutsideAllAreas_Auto.HideAllGroups;
     }

@@ -14,11 +14,11 @@ public static class TownDistricts
     /// </summary>
     public static readonly District[] All =
     [
-        new("mapDistrict00", 0, true, ["constructionSite03", "constructionSite06"]),
-        new("mapDistrict01", 40000, false, ["constructionSite01", "constructionSite04", "constructionSite07"]),
-        new("mapDistrict02", 60000, false, ["constructionSite02", "constructionSite05"]),
-        new("mapDistrict03", 80000, false, ["constructionSite08"]),
-        new("mapDistrict04", 100000, false, ["constructionSite09"]),
+        new("mapDistrict00", 0, true, ["constructionSite03", "constructionSite06", "constructionSite20", "constructionSite21", "constructionSite22"]),
+        new("mapDistrict01", 40000, false, ["constructionSite01", "constructionSite04", "constructionSite07", "constructionSite11", "constructionSite13", "constructionSite24"]),
+        new("mapDistrict02", 60000, false, ["constructionSite02", "constructionSite05", "constructionSite10", "constructionSite12", "constructionSite14", "constructionSite23"]),
+        new("mapDistrict03", 80000, false, ["constructionSite08", "constructionSite15", "constructionSite16", "constructionSite19"]),
+        new("mapDistrict04", 100000, false, ["constructionSite09", "constructionSite17", "constructionSite18"]),
     ];
 
     /// <summary>One district object per entry below the map manager; each registers with it when it starts.</summary>

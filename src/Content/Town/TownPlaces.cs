@@ -137,10 +137,7 @@ public sealed class TownPlaces
                 }
                 break;
             default:
-                item("Yard", "PlotGround", c).AddBox(new Vector3(c.X, y + 0.03f, c.Y + 4f), new Vector3(place.size.X - 6f, 0.05f, place.size.Y - 14f), new Color(0.50f, 0.38f, 0.26f));
-                fence(new Vector2(c.X - half.X, c.Y + half.Y), new Vector2(c.X + half.X, c.Y + half.Y));
-                fence(new Vector2(c.X - half.X, c.Y - half.Y + 12f), new Vector2(c.X - half.X, c.Y + half.Y));
-                fence(new Vector2(c.X + half.X, c.Y - half.Y + 12f), new Vector2(c.X + half.X, c.Y + half.Y));
+                // A building plot: its construction site draws the plot in its current state.
                 break;
         }
     }

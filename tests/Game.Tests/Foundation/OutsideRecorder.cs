@@ -12,7 +12,6 @@ public sealed class OutsideRecorder : ITzMessageWindows, ITzAchievements, ITzLea
     public List<int> scores = new();
     public List<(bool onlyMissing, bool deleteOld)> regenerations = new();
     public Action<string>? onReview;
-    public Action? onTablet;
     public Action? onProfileLoaded, onGameStart;
     public bool missionRunning;
 
@@ -30,10 +29,9 @@ public sealed class OutsideRecorder : ITzMessageWindows, ITzAchievements, ITzLea
     public void declineReview() => onReview?.Invoke("decline");
     public void neverReview() => onReview?.Invoke("never");
     public void initTablet() { }
-    public void showTablet() => onTablet?.Invoke();
-    public void closeTablet() { }
     public void openScreen(TzScreenType screen) { }
     public void openTutorialScreen() { }
+    public void updateActiveScreen() { }
     public float? currentMissionProgress() => null;
     public bool showCurrentMissionInfo() => missionRunning;
     void ITzGameFlowStep.onProfileLoaded() => onProfileLoaded?.Invoke();

@@ -144,8 +144,6 @@ public sealed class DisplayRunTests
         TzProfileManager.currentProfile = new TzProfile();
         TzPlayerManager.instance!.init();
         gui.initHUD();
-        int tablet = 0;
-        TzGUIManager.tabletFrame.register(new OutsideRecorder { onTablet = () => tablet++ });
         var drags = new List<Vector2>();
         var presses = new List<bool>();
         Assert.True(TzVehicleManager.display.use().subscribeBackgroundPanel(drags.Add, presses.Add));
@@ -171,7 +169,8 @@ public sealed class DisplayRunTests
         game.host.Tick();
         input.SetMouseButton(0, false);
         game.host.Tick();
-        Assert.Equal(1, tablet);
+        Assert.True(TzGUIManager.isTabletActive(), "the tablet button opened the tablet");
+        Assert.True(gui.tabletPanel!.gameObject.activeSelf);
         Assert.Equal(2, presses.Count);
         // The click sounds through the audio manager as a generated clip.
         Assert.Contains(TzAudioManager.registeredTzAudioSources.Keys, c => c.name == "ui_click");

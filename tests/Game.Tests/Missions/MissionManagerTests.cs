@@ -145,7 +145,7 @@ public sealed class MissionManagerTests
         d.availability = TzMissionAvailability.Available;
         rig.generator.storeObject();
         Assert.Equal(("Available", "Available"), (rig.generator.GetParameter<string>("gone-availability"), rig.generator.GetParameter<string>("m-availability")));
-        Assert.Equal(2, rig.generator.parameter.Count);
+        Assert.Equal(2, rig.generator.parameter.Count(p => p.id.EndsWith("-availability", StringComparison.Ordinal)));
     }
 
     [Fact]

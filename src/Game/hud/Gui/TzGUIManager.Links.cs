@@ -12,24 +12,4 @@ public partial class TzGUIManager
     public static readonly TzLink<ITzVehicleQuickSelection> vehicleSelection = new("TzGUIManager", "quick vehicle selection");
     /// <summary>The running mission's progress and briefing.</summary>
     public static readonly TzLink<ITzRunningMission> runningMission = new("TzGUIManager", "running-mission display");
-
-    public static void showTablet()
-    {
-        if (tabletFrame.tryGet(out var frame)) frame.showTablet();
-    }
-
-    public static void closeTablet()
-    {
-        if (tabletFrame.tryGet(out var frame)) frame.closeTablet();
-    }
-
-    public static void openScreen(TzScreenType screen)
-    {
-        if (tabletFrame.tryGet(out var frame)) frame.openScreen(screen);
-    }
-
-    public static void openTutorialScreen()
-    {
-        if (tabletFrame.tryGet(out var frame)) frame.openTutorialScreen();
-    }
 }

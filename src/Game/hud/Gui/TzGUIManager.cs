@@ -68,7 +68,10 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.display.register(this);
         TzVehicleManager.drivingOptions.register(this);
         TzMissionManager.missionDisplay.register(this);
+        TzMissionActionLinks.controls.register(this);
+        TzConditionLinks.windows.register(this);
         TzSpeedTrap.radarFlash.register(this);
+        registerTabletFrame();
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
         if (tabletPanel != null) tabletPanel!.gameObject.SetActive(false);
         if (startScreen != null) startScreen!.SetActive(true);
@@ -83,7 +86,22 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.display.unregister(this);
         TzVehicleManager.drivingOptions.unregister(this);
         TzMissionManager.missionDisplay.unregister(this);
+        TzMissionActionLinks.controls.unregister(this);
+        TzConditionLinks.windows.unregister(this);
         TzSpeedTrap.radarFlash.unregister(this);
+        var frame = tabletPanel == null ? null : tabletPanel!.GetComponent<ITzTabletFrame>();
+        if (frame != null) tabletFrame.unregister(frame);
+    }
+
+    /// <summary>
+    /// The tablet's controller sits on the tablet panel, which stays hidden until the player opens it, so the
+    /// controller is not created before then: the display makes it known in its place.
+    /// </summary>
+    void registerTabletFrame()
+    {
+        if (tabletPanel == null) return;
+        var frame = tabletPanel!.GetComponent<ITzTabletFrame>();
+        if (frame != null) tabletFrame.register(frame);
     }
 
     void ITzGameFlowStep.onStartUp() => showStartScreen();

@@ -11,6 +11,12 @@ public partial class TzMission
         if (state is TzMissionState.Done or TzMissionState.Aborted) return;
         state = abortMission ? TzMissionState.Aborted : TzMissionState.Done;
         unregisterMission();
+        var generator = TzMissionGenerator.instance;
+        if (generatedMission != null)
+        {
+            generatedMission!.unregisterObject();
+            if (generator != null) generator!.currentMissions.Remove(generatedMission!);
+        }
         TzProfileManager.saveProfile();
         var running = currentSubMission();
         if (abortMission && running != null) running!.abortSubMission();
@@ -54,6 +60,11 @@ public partial class TzMission
     {
         if (currentStage != null) Destroy(currentStage!);
         if (persistentStage != null) Destroy(persistentStage!);
+        if (connectedSite != null)
+        {
+            if (type is TzMissionType.Tutorial or TzMissionType.Event) connectedSite!.setState(TzSiteState.Pre, "", true);
+            else connectedSite!.setState(TzSiteState.Final, "Missions/" + (missionData != null ? missionData!.missionName : restorableObjectId) + "/99-StageFinal", true);
+        }
         if (showMissionResultsWindow)
         {
             TzEventManager.subscribeOneShotEvent("missionResultsWindowClosed", onMissionResultClosed);
@@ -83,7 +94,8 @@ public partial class TzMission
         if (connectedSite != null && type is not (TzMissionType.Tutorial or TzMissionType.Event))
         {
             var site = connectedSite!;
-            TzCameraManager.setCutsceneCamera(site.transform.position + offset, turn, false, 60f);
+            if (site.cameraPosition != Vector3.Zero || site.cameraRotation != Vector3.Zero) TzCameraManager.setCutsceneCamera(site.cameraPosition, site.cameraRotation, false, 60f);
+            else TzCameraManager.setCutsceneCamera(site.transform.position + offset, turn, false, 60f);
             return;
         }
         var vehicle = TzVehicleManager.getCurrentVehicle();
@@ -96,8 +108,11 @@ public partial class TzMission
     public void onDeleteMission()
     {
         if (TzCameraManager.cutsceneCameraActive) TzCameraManager.stopCutsceneCamera();
+        var generator = TzMissionGenerator.instance;
+        if (generatedMission != null && generator != null) generator!.removeGeneratedMission(generatedMission!);
         Destroy(gameObject);
         if (missionData != null && !missionData!.isRepeatable() && missionManager != null) missionManager!.removeMission(missionData!.missionId);
+        if (generator != null) generator!.generateMissions(true, false);
         TzLoadingScreen.showLoadingScreen(false, null, true, false);
     }
 }

@@ -66,7 +66,7 @@ public partial class TzConstructionSite
         var extra = place(additionalPath!);
         if (extra == null)
         {
-            Log.Warning($"TzConstructionSite: the additional object \"{additionalPath}\" of {siteId} is missing");
+            Log.Info($"TzConstructionSite: no additional object \"{additionalPath}\" for {siteId}");
             return;
         }
         additionalObjectPath = additionalPath!;

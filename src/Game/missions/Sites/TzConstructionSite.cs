@@ -80,6 +80,8 @@ public partial class TzConstructionSite : TzRestorableObject
         vehicleLayer = Layers.NameToLayer(VEHICLE_LAYER);
         componentLayer = Layers.NameToLayer(TRIGGER_LAYER);
         defaultLayer = Layers.NameToLayer(DEFAULT_LAYER);
+        // A site made after the profile was loaded (a town built late) restores at once.
+        if (TzAdministration.profileLoaded && loadedObject == null && TzProfileManager.currentProfile != null) onProfileLoaded(new TzEventParameter());
     }
 
     /// <summary>Enters the site under its id; a later site with an id already taken stays out of the registry.</summary>

@@ -1,0 +1,3 @@
+namespace Brumhall.Game;
+
+public enum TzGeneratedMissionType { ShortMission, MediumMission, LongMission, EventMission, HeroMission }
