@@ -38,6 +38,13 @@ public sealed class ContractTownRunTests : IDisposable
         Assert.Null(generator.currentMission);
     }
 
+    /// <summary>The result and level-up windows pause play, as they would for a player, who closes them.</summary>
+    static void closeWindows()
+    {
+        var windows = TzDialogueManager.instance;
+        if (windows != null && windows!.currentWindowBig != null) windows!.currentWindowBig!.closeWindow();
+    }
+
     [Fact]
     public void AStartedContract_MakesItsPlotAWorkingSite_TrafficKeepsOut_AndARestartBringsItBack()
     {
@@ -54,8 +61,9 @@ public sealed class ContractTownRunTests : IDisposable
         var mission = generator.currentMission!;
         var site = mission.connectedSite!;
         Assert.Equal(contract.missionData!.siteType, site.type);
-        // The mission's set-up puts its plot to work, as the site-state action at the head of a contract's first task does.
-        if (site.state != TzSiteState.Construction) site.setState(TzSiteState.Construction, "", true);
+        // The first chosen task's set-up puts the plot to work.
+        host!.TickUntil(() => { closeWindows(); return site.state == TzSiteState.Construction; }, 300);
+        Assert.Equal(TzSiteState.Construction, site.state);
         Assert.Equal(TzConstructionSite.CONSTRUCTION_STATE, site.loadedObject!.name);
         var nodes = closedNodes(site);
         Assert.NotEmpty(nodes);
