@@ -103,6 +103,25 @@ public sealed class ContractTownRunTests : IDisposable
         Assert.Equal(TzConstructionSite.CONSTRUCTION_STATE, back.connectedSite!.loadedObject!.name);
         Assert.True(back.connectedSite!.trafficAreasLocked());
         Assert.Single(TzConstructionSite.constructionSites.Values, s => s.state == TzSiteState.Construction);
+
+        // Played to its end, the plot holds the finished building with the contract's handover extra, the road is
+        // open again, and the contract's slot is offered afresh.
+        var plot = back.connectedSite!;
+        for (int frame = 0; frame < 1500 && generator.currentMission != null; frame++)
+        {
+            closeWindows();
+            foreach (var wait in generator.currentMission!.GetComponentsInChildren<TzConditionTimeout>())
+                if (wait.state == TzMissionConditionState.Active) wait.startTime = Time.time - wait.seconds;
+            host!.Tick();
+        }
+        Assert.Null(generator.currentMission);
+        Assert.Equal(TzSiteState.Final, plot.state);
+        Assert.Equal(TzConstructionSite.FINAL_STATE, plot.loadedObject!.name);
+        Assert.Equal("Missions/mission11/99-StageFinal", plot.additionalObjectPath);
+        Assert.False(plot.trafficAreasLocked());
+        host!.TickUntil(() => { closeWindows(); return generator.currentMissions.Count == offered.Count; }, 600);
+        Assert.DoesNotContain(generator.currentMissions, c => c.restorableObjectId == contractId);
+        Assert.Equal(offered.Count, generator.currentMissions.Count);
     }
 
     public void Dispose()
