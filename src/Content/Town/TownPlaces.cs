@@ -46,6 +46,10 @@ public sealed class TownPlaces
     {
         buildHomeBase(mapManager);
         foreach (var place in TownLayout.Places) buildPlace(mapManager, place);
+        var plant = TownLayout.ConcretePlant.centre;
+        ConcretePlant.Build(new Vector3(plant.X, ground(plant.X, plant.Y), plant.Y), material);
+        var yard = TownLayout.PracticeYard.centre;
+        PracticeGrounds.Build(new Vector3(yard.X, ground(yard.X, yard.Y), yard.Y), material);
         new TownTrees(heights, roads, props, solids).Scatter();
         foreach (var tree in TownRim.Belt(heights)) TownTrees.Add(props, solids, tree);
         MeshBuilder.CreateObject("TownProps", props.ToMesh("TownProps"), material).layer = TownLayers.staticScenery;

@@ -74,6 +74,7 @@ public sealed class TownTrees
         bool inside(Vector2 c, Vector2 size) => MathF.Abs(x - c.X) < size.X * 0.5f + 10f && MathF.Abs(z - c.Y) < size.Y * 0.5f + 10f;
         if (inside(TownLayout.HomeBase, TownLayout.HomeBaseSize)) return true;
         foreach (var p in TownLayout.Places) if (inside(p.centre, p.size)) return true;
+        foreach (var y in TownLayout.Yards) if (inside(y.centre, y.size)) return true;
         return false;
     }
 }
