@@ -40,6 +40,8 @@ public sealed class LoadRunTests
             rig.Stop(forklift);
         }
         Assert.True(Vector3.Distance(start, forklift.transform.position) > 18f);
+        // The parked flatbed rests asleep, not frozen: the forklift's nose may nudge it, so the bed's edge is taken where it stands now.
+        edge = bed.transform.position.Z - 0.95f;
         Assert.InRange(holder.position.Z, edge + 0.2f, edge + 0.9f);
 
         rig.Enter(forklift);
