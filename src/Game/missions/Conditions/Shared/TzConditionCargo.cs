@@ -18,13 +18,18 @@ public static class TzConditionCargo
         return null;
     }
 
-    /// <summary>True when a live load or a cargo template has the id; the condition logs the others.</summary>
+    /// <summary>True when a live load or a cargo template carries the id; the condition logs the others.</summary>
     public static bool isKnownCargo(string cargoId)
     {
         if (string.IsNullOrEmpty(cargoId)) return false;
         foreach (var c in TzCargoObject.cargoObjects)
             if (c != null && c.cargoId == cargoId) return true;
-        return Resources.Contains(CARGO_PATH + cargoId);
+        foreach (var template in Resources.LoadAll<GameObject>(CARGO_PATH))
+        {
+            var c = template.GetComponent<TzCargoObject>();
+            if (c != null && c.cargoId == cargoId) return true;
+        }
+        return false;
     }
 
     /// <summary>The warning tape of the name as a child of the volume, or none when the name is empty or has no template.</summary>
