@@ -38,4 +38,17 @@ public sealed class BadInputConditionTests
         Assert.DoesNotContain(TzEventManager.eventTrigger.Values.SelectMany(l => l).Concat(TzEventManager.oneShotEventTrigger.Values.SelectMany(l => l)),
             h => h.Target is TzMissionCondition);
     }
+
+    [Fact]
+    public void ACargoIdThatOnlyATemplateCarries_IsKnown()
+    {
+        using var rig = new ConditionRig();
+        var template = GameObject.CreateTemplate("Pallet01");
+        template.AddComponent<TzCargoObject>().cargoId = "pallet";
+        Resources.Register(TzConditionCargo.CARGO_PATH + "Pallet01", template);
+        var c = rig.Condition<TzConditionUnloadCargoTrigger>(v => v.cargoId = "pallet");
+        c.startCondition();
+        Assert.DoesNotContain(TzCargoObject.cargoObjects, x => x != null);
+        Assert.False(rig.game.Logged("no load or cargo template", LogLevel.Warning));
+    }
 }
