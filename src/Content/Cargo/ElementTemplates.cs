@@ -22,6 +22,7 @@ public static class ElementTemplates
         var tapeMaterial = new Material(Color.white, "WarningTape") { mainTexture = stripes, doubleSided = true };
         Resources.Register(Folder + Tape, tape(tapeMaterial));
         Resources.Register(Folder + Barrier, barrier(material, tapeMaterial));
+        DeliveryTapeTemplates.RegisterAll(material, tapeMaterial);
     }
 
     static GameObject tape(Material tapeMaterial)

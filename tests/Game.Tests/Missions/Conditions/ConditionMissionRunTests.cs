@@ -66,16 +66,15 @@ public sealed class ConditionMissionRunTests : IDisposable
     [Fact]
     public void Volumes_TheTipperDrivesIntoTheZone_ThenTwoPalletsAreSetDownInTheTapedZone()
     {
-        var tape = GameObject.CreateTemplate("testTape");
-        new GameObject("Tape", tape.transform).AddComponent<MeshRenderer>();
-        Resources.Register(TzConditionCargo.MARKER_PATH + "testTape", tape);
         var mission = start("conditions-volumes.xml");
         int before = TzPlayerManager.getPlayerMoney();
         town.host.input.SetKey(KeyCode.W, true);
         Assert.True(town.host.TickUntil(() => mission.currentSubMissionIndex == 1, 600), $"the tipper did not reach the zone: at {town.truck.transform.position}");
         town.host.input.SetKey(KeyCode.W, false);
         var zone = mission.subMissions[1].conditions[0];
-        Assert.NotNull(zone.transform.Find("testTape(Clone)") ?? zone.transform.Find("testTape"));
+        var tape = ((TzConditionUnloadCargoTrigger)zone).loadedWarningTapeArea;
+        Assert.True(tape != null && tape!.transform.parent == zone.transform, "the delivery zone has no tape");
+        Assert.Equal(4, tape!.GetComponentsInChildren<TzWarningTapeMaterial>().Length);
         var pallets = new[] { hangingPallet(new Vector3(2.5f, 8.5f, -82f)), hangingPallet(new Vector3(5f, 8.5f, -82f)) };
         town.host.Simulate(0.5f);
         Assert.Equal(0, ((TzConditionUnloadCargoTrigger)zone).cargoCount);
