@@ -1,3 +1,4 @@
+using Brumhall.Content.TabletPages;
 using Brumhall.Engine;
 
 namespace Brumhall.Content.Tablet;
@@ -7,5 +8,11 @@ public static class TabletPages
 {
     public static void Build(Transform screens)
     {
+        ProfilePageLayout.Build(screens);
+        OptionsPageLayout.Build(screens);
+        SupportPageLayout.Build(screens);
+        ShopPageLayout.Build(screens);
+        SettingsPageLayout.Build(screens);
+        InputPageLayout.Build(screens);
     }
 }

@@ -9,7 +9,7 @@ public sealed class TestGame : IDisposable
     public readonly EngineHost host;
     public readonly string root;
 
-    public TestGame(string? streamingAssets = null, bool registerScenes = false)
+    public TestGame(string? streamingAssets = null, bool registerScenes = false, bool debugBuild = false)
     {
         TzGameStatics.resetAll();
         root = Path.Combine(Path.GetTempPath(), "brumhall-test-" + Guid.NewGuid().ToString("N"));
@@ -17,6 +17,7 @@ public sealed class TestGame : IDisposable
         {
             paths = AppPaths.ForTests(root, streamingAssets),
             echoLogToConsole = false,
+            isDebugBuild = debugBuild,
         });
         host.MakeCurrent();
         if (registerScenes) ContentScenes.RegisterAll();

@@ -14,15 +14,16 @@ public sealed class HudRig : IDisposable
     /// <summary>An exact binary fraction, so sums of steps compare exactly with the 0.5 s delay.</summary>
     public const float RealStep = 0.125f;
 
-    public readonly TestGame game = new();
+    public readonly TestGame game;
     public readonly TzDialogueManager manager;
     public readonly UIRoot root;
     public readonly Dictionary<string, int> events = new();
 
     public EngineHost host => game.host;
 
-    public HudRig(bool paused = false)
+    public HudRig(bool paused = false, bool debugBuild = false)
     {
+        game = new TestGame(debugBuild: debugBuild);
         game.Add<TzEventManager>("Events");
         TzTextManager.LoadTexts();
         root = UIRoot.Create();

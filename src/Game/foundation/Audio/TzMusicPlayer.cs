@@ -11,6 +11,8 @@ public partial class TzMusicPlayer : Behaviour
 {
     /// <summary>Less than this much of a track left: the next one is loaded.</summary>
     const float NEXT_TRACK_LEAD = 1f;
+    /// <summary>The player's music switch in the settings store (1 on, 0 off; on when never set).</summary>
+    public const string MUSIC_ON_KEY = "audioSettings_musicOn";
 
     public static TzMusicPlayer? instance;
     /// <summary>Full paths of the track files found by <see cref="loadMusicDirectory"/>.</summary>
@@ -53,7 +55,7 @@ public partial class TzMusicPlayer : Behaviour
         engine.playOnAwake = false;
         engine.loop = false;
         musicAudioSource = TzAudioManager.registerAudioSource(engine, TzAudioType.Music, true, 1f);
-        if (playOnStart) enableMusicPlayer(true);
+        if (playOnStart && isMusicOn()) enableMusicPlayer(true);
         // Enabled before the source existed: the track goes on it now.
         else if (musicEnabled) loadMusicClip(audioClipIndex);
     }
@@ -103,6 +105,15 @@ public partial class TzMusicPlayer : Behaviour
         var s = engineSource;
         if (s != null) s.Stop();
     }
+
+    /// <summary>The player's music switch: kept in the settings store and applied to the player at once.</summary>
+    public static void setMusicOn(bool on)
+    {
+        Settings.SetInt(MUSIC_ON_KEY, on ? 1 : 0);
+        if (instance != null && instance.musicEnabled != on) instance.enableMusicPlayer(on);
+    }
+
+    public static bool isMusicOn() => Settings.GetInt(MUSIC_ON_KEY, 1) != 0;
 
     public void playNextMusicClip()
     {
