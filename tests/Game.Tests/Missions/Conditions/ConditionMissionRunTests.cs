@@ -26,6 +26,8 @@ public sealed class ConditionMissionRunTests : IDisposable
         {
             generator.currentMission!.finishMission(true, false);
             Assert.True(town.host.TickUntil(() => generator.currentMission == null && !TzAdministration.gamePaused, 300), "the tutorial did not go");
+            // The display's result window closes at once, before the result camera moves in, so nothing stops that camera.
+            if (TzCameraManager.cutsceneCameraActive) TzCameraManager.stopCutsceneCamera();
         }
         var data = TzMissionReader.readFile(Path.Combine(AppContext.BaseDirectory, "Missions", "Conditions", "Files") + "/", file);
         generator.completeData[data.missionId] = data;
@@ -71,14 +73,21 @@ public sealed class ConditionMissionRunTests : IDisposable
         town.host.input.SetKey(KeyCode.W, true);
         Assert.True(town.host.TickUntil(() => mission.currentSubMissionIndex == 1, 600), $"the tipper did not reach the zone: at {town.truck.transform.position}");
         town.host.input.SetKey(KeyCode.W, false);
-        var zone = mission.subMissions[1].conditions[0];
+        var zone = mission.subMissions[1].conditions[1];
         var tape = ((TzConditionUnloadCargoTrigger)zone).loadedWarningTapeArea;
         Assert.True(tape != null && tape!.transform.parent == zone.transform, "the delivery zone has no tape");
         Assert.Equal(4, tape!.GetComponentsInChildren<TzWarningTapeMaterial>().Length);
+        var bar = TzGUIManager.instance!.playerInfoBox!.sliderMissionProgress!;
+        // The end of the first task brings the loading screen up and down again; then the display shows the bar.
+        Assert.True(town.host.TickUntil(() => !TzLoadingScreen.isActive(), 300), "the loading screen stayed");
+        Assert.True(bar.gameObject.activeInHierarchy, "the delivery of two loads shows no progress bar");
         var pallets = new[] { hangingPallet(new Vector3(2.5f, 8.5f, -82f)), hangingPallet(new Vector3(5f, 8.5f, -82f)) };
         town.host.Simulate(0.5f);
         Assert.Equal(0, ((TzConditionUnloadCargoTrigger)zone).cargoCount);
-        foreach (var p in pallets) release(p);
+        release(pallets[0]);
+        Assert.True(town.host.TickUntil(() => ((TzConditionUnloadCargoTrigger)zone).cargoCount == 1, 90), "the first pallet was not counted");
+        Assert.Equal(0.5f, mission.getCurrentMissionProgress(), 3);
+        release(pallets[1]);
         finishes(mission, before, 1000);
     }
 
