@@ -68,6 +68,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.display.register(this);
         TzVehicleManager.drivingOptions.register(this);
         TzMissionManager.missionDisplay.register(this);
+        TzMissionActionLinks.controls.register(this);
         TzConditionLinks.windows.register(this);
         TzSpeedTrap.radarFlash.register(this);
         registerTabletFrame();
@@ -85,6 +86,7 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.display.unregister(this);
         TzVehicleManager.drivingOptions.unregister(this);
         TzMissionManager.missionDisplay.unregister(this);
+        TzMissionActionLinks.controls.unregister(this);
         TzConditionLinks.windows.unregister(this);
         TzSpeedTrap.radarFlash.unregister(this);
         var frame = tabletPanel == null ? null : tabletPanel!.GetComponent<ITzTabletFrame>();
