@@ -25,9 +25,8 @@ public sealed class ConditionMissionRunTests : IDisposable
         if (generator.currentMission != null)
         {
             generator.currentMission!.finishMission(true, false);
+            closeResultsWindow();
             Assert.True(town.host.TickUntil(() => generator.currentMission == null && !TzAdministration.gamePaused, 300), "the tutorial did not go");
-            // The display's result window closes at once, before the result camera moves in, so nothing stops that camera.
-            if (TzCameraManager.cutsceneCameraActive) TzCameraManager.stopCutsceneCamera();
         }
         var data = TzMissionReader.readFile(Path.Combine(AppContext.BaseDirectory, "Missions", "Conditions", "Files") + "/", file);
         generator.completeData[data.missionId] = data;
@@ -37,10 +36,26 @@ public sealed class ConditionMissionRunTests : IDisposable
         return mission!;
     }
 
+    /// <summary>The results window waits for the player: it is closed as the player would.</summary>
+    void closeResultsWindow()
+    {
+        Assert.True(town.host.TickUntil(() => TzDialogueManager.instance!.currentWindowBig is TzUIMissionResultsWindow, 300), "no results window");
+        var window = (TzUIMissionResultsWindow)TzDialogueManager.instance!.currentWindowBig!;
+        // A tap reaches every click handler of the button, as the toolkit delivers it, once the window has opened.
+        Assert.True(town.host.TickUntil(() =>
+        {
+            if (window != null && window.closeButton != null)
+                foreach (var handler in window.closeButton.GetComponents<IUIClickHandler>()) handler.OnClick();
+            return TzDialogueManager.instance!.currentWindowBig == null;
+        }, 300), "the results window did not close");
+    }
+
+    /// <summary>The mission ends done, its results window is closed, it pays its tasks' profit and leaves the town.</summary>
     void finishes(TzMission mission, int moneyBefore, int pay, int frames = 300)
     {
         Assert.True(town.host.TickUntil(() => mission == null || mission.state == TzMissionState.Done, frames), $"the mission stopped in task {mission.currentSubMissionIndex}");
-        Assert.True(town.host.TickUntil(() => TzPlayerManager.getPlayerMoney() == moneyBefore + pay, 300),
+        closeResultsWindow();
+        Assert.True(town.host.TickUntil(() => generator.currentMission == null && TzPlayerManager.getPlayerMoney() == moneyBefore + pay, 300),
             $"paid {TzPlayerManager.getPlayerMoney() - moneyBefore} instead of {pay}");
     }
 
