@@ -9,7 +9,7 @@ namespace Brumhall.Bench;
 public static class BenchHost
 {
     /// <summary>A host with throwaway folders; null (with the reason on stderr) when the window cannot open.</summary>
-    public static EngineHost? Open(BenchArgs args, Action<RaylibBackend>? withWindow = null)
+    public static EngineHost? Open(BenchArgs args, Action<RaylibBackend>? withWindow = null, string? keptRoot = null, bool fixedSteps = false)
     {
         IBackend backend;
         if (args.window)
@@ -22,12 +22,12 @@ public static class BenchHost
         }
         else backend = new NullBackend();
 
-        var root = Path.Combine(Path.GetTempPath(), "brumhall-bench-" + Guid.NewGuid().ToString("N"));
+        var root = keptRoot ?? Path.Combine(Path.GetTempPath(), "brumhall-bench-" + Guid.NewGuid().ToString("N"));
         return new EngineHost(new EngineHostOptions
         {
             paths = AppPaths.ForTests(root),
             backend = backend,
-            deterministic = !args.window,
+            deterministic = !args.window || fixedSteps,
             echoLogToConsole = false,
         });
     }

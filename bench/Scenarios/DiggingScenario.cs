@@ -25,7 +25,7 @@ public sealed class DiggingScenario : IBenchScenario
         public TzDiggingComponent3 bucket = null!;
         public TzDiggingTerrainParent ground = null!;
         public Transform slew = null!;
-        public readonly List<double> ms = new();
+        public readonly List<double> ms = new(2048);
         public long allocated;
         public float maxFill;
         public bool measuring;
@@ -79,15 +79,18 @@ public sealed class DiggingScenario : IBenchScenario
         bucket.unloadFrontBack = bucket.loadFrontBack;
         bucket.startDiggingAngle = 20;
         bucket.unloadAngle = 60;
+        bucket.particles = MachineryEffects.FallingEarth(bucketObject.transform, new Vector3(0, 0.35f, 0.1f), 1f);
+        bucket.rotateParticleSystemDown = true;
         bucketObject.SetActive(true);
         bucket.vehicle = machine;
+        var site = SiteParticles.Add(host, ground.transform.position);
         var op = new GameObject("operator").AddComponent<Operator>();
         op.bucket = bucket;
         op.ground = ground;
         op.slew = slew.transform;
         host.Tick(Warmup);
         op.measuring = true;
-        host.Tick(Frames);
+        var frames = FrameMeter.Run(host, Frames, site);
         int moved = ground.vertices.Count(v => v.worldPosition.Y != v.startPosition.Y);
         var sorted = op.ms.OrderBy(x => x).ToList();
         double median = sorted[sorted.Count / 2];
@@ -101,7 +104,8 @@ public sealed class DiggingScenario : IBenchScenario
         Console.WriteLine($"ground_alloc_bytes_per_frame: {(op.allocated / (double)Frames).ToString("F1", CultureInfo.InvariantCulture)}");
         Console.WriteLine($"ground_vertices_moved: {moved}");
         Console.WriteLine($"bucket_fill_max: {op.maxFill.ToString("F2", CultureInfo.InvariantCulture)}");
+        frames.Print();
         Console.WriteLine($"digging: {(worked ? "yes" : "no")}");
-        return worked ? 0 : 1;
+        return worked && frames.particlesReached ? 0 : 1;
     }
 }

@@ -97,15 +97,30 @@ public sealed class TownDriveScenario : IBenchScenario
         var map = new double[MeasuredFrames];
         long allocBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
+        double worst = 0, worstPhysics = 0;
+        var worstAt = Vector3.Zero;
+        double worstJit = 0;
+        int worstGc = 0, gcBefore = GC.CollectionCount(0);
         for (int f = 0; f < MeasuredFrames; f++)
         {
+            var jit0 = System.Runtime.JitInfo.GetCompilationTime();
+            int gc0 = GC.CollectionCount(0);
             host.RunFrame();
+            double jitMs = (System.Runtime.JitInfo.GetCompilationTime() - jit0).TotalMilliseconds;
             var t = host.timings;
             long m0 = Stopwatch.GetTimestamp();
             var v = TzVehicleManager.getCurrentVehicle();
             if (v != null) minimap.updateMinimap(v!.transform.position, v.transform.eulerAngles.Y);
             map[f] = (Stopwatch.GetTimestamp() - m0) * 1000.0 / Stopwatch.Frequency;
             logic[f] = t.physicsMs + t.updateMs + t.lateMs + map[f];
+            if (logic[f] > worst)
+            {
+                worst = logic[f];
+                worstPhysics = t.physicsMs;
+                worstJit = jitMs;
+                worstGc = GC.CollectionCount(0) - gc0;
+                if (v != null) worstAt = v!.transform.position;
+            }
         }
         double seconds = clock.Elapsed.TotalSeconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
@@ -117,6 +132,14 @@ public sealed class TownDriveScenario : IBenchScenario
         Console.WriteLine($"paused_at_end: {(TzAdministration.gamePaused ? "yes" : "no")}");
         Print("logic_ms_median", logic[logic.Length / 2]);
         Print("logic_ms_p95", logic[(int)(logic.Length * 0.95)]);
+        Print("logic_ms_max", worst);
+        Print("logic_ms_max_physics", worstPhysics);
+        // Time the runtime spent compiling code during the worst frame: a first use, not the frame's own work.
+        Print("logic_ms_max_jit", worstJit);
+        Console.WriteLine($"logic_ms_max_collections: {worstGc}");
+        Console.WriteLine($"collections_while_measured: {GC.CollectionCount(0) - gcBefore}");
+        Console.WriteLine(FormattableString.Invariant($"logic_ms_max_at: {worstAt.X:0} {worstAt.Z:0}"));
+        Console.WriteLine($"frames_over_8ms: {logic.Count(x => x > 8.0)}");
         Print("minimap_ms_median", map[map.Length / 2]);
         if (args.window) Print("fps", MeasuredFrames / seconds);
         if (host.backend is RaylibBackend rb) Console.WriteLine($"draw_calls: {rb.drawnSurfaces}");

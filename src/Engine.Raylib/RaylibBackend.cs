@@ -77,6 +77,10 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
     /// <summary>Surfaces drawn and renderers culled in the last frame.</summary>
     public int drawnSurfaces => scene.drawnSurfaces;
     public int culledRenderers => scene.culledRenderers;
+    public int shadowDraws => scene.shadowDraws;
+    /// <summary>Whether surfaces wholly beyond the fog's end are left out (on by default).</summary>
+    public bool fogCulling { get => scene.fogCulling; set => scene.fogCulling = value; }
+    public long drawnTriangles => scene.drawnTriangles;
 
     /// <summary>Adds an overlay in its order (overlays of equal order keep the order they were added in).</summary>
     public void AddOverlay(IRaylibOverlay overlay)

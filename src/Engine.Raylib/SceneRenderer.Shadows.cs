@@ -50,6 +50,9 @@ internal sealed partial class SceneRenderer
         // About 5 cm in depth units, whatever the depth range.
         shadowBias = 0.05f / (range * 2f);
         var frustum = Frustum.FromViewProjection(lightViewProjection);
+        var viewPos = cam.transform.position;
+        // A caster shades up to its height along the light; a margin of the map's half size covers that.
+        float casterReach = world.shadowDistance + half;
 
         BeginTextureMode(shadowMap);
         ClearBackground(new Raylib_cs.Color(255, 255, 255, 255));
@@ -59,20 +62,28 @@ internal sealed partial class SceneRenderer
         int mask = sun.cullingMask;
         foreach (var r in world.renderers)
         {
-            if (r is not MeshRenderer mr || mr.shadowCastingMode == ShadowCastingMode.Off) continue;
+            if (r.shadowCastingMode == ShadowCastingMode.Off || r is LineRenderer) continue;
             if ((mask & (1 << r.gameObject.layer)) == 0) continue;
-            var mesh = mr.drawnMesh;
+            var mesh = r.drawnMesh;
             if (mesh is null || mesh.isDestroyed || mesh.vertexCount == 0) continue;
-            var m = mr.transform.localToWorldMatrix;
-            if (!frustum.Intersects(mesh.bounds.Transformed(m))) continue;
+            var m = r.transform.localToWorldMatrix;
+            var box = mesh.bounds.Transformed(m);
+            if (!frustum.Intersects(box)) continue;
+            // Only casters within the shadow distance of the view: farther ones could only shade what lies outside it.
+            if (Vector3.DistanceSquared(Vector3.Clamp(viewPos, box.min, box.max), viewPos) > casterReach * casterReach) continue;
             var gpu = GpuMesh.Prepare(mesh, frame, meshes);
             if (gpu is null) continue;
-            var mats = mr.sharedMaterials;
+            var mats = r.sharedMaterials;
             for (int s = 0; s < gpu.subMeshes.Length; s++)
             {
                 var mat = mats.Length == 0 ? null : mats[Math.Min(s, mats.Length - 1)];
                 if (mat is not null && mat.isTransparent) continue;
-                foreach (var chunk in gpu.subMeshes[s]) Raylib_cs.Raylib.DrawMesh(chunk.mesh, depthMaterial, RaylibConvert.ToRl(m));
+                foreach (var chunk in gpu.subMeshes[s])
+                {
+                    Raylib_cs.Raylib.DrawMesh(chunk.mesh, depthMaterial, RaylibConvert.ToRl(m));
+                    shadowDraws++;
+                    drawnTriangles += chunk.mesh.TriangleCount;
+                }
             }
         }
         Rlgl.EnableBackfaceCulling();

@@ -7,9 +7,9 @@ using static Raylib_cs.Raylib;
 namespace Brumhall.Engine.Raylib;
 
 /// <summary>
-/// Draws a host's render list for each camera: opaque surfaces, this frame's immediate meshes, then transparent
-/// surfaces back to front, then lines. Culls by world bounds against the camera's frustum. Allocates nothing per
-/// frame once every mesh has its GPU copy.
+/// Draws a host's render list for each camera: opaque surfaces (the renderers' and this frame's immediate meshes)
+/// sorted by material and near to far, then transparent surfaces back to front, then lines. Culls by world bounds
+/// against the camera's frustum and the fog's end. Allocates nothing per frame once every mesh has its GPU copy.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -41,6 +41,10 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public int drawnSurfaces { get; private set; }
     public int culledRenderers { get; private set; }
+    /// <summary>Triangles of this frame's scene draws (shadow map included).</summary>
+    public long drawnTriangles { get; private set; }
+    /// <summary>Draw calls of this frame's shadow map.</summary>
+    public int shadowDraws { get; private set; }
 
     public SceneRenderer()
     {
@@ -57,6 +61,8 @@ internal sealed partial class SceneRenderer : IDisposable
         frame++;
         drawnSurfaces = 0;
         culledRenderers = 0;
+        drawnTriangles = 0;
+        shadowDraws = 0;
         SweepDead();
     }
 
@@ -160,6 +166,8 @@ internal sealed partial class SceneRenderer : IDisposable
         BeginView(view, intoTarget ? proj * Matrix4x4.CreateScale(1f, -1f, 1f) : proj);
 
         SetSceneUniforms(world, camPos, cam.useFog, intoTarget);
+        SetFogCull(world, cam.useFog);
+        opaque.Clear();
         transparent.Clear();
         lines.Clear();
         int mask = cam.cullingMask;
@@ -169,22 +177,22 @@ internal sealed partial class SceneRenderer : IDisposable
             var r = list[i];
             if ((mask & (1 << r.gameObject.layer)) == 0) continue;
             if (r is LineRenderer lr) { lines.Add(lr); continue; }
-            if (r is not MeshRenderer mr) continue;
-            var mesh = mr.drawnMesh;
+            var mesh = r.drawnMesh;
             if (mesh is null || mesh.isDestroyed || mesh.vertexCount == 0) continue;
-            var worldMatrix = mr.transform.localToWorldMatrix;
+            var worldMatrix = r.transform.localToWorldMatrix;
             var box = mesh.bounds.Transformed(worldMatrix);
-            if (!frustum.Intersects(box)) { culledRenderers++; mr.isVisible = false; continue; }
-            mr.isVisible = true;
-            DrawMesh(mesh, worldMatrix, mr.sharedMaterials, -1, null, camPos, box.center);
+            if (!frustum.Intersects(box) || Fogged(box, camPos)) { culledRenderers++; r.isVisible = false; continue; }
+            r.isVisible = true;
+            DrawMesh(mesh, worldMatrix, r.sharedMaterials, -1, null, camPos, box.center);
         }
         foreach (var d in world.frameDraws)
         {
             if ((mask & (1 << d.layer)) == 0 || d.mesh.isDestroyed || d.mesh.vertexCount == 0) continue;
             var box = d.mesh.bounds.Transformed(d.matrix);
-            if (!frustum.Intersects(box)) continue;
+            if (!frustum.Intersects(box) || Fogged(box, camPos)) continue;
             DrawSingle(d.mesh, d.matrix, d.material, d.submesh, d.color, camPos, box.center);
         }
+        DrawOpaque();
         DrawTransparent();
         DrawParticles(world, cam);
         DrawLines(camPos);
@@ -226,7 +234,7 @@ internal sealed partial class SceneRenderer : IDisposable
                     transparent.Add(new Transparent { chunk = chunk, world = world, material = m, distance = Vector3.DistanceSquared(camPos, centre) });
                     continue;
                 }
-                DrawChunk(chunk, world, m, color);
+                QueueOpaque(chunk, world, m, color, Vector3.DistanceSquared(camPos, centre));
             }
         }
     }
@@ -257,6 +265,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (twoSided) Rlgl.DisableBackfaceCulling();
         if (blend) Rlgl.DisableDepthMask();
         Raylib_cs.Raylib.DrawMesh(chunk.mesh, material, RaylibConvert.ToRl(world));
+        drawnTriangles += chunk.mesh.TriangleCount;
         if (blend) Rlgl.EnableDepthMask();
         if (twoSided) Rlgl.EnableBackfaceCulling();
         drawnSurfaces++;

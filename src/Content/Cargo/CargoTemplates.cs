@@ -65,6 +65,7 @@ public static partial class CargoTemplates
         var held = MeshBuilder.CreateObject("ParentIndicator", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f), new Color(0.20f, 0.85f, 0.30f)), material, root.transform);
         held.transform.localPosition = new Vector3(0f, load.size.Y + 1.2f, 0f);
         held.SetActive(false);
+        Rig(root, load.size, load.name.StartsWith(ForkliftLoadPrefix, StringComparison.Ordinal));
         var cargo = root.AddComponent<TzCargoObject>();
         cargo.cargoId = load.name;
         cargo.isHeavy = load.heavy;

@@ -71,6 +71,7 @@ public static class HudFleet
         ["ConcretePump"] = new[]
         {
             new HudPad(HudCorner.BottomLeft, "hud_boom", PUMP_BOOM_UP, PUMP_BOOM_DOWN, "hud_slew", PUMP_SLEW_LEFT, PUMP_SLEW_RIGHT),
+            new HudPad(HudCorner.Bottom, "hud_outriggers", PUMP_OUTRIGGERS_OUT, PUMP_OUTRIGGERS_IN),
             new HudPad(HudCorner.BottomRight, "hud_arm", PUMP_ARM_OUT, PUMP_ARM_IN),
         },
         ["Mixer"] = new[]
@@ -90,11 +91,12 @@ public static class HudFleet
         ("miniExcavator_IOS", new[] { TrackDrive, new HudMode("miniExcavator", "HudModeIcons_Excavator", "MiniExcavator"),
             new HudMode("miniExcavator_euro", "HudModeIcons_Excavator", "MiniExcavatorEuro") }),
         ("littleFlatbedTruck_IOS", new[] { Drive, new HudMode("loadingCrane", "HudModeIcons_Crane", "LoadingCrane") }),
-        ("forklift_IOS", new[] { Drive, new HudMode("forklift", "HudModeIcons_Forklift", "Forklift") }),
+        // The forklift drives and lifts in one mode.
+        ("forklift_IOS", new[] { Drive }),
         ("lowLoaderTruck_IOS", new[] { Drive }),
         ("lowLoaderTrailer_IOS", new[] { new HudMode("ramps", "HudModeIcons_Ramps", "Ramps") }),
         ("plattmaker_IOS", new[] { Drive }),
-        ("halfpipeTruck_IOS", new[] { Drive }),
+        ("halfpipeTruck_IOS", new[] { Drive, new HudMode("tipper", "HudModeIcons_Tipper", "Tipper") }),
         ("halfpipeTrailer_IOS", new[] { new HudMode("tipper", "HudModeIcons_Tipper", "Tipper") }),
         ("frontLoader_IOS", new[] { Drive, new HudMode("frontLoader", "HudModeIcons_Loader", "FrontLoader") }),
         ("concretePump_IOS", new[] { Drive, new HudMode("concretePump", "HudModeIcons_Pump", "ConcretePump") }),

@@ -25,6 +25,7 @@ public static class HudInputs
     public const string PUMP_SLEW_LEFT = "pumpSlewLeft", PUMP_SLEW_RIGHT = "pumpSlewRight";
     public const string PUMP_BOOM_UP = "pumpBoomUp", PUMP_BOOM_DOWN = "pumpBoomDown";
     public const string PUMP_ARM_OUT = "pumpArmOut", PUMP_ARM_IN = "pumpArmIn";
+    public const string PUMP_OUTRIGGERS_OUT = "pumpOutriggersOut", PUMP_OUTRIGGERS_IN = "pumpOutriggersIn";
     public const string CHUTE_LEFT = "chuteLeft", CHUTE_RIGHT = "chuteRight";
     public const string DRUM_FORWARD = "drumForward", DRUM_BACKWARD = "drumBackward";
     public const string RAMPS_UP = "rampsUp", RAMPS_DOWN = "rampsDown";

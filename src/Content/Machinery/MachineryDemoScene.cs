@@ -58,6 +58,9 @@ public sealed class MachineryDemoScene : ISceneDefinition
         pose(mini, "BladeHinge", 0f);
         pose(tipped, "BedHinge", 1f);
         pose(tipped, "TailboardHinge", 1f);
+        var effects = new GameObject("Effects").AddComponent<MachineryDemoEffects>();
+        effects.excavator = excavator;
+        effects.tipped = tipped;
 
         var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camGo.transform.position = new Vector3(-12f, 13f, -12f);

@@ -63,6 +63,8 @@ public static partial class MachineryParts
         shovel.objectIDs = [.. fillableBodies];
         shovel.shovelsNeededToFillUpHalfpipe = scale < 1 ? 6 : 3;
         shovel.unloadSound = MachinerySounds.EarthPour();
+        shovel.particles = MachineryEffects.FallingEarth(bucket, new Vector3(0, 0.35f, 0.1f) * scale, scale);
+        shovel.rotateParticleSystemDown = true;
 
         // The bucket stops on a truck's body or a wall instead of sinking through it.
         shovel.blocker = blockingVolume(bucket, "BucketBlocker", mode, new Vector3(0, 0.25f, 0) * scale, new Vector3(1.1f, 0.5f, 1.0f) * scale,
@@ -110,6 +112,8 @@ public static partial class MachineryParts
         shovel.objectIDs = [.. fillableBodies];
         shovel.shovelsNeededToFillUpHalfpipe = 2;
         shovel.unloadSound = MachinerySounds.EarthPour();
+        shovel.particles = MachineryEffects.FallingEarth(bucket, new Vector3(0, 0.4f, 0.3f), 1.3f);
+        shovel.rotateParticleSystemDown = true;
         // The lowering arm stops with the bucket on a truck's side wall or a wall; driving into a heap is the shovel's job.
         shovel.blocker = blockingVolume(bucket, "LoaderBucketBlocker", mode, new Vector3(0, 0.45f, 0), new Vector3(2.6f, 0.9f, 1.1f), arm, LOADER_ARM_DOWN);
     }

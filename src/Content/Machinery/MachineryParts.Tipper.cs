@@ -34,6 +34,8 @@ public static partial class MachineryParts
         flow.frontBack = new TzCurve((0f, 1f), (1.0f, 0.6f), (2.0f, 0f), (2.01f, -1f));
         flow.parentRotationComponents = tailboard == null ? [body] : [body, tailboard];
         flow.targetInput = TIPPER_UP;
+        // The stream leaves the bed's rear edge and falls behind the truck.
+        flow.particles = MachineryEffects.TipperStream(bed, new Vector3(0, 0.3f, -2.1f));
 
         var material = bed.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
         var load = MeshBuilder.CreateObject("Load", MeshBuilder.Box(new Vector3(2.2f, 1f, 3.9f), earthLoad, "TipperLoad"), material, bed);

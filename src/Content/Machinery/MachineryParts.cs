@@ -24,6 +24,25 @@ public static partial class MachineryParts
             case "miniExcavator_IOS": excavator(template, "miniExcavator", 0.55f); break;
             case "frontLoader_IOS": frontLoader(template); break;
             case "depositTipper_IOS": tipper(template); break;
+            case "forklift_IOS": forklift(template); snapPoints(template, 0.6f, 0.9f, -1.5f, 0.4f); break;
+            case "truckCrane_IOS": truckCrane(template); break;
+            case "towerCrane_IOS": towerCrane(template); break;
+            case "littleFlatbedTruck_IOS": truckBed(template, "Bed", new Vector3(1.9f, 0.12f, 3.0f), 2.6f, false); break;
+            case "flatbedTruck_IOS": truckBed(template, "Bed", new Vector3(2.45f, 0.15f, 5.6f), 4.2f, true); break;
+            case "lowLoaderTrailer_IOS": loadingBed(template, new Vector3(0f, 1.06f, -7.6f), new Vector2(2.6f, 9.2f), true, true, true); break;
+            case "halfpipeTruck_IOS": halfpipeTractor(template); break;
+            case "halfpipeTrailer_IOS": halfpipeTrailer(template); break;
+            case "plattmaker_IOS": roller(template); break;
+            case MixerId: mixer(template); break;
+            case PumpId: pump(template); break;
+        }
+        switch (vehicleId)
+        {
+            // Machines that ride on the low loader are strapped at their corners.
+            case "excavator_IOS": snapPoints(template, 1.3f, 2.0f, -2.0f, 0.5f); break;
+            case "miniExcavator_IOS": snapPoints(template, 0.8f, 1.1f, -1.1f, 0.35f); break;
+            case "frontLoader_IOS": snapPoints(template, 1.1f, 1.6f, -1.6f, 0.5f); break;
+            case "plattmaker_IOS": snapPoints(template, 0.9f, 1.5f, -1.4f, 0.5f); break;
         }
     }
 

@@ -8,6 +8,8 @@ namespace Brumhall.Content;
 public static class MachinerySounds
 {
     public const string EARTH_POUR = "earth_pour";
+    public const string VIBRATION = "roller_vibration", CONCRETE_POUR = "concrete_pour";
+    static AudioClip? vibration, concretePour;
     static AudioClip? hydraulics;
 
     /// <summary>
@@ -31,5 +33,29 @@ public static class MachinerySounds
         SoundSynth.Add(b, SoundSynth.Noise(b.Length, 43, 0.3f), 0.25f);
         for (int i = 0; i < b.Length; i++) b[i] *= SoundSynth.Envelope(i / (float)SoundSynth.RATE, 1.5f, 0.15f, 0.8f);
         return AudioClip.FromSamples(EARTH_POUR, SoundSynth.Normalise(b, 0.6f), 1, SoundSynth.RATE);
+    }
+
+    /// <summary>The drum's vibration: a low hum at 32 Hz with its rattle, two seconds that loop without a seam.</summary>
+    public static AudioClip Vibration()
+    {
+        if (vibration != null) return vibration;
+        var b = SoundSynth.Buffer(2f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = i / (float)SoundSynth.RATE;
+            b[i] = MathF.Sin(t * 32f * MathF.Tau) * 0.6f + MathF.Sin(t * 64f * MathF.Tau) * 0.25f;
+        }
+        SoundSynth.Add(b, SoundSynth.Noise(b.Length, 47, 0.2f), 0.2f);
+        return vibration = AudioClip.FromSamples(VIBRATION, SoundSynth.Normalise(b, 0.5f), 1, SoundSynth.RATE);
+    }
+
+    /// <summary>Concrete running from the pipe: a thick, wet rushing noise that loops.</summary>
+    public static AudioClip ConcretePour()
+    {
+        if (concretePour != null) return concretePour;
+        var b = SoundSynth.Buffer(2f);
+        SoundSynth.Add(b, SoundSynth.Noise(b.Length, 53, 0.08f), 1f);
+        SoundSynth.Add(b, SoundSynth.Noise(b.Length, 59, 0.5f), 0.15f);
+        return concretePour = AudioClip.FromSamples(CONCRETE_POUR, SoundSynth.Normalise(b, 0.5f), 1, SoundSynth.RATE);
     }
 }

@@ -62,7 +62,8 @@ public static class TownManagers
     }
 
     /// <summary>The game camera and the camera manager with its cut-scene target.</summary>
-    public static void BuildCamera()
+    /// <summary>The game camera with its manager; gives the camera's object.</summary>
+    public static GameObject BuildCamera()
     {
         var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camGo.transform.position = new Vector3(0f, 30f, -120f);
@@ -82,6 +83,7 @@ public static class TownManagers
         var cutscene = managerGo.CreateChild("CutsceneTarget").AddComponent<TzCameraTarget>();
         cutscene.cameraType = TzCameraType.CutsceneCamera;
         manager.cutsceneTarget = cutscene;
+        return camGo;
     }
 
     /// <summary>The vehicle manager with the fleet's templates parked at the home base and the trailers of the town.</summary>

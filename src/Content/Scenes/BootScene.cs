@@ -12,6 +12,7 @@ public sealed class BootScene : ISceneDefinition
     public void Build(Scene scene)
     {
         var go = new GameObject("SceneChanger");
-        go.AddComponent<TzSceneChanger>().timeBeforeChange = 0.5f;
+        // No wait beyond the one frame the busy indicator needs to show: the start scene loads in the background anyway.
+        go.AddComponent<TzSceneChanger>().timeBeforeChange = 0f;
     }
 }

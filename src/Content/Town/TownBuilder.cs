@@ -13,10 +13,12 @@ public static class TownBuilder
     public const string InitialVehicle = "depositTipper_IOS";
     /// <summary>How far under the lowest ground a vehicle counts as fallen (m).</summary>
     public const float FallenMargin = 10f;
+    /// <summary>The fog (m): linear from the start to the end, where it hides everything.</summary>
+    public const float FogStart = 120f, FogEnd = 420f;
 
     public static void Build(Scene scene)
     {
-        OutdoorLight.Apply(120f, 420f);
+        OutdoorLight.Apply(FogStart, FogEnd);
 
         var material = new Material(Color.white, "TownVertexColour");
         var roads = new TownRoads();
@@ -25,14 +27,16 @@ public static class TownBuilder
         TownRim.Build(heights, material);
         roads.Build(material);
         var map = TownManagers.BuildMap();
-        new TownPlaces(heights, roads, material).Build(map);
+        var culling = new TownCulling(FogEnd);
+        new TownPlaces(heights, roads, material, culling).Build(map);
         TownDistricts.Build(map);
         TownLocations.Build(TownManagers.BuildLocations(), heights);
 
         TownManagers.BuildTownServices();
-        TownManagers.BuildCamera();
+        var camera = TownManagers.BuildCamera();
         TownSceneObjects.Build(heights, material);
         TownSites.Build(heights, material);
+        TownCulling.BuildCamera(camera);
         TownManagers.BuildVehicles(heights, new Material(Color.white, "VehicleVertexColour"));
         new GameObject("MinimapPicture").AddComponent<TzMinimapPicture>().pictureSize = (int)TownLayout.Size;
     }

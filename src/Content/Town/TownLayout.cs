@@ -15,6 +15,14 @@ public static class TownLayout
 
     public sealed record Place(string id, string nameId, TzMapMarkerType type, Vector2 centre, Vector2 size, float yaw);
 
+    /// <summary>A flat yard without a marker of its own, beside the place it belongs to.</summary>
+    public sealed record Yard(string id, Vector2 centre, Vector2 size);
+
+    /// <summary>The concrete plant east of the materials trader, and the practice yard south of the sandbox between two plots.</summary>
+    public static readonly Yard ConcretePlant = new("concretePlant", new(288f, -132f), new(30f, 36f));
+    public static readonly Yard PracticeYard = new("practiceYard", new(-115f, 62f), new(40f, 36f));
+    public static readonly Yard[] Yards = [ConcretePlant, PracticeYard];
+
     public static readonly Vector2 HomeBase = new(0f, -60f);
     public static readonly Vector2 HomeBaseSize = new(128f, 56f);
 

@@ -19,16 +19,20 @@ public sealed class TownPlaces
 
     readonly float[] heights;
     readonly TownRoads roads;
-    readonly MeshBuilder props = new();
+    readonly TownStatics statics;
     readonly Material material;
     readonly SceneryColliders solids = new("SceneryColliders");
 
-    public TownPlaces(float[] heights, TownRoads roads, Material material)
+    public TownPlaces(float[] heights, TownRoads roads, Material material, TownCulling culling)
     {
         this.heights = heights;
         this.roads = roads;
         this.material = material;
+        statics = new TownStatics(culling);
     }
+
+    /// <summary>A new static item of a kind, grouped with the others of its kind in the culling cell around <paramref name="at"/>.</summary>
+    MeshBuilder item(string kind, string name, Vector2 at) => statics.Item(kind, name, at);
 
     float ground(float x, float z) => TownTerrain.HeightAt(heights, x, z);
 
@@ -46,9 +50,13 @@ public sealed class TownPlaces
     {
         buildHomeBase(mapManager);
         foreach (var place in TownLayout.Places) buildPlace(mapManager, place);
-        new TownTrees(heights, roads, props, solids).Scatter();
-        foreach (var tree in TownRim.Belt(heights)) TownTrees.Add(props, solids, tree);
-        MeshBuilder.CreateObject("TownProps", props.ToMesh("TownProps"), material).layer = TownLayers.staticScenery;
+        var plant = TownLayout.ConcretePlant.centre;
+        ConcretePlant.Build(new Vector3(plant.X, ground(plant.X, plant.Y), plant.Y), material);
+        var yard = TownLayout.PracticeYard.centre;
+        PracticeGrounds.Build(new Vector3(yard.X, ground(yard.X, yard.Y), yard.Y), material);
+        new TownTrees(heights, roads, statics, solids).Scatter();
+        foreach (var tree in TownRim.Belt(heights)) TownTrees.Add(statics, solids, tree);
+        statics.Build(material);
     }
 
     void buildHomeBase(GameObject mapManager)
@@ -63,12 +71,12 @@ public sealed class TownPlaces
             var s = HomeSlot(i);
             addSlot(marker.gameObject, "Slot" + (i + 1).ToString("00"), new Vector3(s.X, y, s.Y), 0f, new Vector3(5f, 4f, 11f), false);
             // Painted bay lines, standing clear of the yard's surface so the two never fight for the same depth.
-            props.AddBox(new Vector3(s.X - SlotSpacing * 0.5f, y + YardTop + BayLineLift, s.Y), new Vector3(0.15f, BayLineLift * 2f, 11f), new Color(0.95f, 0.95f, 0.9f));
+            item("Yard", "BayLine", s).AddBox(new Vector3(s.X - SlotSpacing * 0.5f, y + YardTop + BayLineLift, s.Y), new Vector3(0.15f, BayLineLift * 2f, 11f), new Color(0.95f, 0.95f, 0.9f));
         }
         for (int i = 0; i < 2; i++)
             addSlot(marker.gameObject, "TrailerSlot" + (i + 1), new Vector3(c.X - 44f + i * 88f, y, c.Y + 16f), 90f, new Vector3(5f, 4f, 22f), true);
         // Yard surface, fence with a gate towards the road, and the office.
-        props.AddBox(new Vector3(c.X, y + YardTop * 0.5f, c.Y), new Vector3(size.X, YardTop, size.Y), new Color(0.55f, 0.53f, 0.50f));
+        item("Yard", "YardSurface", c).AddBox(new Vector3(c.X, y + YardTop * 0.5f, c.Y), new Vector3(size.X, YardTop, size.Y), new Color(0.55f, 0.53f, 0.50f));
         fence(new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y - size.Y / 2));
         fence(new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X - size.X / 2, c.Y + size.Y / 2));
         fence(new Vector2(c.X + size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y + size.Y / 2));
@@ -100,16 +108,16 @@ public sealed class TownPlaces
                 break;
             case TzMapMarkerType.IronFoundry:
                 building(new Vector3(c.X, y, c.Y + 8f), new Vector3(34f, 14f, 18f), new Color(0.55f, 0.35f, 0.28f), new Color(0.25f, 0.25f, 0.27f));
-                props.AddCylinder(new Vector3(c.X + 12f, y + 14f, c.Y + 12f), 1.6f, 16f, 12, new Color(0.40f, 0.30f, 0.26f));
+                item("Buildings", "Chimney", c).AddCylinder(new Vector3(c.X + 12f, y + 14f, c.Y + 12f), 1.6f, 16f, 12, new Color(0.40f, 0.30f, 0.26f));
                 solids.upright("Chimney", new Vector3(c.X + 12f, y + 14f, c.Y + 12f), 1.6f, 16f);
                 break;
             case TzMapMarkerType.Harbour:
-                props.AddBox(new Vector3(c.X + 24f, y - 1.2f, c.Y - 30f), new Vector3(90f, 0.1f, 60f), new Color(0.22f, 0.42f, 0.66f));
-                props.AddBox(new Vector3(c.X, y - 0.5f, c.Y - 6f), new Vector3(place.size.X, 1f, 6f), new Color(0.50f, 0.50f, 0.52f));
+                item("Yard", "Water", c).AddBox(new Vector3(c.X + 24f, y - 1.2f, c.Y - 30f), new Vector3(90f, 0.1f, 60f), new Color(0.22f, 0.42f, 0.66f));
+                item("Yard", "Quay", c).AddBox(new Vector3(c.X, y - 0.5f, c.Y - 6f), new Vector3(place.size.X, 1f, 6f), new Color(0.50f, 0.50f, 0.52f));
                 for (int i = 0; i < 4; i++)
                 {
                     var at = new Vector3(c.X - 20f + i * 7f, y + 1.3f, c.Y + 10f);
-                    props.AddBox(at, new Vector3(6f, 2.6f, 2.5f), i % 2 == 0 ? new Color(0.75f, 0.20f, 0.18f) : new Color(0.20f, 0.40f, 0.70f));
+                    item("Goods", "Container", c).AddBox(at, new Vector3(6f, 2.6f, 2.5f), i % 2 == 0 ? new Color(0.75f, 0.20f, 0.18f) : new Color(0.20f, 0.40f, 0.70f));
                     solids.box("Container", at, new Vector3(6f, 2.6f, 2.5f));
                 }
                 break;
@@ -119,7 +127,7 @@ public sealed class TownPlaces
                 {
                     // Each log lies along x, from its base point 8 m towards the building.
                     var end = new Vector3(c.X + 12f, y + 0.4f + (i % 2) * 0.7f, c.Y - 4f + i * 0.8f);
-                    props.AddCylinder(end, 0.4f, 8f, 8, new Color(0.55f, 0.38f, 0.22f), Quat.Euler(0f, 0f, 90f));
+                    item("Goods", "Log", c).AddCylinder(end, 0.4f, 8f, 8, new Color(0.55f, 0.38f, 0.22f), Quat.Euler(0f, 0f, 90f));
                     solids.lying("Log", end, end - new Vector3(8f, 0f, 0f), 0.4f);
                 }
                 break;
@@ -128,7 +136,7 @@ public sealed class TownPlaces
                 for (int i = 0; i < 6; i++)
                 {
                     var at = new Vector3(c.X - 12f + i * 2.2f, y + 0.6f, c.Y - 4f);
-                    props.AddBox(at, new Vector3(1.2f, 1.2f, 1.2f), new Color(0.75f, 0.55f, 0.35f));
+                    item("Goods", "Crate", c).AddBox(at, new Vector3(1.2f, 1.2f, 1.2f), new Color(0.75f, 0.55f, 0.35f));
                     solids.box("Crate", at, new Vector3(1.2f, 1.2f, 1.2f));
                 }
                 break;
@@ -171,27 +179,30 @@ public sealed class TownPlaces
     {
         float len = Vector2.Distance(a, b);
         int posts = Math.Max(1, (int)(len / 3f));
+        var mid = (a + b) * 0.5f;
+        var rails = item("Fences", "FenceRails", mid);
         var post = new Color(0.35f, 0.36f, 0.38f);
         for (int i = 0; i <= posts; i++)
         {
             var p = Vector2.Lerp(a, b, i / (float)posts);
-            props.AddBox(new Vector3(p.X, ground(p.X, p.Y) + 0.9f, p.Y), new Vector3(0.12f, 1.8f, 0.12f), post);
+            item("Fences", "FencePost", mid).AddBox(new Vector3(p.X, ground(p.X, p.Y) + 0.9f, p.Y), new Vector3(0.12f, 1.8f, 0.12f), post);
         }
-        var mid = (a + b) * 0.5f;
         float yaw = MathF.Atan2(b.X - a.X, b.Y - a.Y) * MathUtil.Rad2Deg;
         float y = ground(mid.X, mid.Y);
-        props.AddBox(new Vector3(mid.X, y + 1.6f, mid.Y), new Vector3(0.06f, 0.08f, len), post, Quat.Euler(0f, yaw, 0f));
-        props.AddBox(new Vector3(mid.X, y + 0.8f, mid.Y), new Vector3(0.06f, 0.08f, len), post, Quat.Euler(0f, yaw, 0f));
+        rails.AddBox(new Vector3(mid.X, y + 1.6f, mid.Y), new Vector3(0.06f, 0.08f, len), post, Quat.Euler(0f, yaw, 0f));
+        rails.AddBox(new Vector3(mid.X, y + 0.8f, mid.Y), new Vector3(0.06f, 0.08f, len), post, Quat.Euler(0f, yaw, 0f));
         // A panel from just below the ground to the posts' tops: thin, but deeper than a wheel can climb.
         solids.box("Fence", new Vector3(mid.X, y + FenceHeight * 0.5f - 0.2f, mid.Y), new Vector3(FenceThickness, FenceHeight + 0.4f, len), yaw);
     }
 
     void building(Vector3 basePoint, Vector3 size, Color wall, Color roof)
     {
-        props.AddBox(basePoint + new Vector3(0f, size.Y * 0.5f, 0f), size, wall);
-        props.AddWedge(basePoint + new Vector3(0f, size.Y + 1.2f, 0f), new Vector3(size.X + 0.6f, 2.4f, size.Z + 0.6f), roof, Quat.Euler(0f, 90f, 0f));
+        var at = new Vector2(basePoint.X, basePoint.Z);
+        item("Buildings", "Walls", at).AddBox(basePoint + new Vector3(0f, size.Y * 0.5f, 0f), size, wall);
+        item("Buildings", "Roof", at).AddWedge(basePoint + new Vector3(0f, size.Y + 1.2f, 0f), new Vector3(size.X + 0.6f, 2.4f, size.Z + 0.6f), roof, Quat.Euler(0f, 90f, 0f));
+        var windows = item("Buildings", "Windows", at);
         for (int i = 0; i < (int)(size.X / 4f); i++)
-            props.AddBox(basePoint + new Vector3(-size.X * 0.5f + 2f + i * 4f, size.Y * 0.6f, size.Z * 0.5f + 0.02f), new Vector3(1.6f, 1.2f, 0.05f), new Color(0.30f, 0.45f, 0.58f));
+            windows.AddBox(basePoint + new Vector3(-size.X * 0.5f + 2f + i * 4f, size.Y * 0.6f, size.Z * 0.5f + 0.02f), new Vector3(1.6f, 1.2f, 0.05f), new Color(0.30f, 0.45f, 0.58f));
         // The walls, and the lower half of the roof that overhangs them.
         solids.box("Building", basePoint + new Vector3(0f, size.Y * 0.5f, 0f), size);
         solids.box("Roof", basePoint + new Vector3(0f, size.Y + 0.6f, 0f), new Vector3(size.X + 0.6f, 1.2f, size.Z + 0.6f));

@@ -49,6 +49,7 @@ public static class TownTerrain
     {
         yield return (TownLayout.HomeBase, TownLayout.HomeBaseSize + new Vector2(8f, 8f));
         foreach (var p in TownLayout.Places) yield return (p.centre, p.size);
+        foreach (var y in TownLayout.Yards) yield return (y.centre, y.size);
     }
 
     /// <summary>A place lies at the height of the road nearest to it, so its entrance meets the road.</summary>

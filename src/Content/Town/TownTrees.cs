@@ -4,7 +4,7 @@ using Brumhall.Engine;
 namespace Brumhall.Content;
 
 /// <summary>
-/// The town's trees, scattered off the roads and places: a trunk and a canopy drawn into the props mesh, each with
+/// The town's trees, scattered off the roads and places: a trunk and a canopy as one static item, each with
 /// its solid shape, so vehicles stop at the trunk and the leaves and the camera keeps out of them.
 /// </summary>
 public sealed class TownTrees
@@ -14,14 +14,14 @@ public sealed class TownTrees
 
     readonly float[] heights;
     readonly TownRoads roads;
-    readonly MeshBuilder props;
+    readonly TownStatics statics;
     readonly SceneryColliders solids;
 
-    public TownTrees(float[] heights, TownRoads roads, MeshBuilder props, SceneryColliders solids)
+    public TownTrees(float[] heights, TownRoads roads, TownStatics statics, SceneryColliders solids)
     {
         this.heights = heights;
         this.roads = roads;
-        this.props = props;
+        this.statics = statics;
         this.solids = solids;
     }
 
@@ -52,13 +52,15 @@ public sealed class TownTrees
 
     public void Scatter()
     {
-        foreach (var t in Plan(heights, roads)) Add(props, solids, t);
+        foreach (var t in Plan(heights, roads)) Add(statics, solids, t);
     }
 
-    public static void Add(MeshBuilder props, SceneryColliders solids, Tree t)
+    /// <summary>One tree as a static item: the trees of a culling cell are one stand, combined into one mesh.</summary>
+    public static void Add(TownStatics statics, SceneryColliders solids, Tree t)
     {
         {
             var b = t.basePoint;
+            var props = statics.Item("Trees", "Tree", new Vector2(b.X, b.Z));
             props.AddCylinder(b, TrunkRadius, t.height * 0.45f, 6, new Color(0.40f, 0.28f, 0.18f));
             var leaves = Color.Lerp(new Color(0.18f, 0.38f, 0.16f), new Color(0.30f, 0.50f, 0.20f), t.shade);
             props.AddCylinder(b + new Vector3(0f, t.canopyBottom, 0f), t.canopyRadius, t.canopyHeight, 7, leaves);
@@ -74,6 +76,7 @@ public sealed class TownTrees
         bool inside(Vector2 c, Vector2 size) => MathF.Abs(x - c.X) < size.X * 0.5f + 10f && MathF.Abs(z - c.Y) < size.Y * 0.5f + 10f;
         if (inside(TownLayout.HomeBase, TownLayout.HomeBaseSize)) return true;
         foreach (var p in TownLayout.Places) if (inside(p.centre, p.size)) return true;
+        foreach (var y in TownLayout.Yards) if (inside(y.centre, y.size)) return true;
         return false;
     }
 }

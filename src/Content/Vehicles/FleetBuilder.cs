@@ -65,8 +65,10 @@ public static partial class FleetBuilder
         {
             // A machine that stands on its site: no wheels, no driving.
             blueprint.model(model);
+            MachineryParts.Attach(go, blueprint.id);
+            MachineryLights.Attach(go, blueprint, material, model.driverCab);
             cameraTargets(go, blueprint, model);
-        ModeCameraTargets.AddForWorkingModes(go);
+            ModeCameraTargets.AddForWorkingModes(go);
             Resources.Register(TemplateFolder + blueprint.id, go);
             return vehicle;
         }
@@ -100,6 +102,7 @@ public static partial class FleetBuilder
         MachineryParts.Attach(go, blueprint.id);
         TrailerHitches.Attach(go, blueprint.id);
         VehicleDressing.Attach(go);
+        MachineryLights.Attach(go, blueprint, material, model.driverCab);
         cameraTargets(go, blueprint, model);
         ModeCameraTargets.AddForWorkingModes(go);
         Resources.Register(TemplateFolder + blueprint.id, go);

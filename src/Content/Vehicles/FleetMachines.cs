@@ -195,14 +195,28 @@ public static class FleetMachines
             m.cab(new Vector3(0f, 1.0f, 3.35f), new Vector3(2.2f, 1.9f, 1.9f), Red);
             m.part("Fenders", Vector3.Zero, b => m.fenders(b, Red));
             m.part("Hopper", new Vector3(0f, 1.4f, -3.8f), b => b.AddBox(Vector3.Zero, new Vector3(1.6f, 0.8f, 0.9f), Steel));
-            var turret = m.part("Turret", new Vector3(0f, 1.4f, 1.6f), b => b.AddCylinder(Vector3.Zero, 0.6f, 0.8f, 12, Dark));
-            var boom = m.part("Boom01", new Vector3(0f, 0.8f, 0f), b => b.AddBox(new Vector3(0f, 0f, -2.6f), new Vector3(0.4f, 0.4f, 5.2f), Red), turret);
-            m.part("Boom02", new Vector3(0f, 0.45f, -5.0f), b => b.AddBox(new Vector3(0f, 0f, 2.4f), new Vector3(0.35f, 0.35f, 4.8f), Red), boom);
-            m.part("Outriggers", new Vector3(0f, 0.9f, 1.6f), b =>
+            // The boom folds over the cab: the first segment points forward from the turret, the second lies
+            // folded back on top of it.
+            var turret = m.part("Turret", new Vector3(0f, 1.4f, -2.2f), b => b.AddCylinder(Vector3.Zero, 0.6f, 0.8f, 12, Dark));
+            var boom = m.part("Boom01", new Vector3(0f, 0.8f, 0f), b => b.AddBox(new Vector3(0f, 0f, 3.75f), new Vector3(0.4f, 0.4f, 7.5f), Red), turret);
+            var reach = m.part("Boom02", new Vector3(0f, 0.45f, 7.3f), b => b.AddBox(new Vector3(0f, 0f, -3.75f), new Vector3(0.35f, 0.35f, 7.5f), Red), boom);
+            // The end pipe hangs from the tip of the second segment; folded, it lies along the boom.
+            m.part("EndPipe", new Vector3(0f, 0f, -7.5f), b =>
             {
-                b.AddBox(new Vector3(0f, 0f, 0f), new Vector3(3.4f, 0.2f, 0.3f), Dark);
-                b.AddBox(new Vector3(0f, 0f, -4.0f), new Vector3(3.4f, 0.2f, 0.3f), Dark);
-            });
+                b.AddBox(new Vector3(0f, -0.85f, 0f), new Vector3(0.18f, 1.7f, 0.18f), Dark);
+                b.AddBox(new Vector3(0f, -1.6f, 0f), new Vector3(0.26f, 0.2f, 0.26f), Steel);
+            }, reach).localRotation = Quat.Euler(-120f, 0f, 0f);
+            // Two outrigger beams on each side, front and rear, that slide out sideways.
+            foreach (var (name, side) in new[] { ("OutriggerLeft", -1f), ("OutriggerRight", 1f) })
+                m.part(name, new Vector3(side * 0.9f, 0.9f, 1.6f), b =>
+                {
+                    foreach (float z in new[] { 0f, -4.0f })
+                    {
+                        b.AddBox(new Vector3(0f, 0f, z), new Vector3(1.7f, 0.2f, 0.3f), Dark);
+                        b.AddBox(new Vector3(side * 0.8f, -0.5f, z), new Vector3(0.2f, 0.9f, 0.2f), Dark);
+                        b.AddBox(new Vector3(side * 0.8f, -0.95f, z), new Vector3(0.5f, 0.08f, 0.5f), Steel);
+                    }
+                });
         },
     };
 

@@ -31,6 +31,7 @@ public sealed class UIRaylibRenderer : IDisposable
         if (sys is null) return;
         long t0 = Stopwatch.GetTimestamp();
         var list = sys.drawList;
+        cacheFolder = host.paths.persistentDataPath;
         // Textures of pictures that were destroyed are freed now and then.
         if (++frames % 120 == 0) images.RemoveAll(static g => { if (g.alive) return false; g.Unload(); return true; });
         int slots = 1;
@@ -158,18 +159,21 @@ public sealed class UIRaylibRenderer : IDisposable
         (byte)Math.Clamp((int)(c.r * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.b * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.a * 255f + 0.5f), 0, 255));
 
+    /// <summary>The host's data folder, where painted atlases are kept between starts (null: none kept).</summary>
+    string? cacheFolder;
+
     RTexture TextureOf(UIAtlas atlas)
     {
         if (textures.TryGetValue(atlas, out var t)) return t;
         var sw = Stopwatch.StartNew();
-        var pixels = UIShapeRasterizer.Rasterize(atlas);
+        var pixels = UIAtlasCache.Pixels(atlas, cacheFolder, out bool cached);
         var img = Raylib_cs.Raylib.GenImageColor(atlas.width, atlas.height, new RColor(0, 0, 0, 0));
         t = Raylib_cs.Raylib.LoadTextureFromImage(img);
         Raylib_cs.Raylib.UnloadImage(img);
         Raylib_cs.Raylib.UpdateTexture(t, pixels);
         Raylib_cs.Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         textures[atlas] = t;
-        Log.Info($"UIRaylibRenderer: atlas \"{atlas.name}\" {atlas.width}x{atlas.height} with {atlas.spriteList.Count} sprites rasterised in {sw.ElapsedMilliseconds} ms");
+        Log.Info($"UIRaylibRenderer: atlas \"{atlas.name}\" {atlas.width}x{atlas.height} with {atlas.spriteList.Count} sprites {(cached ? "read from the cache" : "rasterised")} in {sw.ElapsedMilliseconds} ms");
         return t;
     }
 

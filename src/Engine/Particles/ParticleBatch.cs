@@ -20,22 +20,22 @@ public sealed class ParticleBatch
         colours = new byte[this.capacity * 16];
     }
 
-    internal void Add(Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color colour)
+    internal void Add(Vector3 centre, Vector3 halfRight, Vector3 halfUp, float r, float g, float b, float a)
     {
         int p = count * 12;
-        Corner(p, centre - halfRight - halfUp);
-        Corner(p + 3, centre + halfRight - halfUp);
-        Corner(p + 6, centre + halfRight + halfUp);
-        Corner(p + 9, centre - halfRight + halfUp);
-        byte r = ToByte(colour.r), g = ToByte(colour.g), b = ToByte(colour.b), a = ToByte(colour.a);
-        int c = count * 16;
-        for (int k = 0; k < 16; k += 4)
-        {
-            colours[c + k] = r;
-            colours[c + k + 1] = g;
-            colours[c + k + 2] = b;
-            colours[c + k + 3] = a;
-        }
+        var lo = centre - halfUp;
+        var hi = centre + halfUp;
+        Corner(p, lo - halfRight);
+        Corner(p + 3, lo + halfRight);
+        Corner(p + 6, hi + halfRight);
+        Corner(p + 9, hi - halfRight);
+        // The four corners share one colour: one packed RGBA word written four times.
+        uint rgba = ToByte(r) | (uint)ToByte(g) << 8 | (uint)ToByte(b) << 16 | (uint)ToByte(a) << 24;
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(colours.AsSpan(count * 16, 16));
+        words[0] = rgba;
+        words[1] = rgba;
+        words[2] = rgba;
+        words[3] = rgba;
         count++;
     }
 

@@ -64,7 +64,7 @@ public sealed partial class ParticleSystem
     internal void Step(float dt)
     {
         if (dt <= 0f) return;
-        if (live > 0) Advance(dt);
+        Advance(dt);
         if (playing && emitting)
         {
             playTime += dt;
@@ -79,43 +79,56 @@ public sealed partial class ParticleSystem
             if (n > 0)
             {
                 emitCarry -= n;
+                int first = live;
                 Emit(n);
+                for (int i = first; i < live; i++) Grow(particles[i].position);
             }
         }
         UpdateBounds();
     }
 
+    Vector3 boundsMin, boundsMax;
+
+    void Grow(Vector3 p)
+    {
+        boundsMin = Vector3.Min(boundsMin, p);
+        boundsMax = Vector3.Max(boundsMax, p);
+    }
+
+    /// <summary>Ages and moves the particles, dropping the dead, and measures the box around the rest in the same pass.</summary>
     void Advance(float dt)
     {
         var g = new Vector3(0f, -Gravity * gravityModifier * dt, 0f);
         if (simulationSpace == ParticleSimulationSpace.Local) g = transform.InverseTransformDirection(g);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var list = particles;
         int i = 0;
         while (i < live)
         {
-            ref var p = ref particles[i];
+            ref var p = ref list[i];
             p.age += dt;
             if (p.age >= p.lifetime)
             {
                 // Dead: the last live particle takes its place (order does not matter for unsorted quads).
-                particles[i] = particles[--live];
+                p = list[--live];
                 continue;
             }
             p.velocity += g;
             p.position += p.velocity * dt;
+            min = Vector3.Min(min, p.position);
+            max = Vector3.Max(max, p.position);
             i++;
         }
+        boundsMin = min;
+        boundsMax = max;
     }
 
     void UpdateBounds()
     {
         if (live == 0) { particleBounds = new Bounds(transform.position, Vector3.Zero); return; }
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (int i = 0; i < live; i++)
-        {
-            min = Vector3.Min(min, particles[i].position);
-            max = Vector3.Max(max, particles[i].position);
-        }
+        var min = boundsMin;
+        var max = boundsMax;
         float pad = MathF.Max(startSize, startSize * endSizeFactor) * 0.75f;
         var b = new Bounds((min + max) * 0.5f, max - min + new Vector3(pad * 2f));
         particleBounds = simulationSpace == ParticleSimulationSpace.Local ? b.Transformed(transform.localToWorldMatrix) : b;

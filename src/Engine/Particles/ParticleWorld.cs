@@ -74,14 +74,20 @@ public sealed class ParticleWorld : EngineSystem
             if (!frustum.Intersects(s.particleBounds)) continue;
             bool local = s.simulationSpace == ParticleSimulationSpace.Local;
             var m = local ? s.transform.localToWorldMatrix : Matrix4x4.Identity;
-            for (int k = 0; k < s.live; k++)
+            var c0 = s.startColor;
+            var c1 = s.endColor;
+            float half = s.startSize * 0.5f, grow = s.endSizeFactor - 1f;
+            var list = s.particles;
+            int n = Math.Min(s.live, batch.capacity - batch.count);
+            for (int k = 0; k < n; k++)
             {
-                if (batch.count == batch.capacity) return batch.count;
-                var p = s.particles[k].position;
-                if (local) p = Vector3.Transform(p, m);
-                s.Look(k, out var colour, out float size);
-                batch.Add(p, right * (size * 0.5f), up * (size * 0.5f), colour);
+                ref readonly var q = ref list[k];
+                var p = local ? Vector3.Transform(q.position, m) : q.position;
+                float t = q.age / q.lifetime;
+                float h = half * (1f + grow * t);
+                batch.Add(p, right * h, up * h, c0.r + (c1.r - c0.r) * t, c0.g + (c1.g - c0.g) * t, c0.b + (c1.b - c0.b) * t, c0.a + (c1.a - c0.a) * t);
             }
+            if (batch.count == batch.capacity) return batch.count;
         }
         return batch.count;
     }

@@ -5,13 +5,15 @@ namespace Brumhall.Engine;
 
 /// <summary>
 /// Contact reports after each step from Jitter2's arbiters: enter, one stay per collider pair per step, exit.
-/// Pairs where neither side has a listener are skipped.
+/// Pairs where neither side has a listener are skipped. Entries, their contact arrays and the two reports are
+/// reused from step to step, so steady contact allocates nothing; a stay report is valid during its call only.
 /// </summary>
 internal sealed class ContactTracker
 {
     readonly PhysicsWorld physics;
     Dictionary<(int, int), Entry> current = new(), previous = new();
     readonly List<ContactPoint> points = new();
+    readonly Stack<Entry> spare = new();
 
     sealed class Entry
     {
@@ -19,6 +21,7 @@ internal sealed class ContactTracker
         public Rigidbody? bodyA, bodyB;
         public ContactPoint[] contacts = [];
         public Vector3 impulse, relativeVelocity;
+        public readonly Collision forA = new(), forB = new();
     }
 
     public ContactTracker(PhysicsWorld physics) => this.physics = physics;
@@ -44,7 +47,20 @@ internal sealed class ContactTracker
         }
         foreach (var (key, e) in previous)
             if (!current.ContainsKey(key)) Send(e, Reports.Kind.Exit);
+        // Entries of the last step that no longer stand (ended or collected anew) go back to the spares.
+        foreach (var (key, e) in previous)
+            if (!current.TryGetValue(key, out var now) || !ReferenceEquals(now, e)) Release(e);
     }
+
+    void Release(Entry e)
+    {
+        e.a = null!; e.b = null!; e.bodyA = null; e.bodyB = null;
+        e.forA.collider = e.forB.collider = null;
+        e.forA.rigidbody = e.forB.rigidbody = null;
+        spare.Push(e);
+    }
+
+    static ContactPoint[] Sized(ContactPoint[] array, int length) => array.Length == length ? array : new ContactPoint[length];
 
     static bool Asleep(Entry e) =>
         e.a.registered && e.b.registered && Sleeping(e.a.attachedRigidbody) && Sleeping(e.b.attachedRigidbody)
@@ -75,11 +91,13 @@ internal sealed class ContactTracker
         var p0 = points[0].point;
         var v1 = ImpactVelocity(b1, p0);
         var v2 = ImpactVelocity(b2, p0);
-        current[key] = new Entry
-        {
-            a = c1, b = c2, bodyA = c1.attachedRigidbody, bodyB = c2.attachedRigidbody,
-            contacts = points.ToArray(), impulse = impulse, relativeVelocity = v2 - v1,
-        };
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.a = c1; e.b = c2; e.bodyA = c1.attachedRigidbody; e.bodyB = c2.attachedRigidbody;
+        e.contacts = Sized(e.contacts, points.Count);
+        points.CopyTo(e.contacts);
+        e.impulse = impulse;
+        e.relativeVelocity = v2 - v1;
+        current[key] = e;
     }
 
     /// <summary>A body's point velocity as it went into the step (before the contact stopped it).</summary>
@@ -117,17 +135,24 @@ internal sealed class ContactTracker
     void Send(Entry e, Reports.Kind kind)
     {
         // Side a sees b; normals in the entry point from a (body 1) to b, so a's view flips them.
-        var forA = new Collision { collider = e.b, rigidbody = e.bodyB, impulse = e.impulse, relativeVelocity = e.relativeVelocity, contacts = Flip(e.contacts, e.a, e.b, -1f) };
-        var forB = new Collision { collider = e.a, rigidbody = e.bodyA, impulse = e.impulse, relativeVelocity = -e.relativeVelocity, contacts = Flip(e.contacts, e.b, e.a, 1f) };
+        // Enter and exit come once per contact and get reports of their own; the stay of every step reuses the pair's.
+        bool stay = kind == Reports.Kind.Stay;
+        var forA = stay ? e.forA : new Collision();
+        var forB = stay ? e.forB : new Collision();
+        Fill(forA, e.b, e.bodyB, e.impulse, e.relativeVelocity, e.contacts, e.a, -1f);
+        Fill(forB, e.a, e.bodyA, e.impulse, -e.relativeVelocity, e.contacts, e.b, 1f);
         Reports.Contact(e.a, e.bodyA, forA, kind);
         Reports.Contact(e.b, e.bodyB, forB, kind);
     }
 
-    static ContactPoint[] Flip(ContactPoint[] src, Collider self, Collider other, float sign)
+    static void Fill(Collision c, Collider other, Rigidbody? otherBody, Vector3 impulse, Vector3 relative, ContactPoint[] src, Collider self, float sign)
     {
-        var r = new ContactPoint[src.Length];
+        c.collider = other;
+        c.rigidbody = otherBody;
+        c.impulse = impulse;
+        c.relativeVelocity = relative;
+        var r = c.contacts = Sized(c.contacts, src.Length);
         for (int i = 0; i < src.Length; i++)
             r[i] = src[i] with { normal = src[i].normal * sign, thisCollider = self, otherCollider = other };
-        return r;
     }
 }

@@ -17,6 +17,8 @@ public sealed partial class Mesh : EngineObject
     Vector2[] uv2Array = [];
     Vector4[] tangentArray = [];
     int[][] subMeshes = [[]];
+    BoneWeight[] weightArray = [];
+    Matrix4x4[] bindPoseArray = [];
     Bounds localBounds;
 
     public Mesh() { }
@@ -47,6 +49,10 @@ public sealed partial class Mesh : EngineObject
     public Vector2[] uv { get => uvArray; set { uvArray = value ?? []; MarkAttributesChanged(); } }
     public Vector2[] uv2 { get => uv2Array; set { uv2Array = value ?? []; } }
     public Vector4[] tangents { get => tangentArray; set { tangentArray = value ?? []; } }
+    /// <summary>The bones that move each vertex (skinned meshes); empty otherwise.</summary>
+    public BoneWeight[] boneWeights { get => weightArray; set { weightArray = value ?? []; } }
+    /// <summary>Per bone, from the mesh's space into the bone's space at rest.</summary>
+    public Matrix4x4[] bindposes { get => bindPoseArray; set { bindPoseArray = value ?? []; } }
 
     public void SetVertices(List<Vector3> list) => vertices = list.ToArray();
     public void SetNormals(List<Vector3> list) => normals = list.ToArray();
@@ -117,6 +123,8 @@ public sealed partial class Mesh : EngineObject
         uvArray = [];
         uv2Array = [];
         tangentArray = [];
+        weightArray = [];
+        bindPoseArray = [];
         subMeshes = [[]];
         localBounds = default;
         MarkTopologyChanged();
@@ -186,6 +194,8 @@ public sealed partial class Mesh : EngineObject
             uvArray = (Vector2[])uvArray.Clone(),
             uv2Array = (Vector2[])uv2Array.Clone(),
             tangentArray = (Vector4[])tangentArray.Clone(),
+            weightArray = (BoneWeight[])weightArray.Clone(),
+            bindPoseArray = (Matrix4x4[])bindPoseArray.Clone(),
             localBounds = localBounds,
             isDynamic = isDynamic,
         };

@@ -17,7 +17,7 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
-    public Mesh? drawnMesh => meshFilter?.sharedMesh;
+    public override Mesh? drawnMesh => meshFilter?.sharedMesh;
 
     public override Bounds bounds
     {

@@ -73,6 +73,9 @@ public abstract class Renderer : Behaviour
     /// <summary>The world-space box around what this renderer draws.</summary>
     public abstract Bounds bounds { get; }
 
+    /// <summary>The triangle mesh the backend draws with this object's transform; null when there is none.</summary>
+    public virtual Mesh? drawnMesh => null;
+
     protected internal sealed override void OnEnable()
     {
         world = EngineHost.Current.GetSystem<RenderWorld>();

@@ -94,7 +94,7 @@ public sealed partial class UIEventSystem
         var go = selectedObject;
         if (go == null || !go.activeInHierarchy) return;
         var typed = input.inputString;
-        if (typed.Length > 0) Send<IUIInputHandler>(go, h => h.OnInput(typed));
+        if (typed.Length > 0) SendTyped(go, typed);
         // The window also types Backspace and Enter as characters; a key that already came as a character is not sent twice.
         bool typedBack = typed.Contains('\b'), typedEnter = typed.Contains('\n') || typed.Contains('\r');
         foreach (var k in input.keysDownThisFrame)
@@ -102,9 +102,13 @@ public sealed partial class UIEventSystem
             if (selectedObject != go) break;
             if (k == KeyCode.Backspace && typedBack) continue;
             if (k is KeyCode.Return or KeyCode.KeypadEnter && typedEnter) continue;
-            Send<IUIKeyHandler>(go, h => h.OnKey(k));
+            SendKey(go, k);
         }
     }
+
+    // Apart, so the handlers' closures are made only when there is something to send (not on every frame).
+    void SendTyped(GameObject go, string typed) => Send<IUIInputHandler>(go, h => h.OnInput(typed));
+    void SendKey(GameObject go, KeyCode k) => Send<IUIKeyHandler>(go, h => h.OnKey(k));
 
     void Deliver(UITouch t, GameObject go, Action<GameObject> send)
     {

@@ -3,7 +3,7 @@ using Brumhall.Engine;
 namespace Brumhall.Game;
 
 /// <summary>The registry of the town's zones by name; it answers who stands where and clears a zone for a mission.</summary>
-public partial class TzLocationManager : Behaviour
+public partial class TzLocationManager : Behaviour, ITzVehicleLocations
 {
     public static TzLocationManager? instance;
 
@@ -21,12 +21,16 @@ public partial class TzLocationManager : Behaviour
     {
         DontDestroyOnLoad(gameObject);
         instance = this;
+        TzUnloadTrigger.locations.register(this);
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        TzUnloadTrigger.locations.unregister(this);
     }
+
+    bool ITzVehicleLocations.containsVehcile(string vehicleId, string locationName) => containsVehcile(vehicleId, locationName);
 
     /// <summary>Rebuilds the registry from the active zones below the manager, in hierarchy order (once per profile load).</summary>
     public void init()

@@ -70,10 +70,11 @@ public sealed class TownPlacesRunTests : IDisposable
     }
 
     [Fact]
-    public void NoPlaceOverlapsAnotherPlaceTheHomeBaseOrARoad()
+    public void NoPlaceOrYardOverlapsAnotherPlaceTheHomeBaseOrARoad()
     {
         var roads = new TownRoads();
-        var rects = TownLayout.Places.Select(p => (p.id, p.centre, p.size)).Append(("homebase", TownLayout.HomeBase, TownLayout.HomeBaseSize)).ToArray();
+        var rects = TownLayout.Places.Select(p => (p.id, p.centre, p.size)).Append(("homebase", TownLayout.HomeBase, TownLayout.HomeBaseSize))
+            .Concat(TownLayout.Yards.Select(y => (y.id, y.centre, y.size))).ToArray();
         for (int i = 0; i < rects.Length; i++)
         {
             var (id, c, size) = rects[i];

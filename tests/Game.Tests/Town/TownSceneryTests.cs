@@ -88,11 +88,17 @@ public sealed class TownSceneryTests
     public void NoPaintedSurfaceLiesInThePlaneOfTheSurfaceUnderIt()
     {
         using var rig = new TownRig();
-        var mesh = EngineObject.FindObjectsOfType<MeshFilter>().Single(f => f.gameObject.name == "TownProps").sharedMesh!;
-        var v = mesh.vertices;
+        // The static scenery as drawn: the combined groups below the culling areas, in world space.
+        var drawn = GameObject.Find("CullingAreas")!.GetComponentsInChildren<MeshRenderer>().Where(r => r.enabled).ToArray();
+        Assert.NotEmpty(drawn);
+        var up = new List<(Vector2 min, Vector2 max, float y, Color colour)>();
+        foreach (var r in drawn)
+        {
+        var mesh = r.drawnMesh!;
+        var world = r.transform.localToWorldMatrix;
+        var v = mesh.vertices.Select(p => Vector3.Transform(p, world)).ToArray();
         var colours = mesh.colors;
         var tris = mesh.triangles;
-        var up = new List<(Vector2 min, Vector2 max, float y, Color colour)>();
         for (int i = 0; i < tris.Length; i += 3)
         {
             Vector3 a = v[tris[i]], b = v[tris[i + 1]], c = v[tris[i + 2]];
@@ -100,6 +106,7 @@ public sealed class TownSceneryTests
             if (n.LengthSquared() < 1e-12f || Vector3.Normalize(n).Y < 0.999f) continue;
             up.Add((new Vector2(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Min(a.Z, MathF.Min(b.Z, c.Z))),
                 new Vector2(MathF.Max(a.X, MathF.Max(b.X, c.X)), MathF.Max(a.Z, MathF.Max(b.Z, c.Z))), (a.Y + b.Y + c.Y) / 3f, colours[tris[i]]));
+        }
         }
         Assert.Contains(up, f => f.min.X > home.X - homeSize.X / 2 && f.max.X < home.X + homeSize.X / 2 && f.max.Y - f.min.Y > 10f);
         var sorted = up.OrderBy(f => f.y).ToArray();

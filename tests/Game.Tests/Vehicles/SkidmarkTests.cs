@@ -26,7 +26,9 @@ public sealed class SkidmarkTests
         Assert.Equal(1023, s.skidmarks[0].lastIndex);
         s.rebuildMesh();
         // 1023 linked sections in the ring; slot 1's predecessor (number 0) was overwritten.
-        Assert.Equal(1022 * 4, s.mesh!.vertexCount);
+        Assert.Equal(1022, s.drawnQuads);
+        // The mesh keeps one quad per slot whatever is drawn, so adding marks never resizes it.
+        Assert.Equal(1024 * 4, s.mesh!.vertexCount);
     }
 
     [Theory]
@@ -40,10 +42,9 @@ public sealed class SkidmarkTests
         var s = store();
         lay(s, 1024, intensity: 0.8f);
         s.rebuildMesh();
-        // Slot 0 starts the mark and slot 1's predecessor (number 0 = N - M) is out of the ring, so the quad
-        // of predecessor p is number p - 1; its far edge carries the section's own alpha.
+        // The quad of slot k joins section k - 1 to section k; its far edge carries the section's own alpha.
         var colors = s.mesh!.colors;
-        Assert.Equal(alpha * 0.8f, colors[(predecessor - 1) * 4 + 2].a, 3);
+        Assert.Equal(alpha * 0.8f, colors[(predecessor + 1) * 4 + 2].a, 3);
     }
 
     [Theory]
@@ -88,7 +89,12 @@ public sealed class SkidmarkTests
         lay(s, 3, next, z0: 1f, x: 40f);
         s.rebuildMesh();
         // Only the three new quads; none reaches back to the old mark across the scene.
-        Assert.Equal(12, s.mesh!.vertexCount);
-        foreach (var v in s.mesh.vertices) Assert.True(v.X > 30f, "stale vertex at " + v);
+        Assert.Equal(3, s.drawnQuads);
+        var vertices = s.mesh!.vertices;
+        for (int q = 0; q < vertices.Length; q += 4)
+        {
+            bool hasArea = vertices[q] != vertices[q + 3] || vertices[q + 1] != vertices[q + 2];
+            if (hasArea) Assert.True(vertices[q].X > 30f && vertices[q + 3].X > 30f, "stale quad at " + vertices[q]);
+        }
     }
 }

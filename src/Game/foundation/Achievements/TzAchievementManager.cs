@@ -1,3 +1,4 @@
+using System.Buffers;
 using Brumhall.Engine;
 
 namespace Brumhall.Game;
@@ -84,24 +85,48 @@ public partial class TzAchievementManager : Behaviour, ITzAchievements, ITzLeade
     public static void increaseAchievementQuantity(string id)
     {
         if (!tryGetList(id, out var list)) return;
-        foreach (var a in list.ToArray())
+        var copy = rent(list, out int count);
+        try
         {
-            if (a == null || a.completed) continue;
-            a.currentquantity += 1f;
-            a.updateAchievement();
+            for (int i = 0; i < count; i++)
+            {
+                var a = copy[i];
+                if (a == null || a.completed) continue;
+                a.currentquantity += 1f;
+                a.updateAchievement();
+            }
         }
+        finally { ArrayPool<TzAchievement>.Shared.Return(copy, true); }
     }
 
     /// <summary>Sets (replace) or adds to the value of a counter; an id no achievement carries is ignored.</summary>
     public static void updateAchievementValue(string id, float value, bool replaceValue)
     {
         if (!tryGetList(id, out var list)) return;
-        foreach (var a in list.ToArray())
+        var copy = rent(list, out int count);
+        try
         {
-            if (a == null || a.completed) continue;
-            a.currentValue = replaceValue ? value : a.currentValue + value;
-            a.updateAchievement();
+            for (int i = 0; i < count; i++)
+            {
+                var a = copy[i];
+                if (a == null || a.completed) continue;
+                a.currentValue = replaceValue ? value : a.currentValue + value;
+                a.updateAchievement();
+            }
         }
+        finally { ArrayPool<TzAchievement>.Shared.Return(copy, true); }
+    }
+
+    /// <summary>
+    /// A pooled copy of a counter's list (completing an achievement can change the lists it walks); counters are
+    /// updated every frame, so a fresh copy each time would be garbage per frame.
+    /// </summary>
+    static TzAchievement[] rent(List<TzAchievement> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<TzAchievement>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
     }
 
     static bool tryGetList(string id, out List<TzAchievement> list)

@@ -46,6 +46,8 @@ public partial class TzAdministration : Behaviour
     protected override void Awake()
     {
         instance = this;
+        // The texts and the profiles are read a few frames from now; their XML mappings are built meanwhile.
+        Serialization.prepare(typeof(TzTextData), typeof(TzProfile));
         deltaTime = 0f;
         gamePaused = sceneLoaded = profileLoaded = gameStarted = false;
         lastTimestamp = Time.realtimeSinceStartup;

@@ -16,6 +16,21 @@ public static class Serialization
         IgnoreComments = true,
     };
 
+    /// <summary>
+    /// Builds the XML mappings of the types on worker threads ahead of their first use: the first mapping of a type
+    /// takes tens of milliseconds, and the runtime keeps it for every later reader and writer of the type.
+    /// </summary>
+    public static void prepare(params Type[] types)
+    {
+        foreach (var type in types)
+            Task.Run(() =>
+            {
+                // A type that can't be mapped fails again, with its log line, where it is first really used.
+                try { _ = new XmlSerializer(type); }
+                catch (InvalidOperationException) { }
+            });
+    }
+
     /// <summary>The object as an indented UTF-8 document with the declaration.</summary>
     public static byte[] SerializeToBytes<T>(T obj, bool withByteOrderMark)
     {

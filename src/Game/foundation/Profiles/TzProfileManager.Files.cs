@@ -25,11 +25,14 @@ public static partial class TzProfileManager
             Log.Error("TzProfileManager: can't list the profiles in " + folder + ": " + e.Message);
             return;
         }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         foreach (var file in files)
         {
             try { readProfileFile(file); }
             catch (Exception e) { Log.Info("Error while loading profiles: " + Path.GetFileName(file) + ": " + e.Message); }
         }
+        if (files.Length > 0)
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"TzProfileManager: {profiles.Count} of {files.Length} profile files read in {clock.Elapsed.TotalMilliseconds:0.0} ms"));
     }
 
     static void readProfileFile(string file)

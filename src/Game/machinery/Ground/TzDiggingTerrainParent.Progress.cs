@@ -4,6 +4,9 @@ namespace Brumhall.Game.VehicleSystem.DiggingComponents;
 
 public partial class TzDiggingTerrainParent
 {
+    /// <summary>A poured vertex this close to the cap counts as at it, so a finished floor reads exactly 1.</summary>
+    public const float concreteTolerance = 1e-4f;
+
     /// <summary>Recolours earth vertices by their height and copies every colour into its tile's array.</summary>
     public void updateColors()
     {
@@ -39,7 +42,8 @@ public partial class TzDiggingTerrainParent
             foreach (var v in vertices)
             {
                 T += concreteMaxHeight;
-                C += v.worldPosition.Y - v.startPosition.Y;
+                float rise = v.worldPosition.Y - v.startPosition.Y;
+                C += MathF.Abs(rise - concreteMaxHeight) < concreteTolerance ? concreteMaxHeight : rise;
             }
         }
         else if (plattmakerTerrain)

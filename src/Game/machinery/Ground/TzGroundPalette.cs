@@ -13,7 +13,8 @@ public static class TzGroundPalette
     static readonly Color soil = new(0.50f, 0.37f, 0.23f);
     static readonly Color rock = new(0.56f, 0.55f, 0.52f);
     static readonly Color bedding = new(0.66f, 0.60f, 0.48f);
-    static readonly Color concrete = new(0.74f, 0.74f, 0.76f);
+    // Grey enough to read as concrete, not as a white sheet, in full sun.
+    static readonly Color concrete = new(0.60f, 0.60f, 0.61f);
     static readonly Color rolled = new(0.36f, 0.33f, 0.30f);
 
     public static Color toDisplay(Color work, bool concreteGround, bool rollerGround, float maxCompaction)

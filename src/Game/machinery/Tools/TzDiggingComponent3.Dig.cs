@@ -110,7 +110,12 @@ public partial class TzDiggingComponent3
             setFill(0);
             waitFrames = 0;
         }
-        if (fill > 0) playUnloadSoundOnce();
+        if (fill > 0)
+        {
+            startEmitter();
+            playUnloadSoundOnce();
+        }
+        else stopEmitter();
         waitFrames++;
         float loss = D * dt * unloadSlowDown;
         if (waitFrames <= 100 || fill - loss < 0) return;
@@ -147,6 +152,7 @@ public partial class TzDiggingComponent3
             if (scale != null) scale.updateComponent();
         }
         playUnloadSoundOnce();
+        startEmitterOnce();
     }
 
     void switchBlockers(float f)

@@ -39,6 +39,9 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
     public int layersForCantUnloadMessage;
     public List<string> objectIDs = new();
     public AudioClip? unloadSound;
+    /// <summary>Falling earth while the bucket empties.</summary>
+    public ParticleSystem? particles;
+    public bool rotateParticleSystemDown;
     public Vector3 WorldFrontOfShovelOffset;
     public Vector3 WorldBackOfShovelOffset;
     public Vector3 middleBetweenFrontAndBack;
@@ -54,6 +57,7 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
     public int waitFrames;
     public bool fillUp;
     public bool soundPlayed;
+    public bool particlePlayed;
 
     readonly TzDiggingVertex?[] sideVertices = new TzDiggingVertex?[4];
     readonly List<TzBlockComponentOnTriggerStay> blockers = new();
@@ -73,7 +77,17 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
 
     public override void enableComponent(bool b)
     {
+        if (particles != null)
+        {
+            particles.gameObject.SetActive(b);
+            particles.Clear();
+        }
         if (!b) TzAudioManager.unregisterComponentInTzAudioSource(unloadSound, this);
+    }
+
+    public override void ResetComponent()
+    {
+        if (particles != null) particles.Clear();
     }
 
     public override void updateComponent()
@@ -83,6 +97,11 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
         {
             setFill(1);
             fillUp = false;
+        }
+        if (rotateParticleSystemDown && particles != null)
+        {
+            var e = particles.transform.eulerAngles;
+            particles.transform.rotation = Quat.Euler(90, e.Y, e.Z);
         }
         readPose();
         if (debug)
@@ -99,7 +118,11 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
                 return;
             }
         }
-        else soundPlayed = false;
+        else
+        {
+            particlePlayed = false;
+            soundPlayed = false;
+        }
 
         int groundMask = groundLayerMask();
         if (groundMask == 0 || !Physics.Raycast(rayOrigin, -Vector3.UnitY, out var hit, 40, groundMask))
@@ -151,6 +174,7 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
         if (fill <= 0)
         {
             soundPlayed = false;
+            stopEmitter();
             diggingParent = null;
             currentTerrain = null;
             return;
@@ -159,6 +183,7 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
         if (frontLoader)
         {
             setFill(fill - dt);
+            startEmitter();
             playUnloadSoundOnce();
             return;
         }
@@ -168,6 +193,7 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
             return;
         }
         setFill(fill - 0.8f * dt);
+        startEmitter();
         playUnloadSoundOnce();
     }
 
@@ -190,6 +216,26 @@ public partial class TzDiggingComponent3 : TzVehicleComponent
             var c = v.isOnBorder ? new Color(1, 0, 0, 1) : v.correspondent.Count > 0 ? new Color(0, 1, 0, 1) : new Color(0, 0, 1, 1);
             DebugDraw.DrawSphere(v.worldPosition, 0.2f, c);
         }
+    }
+
+    /// <summary>Starts the falling earth unless it runs; a short advance puts the first grains in the air at once.</summary>
+    void startEmitter()
+    {
+        if (particles == null || particles.isPlaying) return;
+        particles.Simulate(0.005f);
+        particles.Play();
+    }
+
+    void startEmitterOnce()
+    {
+        if (particles == null || particles.isPlaying || particlePlayed) return;
+        startEmitter();
+        particlePlayed = true;
+    }
+
+    void stopEmitter()
+    {
+        if (particles != null) particles.Stop();
     }
 
     void playUnloadSoundOnce()

@@ -27,6 +27,8 @@ public class TzDiggingUnloader : TzVehicleComponent
     public RaycastHit raycastHit;
     public TzDiggingTerrainParent? diggingParent;
     public int diggingTerrainLayer = -1;
+    /// <summary>The stream of earth off the tipped body.</summary>
+    public ParticleSystem? particles;
     /// <summary>True while this tipper holds its one block on each joint (placed off the ground, freed over it).</summary>
     bool blocking;
 
@@ -39,7 +41,14 @@ public class TzDiggingUnloader : TzVehicleComponent
         else ResetComponent();
     }
 
-    public override void ResetComponent() { }
+    public override void ResetComponent() => hideEmitter();
+
+    void hideEmitter()
+    {
+        if (particles == null) return;
+        particles.Stop();
+        particles.gameObject.SetActive(false);
+    }
 
     protected override void Awake() => diggingTerrainLayer = TzDiggingTerrain.groundLayer();
 
@@ -70,7 +79,12 @@ public class TzDiggingUnloader : TzVehicleComponent
             Log.Warning("TzDiggingUnloader: No LimitRotationComponent added");
             return;
         }
-        if (vehicle == null || load <= 0) return;
+        if (particles != null && r < unloadThreshold) hideEmitter();
+        if (vehicle == null || load <= 0)
+        {
+            hideEmitter();
+            return;
+        }
         var origin = transform.TransformPoint(transform.localPosition + raycastOffset);
         raycastOrigin = origin;
         if (!Physics.Raycast(origin, raycastDirection, out var hit, raycastLength, layerToCheck)) return;
@@ -80,6 +94,11 @@ public class TzDiggingUnloader : TzVehicleComponent
         var ground = diggingParent = tile.parent;
         float state = r;
         if (ground.isWall || ground.concreteTerrain || !(state > unloadThreshold)) return;
+        if (particles != null)
+        {
+            particles.gameObject.SetActive(true);
+            particles.Play();
+        }
         tip(ground, hit.point, state);
     }
 

@@ -26,6 +26,27 @@ public struct TzFootprint
         frontBack = fb;
     }
 
+    /// <summary>
+    /// The direction angle of a vertex in degrees (0 ahead of the frame, 180 behind), measured horizontally from
+    /// the angle origin; NaN when the vertex sits on the origin and no angle can be formed.
+    /// </summary>
+    public readonly float angle(Vector3 vertex)
+    {
+        var p = vertex - origin;
+        p.Y = 0;
+        float len = p.Length();
+        if (len < 1e-15f) return float.NaN;
+        return MathF.Acos(MathUtil.Clamp(Vector3.Dot(p, forward) / len, -1, 1)) * MathUtil.Rad2Deg;
+    }
+
+    /// <summary>True inside the footprint (both curves at 0 or above), with the left-right value.</summary>
+    public readonly bool contains(Vector3 vertex, out float lr)
+    {
+        var d = hit - vertex;
+        lr = leftRight.Evaluate(MathF.Abs(Vector3.Dot(right, d)));
+        return lr >= 0 && frontBack.Evaluate(MathF.Abs(Vector3.Dot(forward, d))) >= 0;
+    }
+
     /// <summary>False outside the footprint; otherwise the weight and the left-right value.</summary>
     public readonly bool weigh(Vector3 vertex, out float weight, out float lr)
     {

@@ -58,6 +58,16 @@ public partial class TzVehicleControl
 
     static bool onStreet(TzVehicleWheel? w) => w != null && w!.onStreet;
 
+    string kmCounterFor = "\0", kmCounter = "";
+
+    /// <summary>The vehicle's own distance counter ("id-km"), built again only when the id changes.</summary>
+    string kmCounterId()
+    {
+        var id = vehicle == null ? "" : vehicle!.vehicleID ?? "";
+        if (!ReferenceEquals(id, kmCounterFor)) { kmCounterFor = id; kmCounter = id + "-km"; }
+        return kmCounter;
+    }
+
     void countDistance()
     {
         var here = transform.position;
@@ -65,7 +75,7 @@ public partial class TzVehicleControl
         float km = Vector3.Distance(lastVehiclePosition, here) / 1000f;
         if (motorInput != 0f)
         {
-            TzPlayerManager.updateAchievementValue((vehicle == null ? "" : vehicle!.vehicleID) + "-km", km, false);
+            TzPlayerManager.updateAchievementValue(kmCounterId(), km, false);
             TzPlayerManager.updateAchievementValue("overall-km", km, false);
         }
         else if (trackDriveLeftInput != 0f && trackDriveRightInput != 0f)

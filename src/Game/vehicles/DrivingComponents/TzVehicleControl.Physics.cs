@@ -56,7 +56,9 @@ public partial class TzVehicleControl
     void freezeBody(bool freeze, bool forceFreeze)
     {
         if (rb == null || rb!.isKinematic == freeze) return;
-        if (freeze && !forceFreeze && !rb.IsSleeping()) return;
+        // A parked vehicle rests asleep rather than frozen: a sleeping body costs the physics nothing, and it still
+        // wakes when something hits it or the ground under it is dug. Only a forced freeze makes it kinematic.
+        if (freeze && !forceFreeze) return;
         rb.isKinematic = freeze;
         rb.interpolation = freeze ? RigidbodyInterpolation.None : RigidbodyInterpolation.Interpolate;
         var connected = configJoint == null ? null : configJoint!.connectedBody;

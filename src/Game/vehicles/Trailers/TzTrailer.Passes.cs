@@ -8,6 +8,7 @@ public partial class TzTrailer
     protected override void Update()
     {
         if (!initialized || !isActive) return;
+        followTruckMode();
         components.update();
     }
 

@@ -6,7 +6,7 @@ namespace Brumhall.Game;
 /// <summary>
 /// The root of a trailer: owns its components as a vehicle owns its own, runs them only while it is coupled to
 /// the truck the player drives, freezes its body once it rests uncoupled and saves its reset pose. It has no
-/// engine, no driver, no cameras and one mode that never changes.
+/// engine, no driver and no cameras; its working mode follows the truck's (see followTruckMode).
 /// </summary>
 public partial class TzTrailer : TzRestorableObject
 {

@@ -83,7 +83,8 @@ public partial class TzTrailerControl : TzVehicleComponent
     {
         if (rb == null) rb = GetComponent<Rigidbody>();
         if (rb == null || rb!.isKinematic == freeze) return;
-        if (freeze && !forceFreeze && !rb.IsSleeping()) return;
+        // Parked, it rests asleep (free for the physics, woken by a touch or a ground edit); only a forced freeze holds it kinematic.
+        if (freeze && !forceFreeze) return;
         rb.isKinematic = freeze;
         rb.interpolation = freeze ? RigidbodyInterpolation.None : RigidbodyInterpolation.Interpolate;
     }

@@ -54,7 +54,14 @@ public sealed class FleetTrailerTests
             Assert.Contains(TrailerHitches.pairs, p => p.trailer == t.vehicleID);
             Assert.True(t.trailerControl!.wheels().All(wc => wc != null));
             if (t.trailerType == TzTrailerType.LowLoader) Assert.NotNull(t.trailerFrames);
-            Assert.Equal(TzVehicle.DEFAULT_VEHICLE_MODE, t.GetComponentsInChildren<TzVehicleComponent>().Select(x => x.functionGroup).Distinct().Single());
+            // A trailer drives in "drive" and works only in a mode its tractor has (it follows the tractor's mode).
+            var modes = t.GetComponentsInChildren<TzVehicleComponent>().Select(x => x.functionGroup).Distinct().ToList();
+            Assert.Contains(TzVehicle.DEFAULT_VEHICLE_MODE, modes);
+            var tractorId = TrailerHitches.pairs.First(p => p.trailer == t.vehicleID).truck;
+            var blueprint = FleetMachines.All().First(b => b.id == tractorId);
+            var tractor = FleetBuilder.Build(blueprint, new Material(Color.white), Vector3.Zero, 0f);
+            var tractorModes = tractor.GetComponentsInChildren<TzVehicleComponent>(true).Select(x => x.functionGroup).ToHashSet();
+            Assert.All(modes, m => Assert.Contains(m, tractorModes));
         }
     }
 }

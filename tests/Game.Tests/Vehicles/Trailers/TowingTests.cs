@@ -59,13 +59,14 @@ public sealed class TowingTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void AParkedTemplateTrailerStandsLevelOnLegsAndWheelsAndFreezes(int which)
+    public void AParkedTemplateTrailerStandsLevelOnLegsAndWheelsAndFallsAsleep(int which)
     {
         using var rig = new TrailerRig();
         TrailerRig.ground();
         var t = trailer(TrailerTemplates.All()[which], new Vector3(0f, 0.2f, 0f));
         rig.host.Simulate(6f);
-        Assert.True(t.rb!.isKinematic, $"not frozen at {t.transform.position} moving {t.rb.velocity} {t.rb.angularVelocity}");
+        // Parked, it rests asleep (no physics cost) rather than kinematic, so a touch still moves it.
+        Assert.True(t.rb!.IsSleeping() && !t.rb.isKinematic, $"not asleep at {t.transform.position} moving {t.rb.velocity} {t.rb.angularVelocity}");
         Assert.InRange(t.transform.position.Y, -0.1f, 0.15f);
         Assert.True(MathF.Abs(Vector3.Dot(t.transform.forward, Vector3.UnitY)) < 0.05f, "pitched " + t.transform.forward);
         Assert.Equal(0.41f, TrailerRig.coupling(t).supportLegs!.localPosition.Y, 3);

@@ -105,7 +105,7 @@ public sealed class TrailerBehaviourTests
     }
 
     [Fact]
-    public void AnUncoupledTrailerOnASlopeHoldsOnItsBrakesThenFreezesUntilCoupled()
+    public void AnUncoupledTrailerOnASlopeHoldsOnItsBrakesThenSleepsUntilCoupled()
     {
         using var rig = new TrailerRig();
         TrailerRig.ground(tiltDegrees: 6f);
@@ -117,7 +117,7 @@ public sealed class TrailerBehaviourTests
         var settled = t.transform.position;
         rig.host.Simulate(6f);
         Assert.True(Vector3.Distance(settled, t.transform.position) < 0.05f, "crept " + Vector3.Distance(settled, t.transform.position));
-        Assert.True(t.rb!.isKinematic);
+        Assert.True(t.rb!.IsSleeping() && !t.rb.isKinematic);
         t.enableTrailer(true, null);
         Assert.False(t.rb.isKinematic);
         Assert.Equal(0f, t.trailerControl!.wheelColL03!.brakeTorque);

@@ -1,0 +1,24 @@
+using Brumhall.Engine;
+
+namespace Brumhall.Game;
+
+public partial class TzConcreteLoader
+{
+    /// <summary>The falling concrete; may be absent.</summary>
+    public ParticleSystem? particles;
+
+    void showStream(bool show)
+    {
+        if (particles != null) particles.gameObject.SetActive(show);
+    }
+
+    void stopStream()
+    {
+        if (particles != null) particles.Stop();
+    }
+
+    void playStream()
+    {
+        if (particles != null) particles.Play();
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Brumhall.Content;
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Machinery;
+
+/// <summary>The load-handling machines at work, run through their inputs from start to end.</summary>
+public sealed class LoadRunTests
+{
+    [Fact]
+    public void TheForkliftSetsAPalletOnTheFlatbedWhichCarriesItThroughABend()
+    {
+        using var rig = new LoadRunRig();
+        var forklift = rig.Place(FleetMachines.Forklift(), Vector3.Zero, 0);
+        var forks = forklift.GetComponentInChildren<TzForkliftConnectComponent>()!;
+        var holder = forks.transform;
+        var pallet = CargoTemplates.PlacePallet(new Vector3(holder.position.X, 0.02f, holder.position.Z), 0);
+        // The flatbed stands 20 m on, its side towards the forklift, its bed across the forklift's way.
+        var flatbed = rig.Place(FleetTrucks.LittleFlatbed(), new Vector3(1.0f, 0, 24f), 90);
+        var bed = flatbed.GetComponentInChildren<TzParentComponent>()!;
+        rig.host.Simulate(1f);
+
+        rig.Enter(forklift);
+        rig.host.Simulate(0.3f);
+        Assert.Same(pallet.gameObject, forks.cargoObject);
+        rig.PressSpecial(onDown: false);
+        Assert.True(forks.isCargoLocked);
+        Assert.True(pallet.isConnected);
+        Assert.True(rig.Hold(10f, () => forks.transform.position.Y > 1.75f, "forkUp"));
+
+        rig.Enter(forklift);
+        var start = forklift.transform.position;
+        float edge = bed.transform.position.Z - 0.95f;
+        Assert.True(rig.Hold(20f, () => holder.position.Z > edge - 1.5f, "accelerate"));
+        float atBrake = holder.position.Z, speedAtBrake = forklift.GetVehicleSpeed();
+        rig.Stop(forklift);
+        Assert.True(Vector3.Distance(start, forklift.transform.position) > 18f);
+        Assert.InRange(holder.position.Z, edge + 0.2f, edge + 0.9f);
+
+        rig.Enter(forklift);
+        Assert.True(rig.Hold(6f, () => holder.position.Y < 1.35f, "forkDown"));
+        rig.PressSpecial(onDown: false);
+        Assert.False(forks.isCargoLocked);
+        rig.host.Simulate(1f);
+        Assert.True(rig.Hold(6f, () => holder.position.Y < 1.2f, "forkDown"));
+        rig.Enter(forklift);
+        // From a stand the brake pedal pressed again reverses.
+        rig.host.Tick(2);
+        rig.Stop(forklift);
+        rig.Hold(2.5f, null, "handbrake");
+        rig.Stop(forklift);
+        Assert.True(pallet.transform.position.Y > 1.0f, $"the pallet fell to {pallet.transform.position}");
+
+        rig.Enter(flatbed);
+        rig.host.Simulate(0.2f);
+        Assert.Same(bed.transform, pallet.transform.parent);
+        var from = flatbed.transform.position;
+        float yaw = flatbed.transform.eulerAngles.Y;
+        Assert.True(rig.Hold(30f, () => Vector3.Distance(from, flatbed.transform.position) > 50f, "accelerate"));
+        Assert.True(rig.Hold(30f, () => Vector3.Distance(from, flatbed.transform.position) > 100f, "accelerate", "steerLeft"));
+        rig.Stop(flatbed);
+        Assert.True(MathF.Abs(MathUtil.DeltaAngle(yaw, flatbed.transform.eulerAngles.Y)) > 30f, "no bend was driven");
+        Assert.Same(bed.transform, pallet.transform.parent);
+        var onBed = bed.transform.InverseTransformPoint(pallet.transform.position);
+        Assert.True(MathF.Abs(onBed.X) < 1f && MathF.Abs(onBed.Z) < 1.5f, $"the pallet sits at {onBed} on the bed");
+        Assert.True(Vector3.Dot(pallet.transform.up, bed.transform.up) > 0.99f);
+    }
+
+    [Fact]
+    public void TheTruckCraneHooksAPalletSwingsItTenMetresAndSetsItDown()
+    {
+        using var rig = new LoadRunRig();
+        var crane = rig.Place(FleetMachines.TruckCrane(), Vector3.Zero, 0);
+        var hook = crane.GetComponentInChildren<TzSnapConfigurableJointComponent>(true)!;
+        var events = new List<string>();
+        TzEventManager.subscribeEvent(TzSnapConfigurableJointComponent.connectEvent, _ => events.Add("connect"));
+        TzEventManager.subscribeEvent(TzSnapConfigurableJointComponent.disconnectEvent, _ => events.Add("disconnect"));
+        rig.host.Simulate(1f);
+        rig.Enter(crane, "truckCrane");
+        // The boom up, so that a load on a short rope swings clear of the cab.
+        var luff = crane.GetComponentsInChildren<TzRotationLimitComponent>().Single(j => j.buttonLeftName == "craneLuffUp");
+        Assert.True(rig.Hold(10f, () => luff.rotationState >= 0.45f, "craneLuffUp"));
+        // Slewed round to the crane's side, where the pallet stands.
+        var turret = crane.GetComponentsInChildren<TzRotationFreeComponent>().Single(r => r.buttonLeftName == "craneSlewLeft").transform;
+        float yaw0 = turret.localEulerAngles.Y;
+        Assert.True(rig.Hold(12f, () => MathF.Abs(MathUtil.DeltaAngle(yaw0, turret.localEulerAngles.Y)) >= 90f, "craneSlewLeft"));
+        rig.host.Simulate(0.5f);
+        var below = hook.transform.position;
+        var pallet = CargoTemplates.PlacePallet(new Vector3(below.X, 0.02f, below.Z), 0);
+        rig.host.Simulate(0.5f);
+        var start = pallet.transform.position;
+
+        // Lowered onto the sling's top and held still there, as a player stops the hook before taking the load.
+        float sling = start.Y + CargoTemplates.hookElementHeight;
+        Assert.True(rig.Hold(10f, () => hook.transform.position.Y < sling + 0.1f, "hookDown"), $"the hook stopped at {hook.transform.position}");
+        rig.host.Simulate(0.3f);
+        Assert.Same(pallet.gameObject, hook.snapTargetObject);
+        rig.PressSpecial(onDown: true);
+        Assert.True(hook.isConnected);
+        Assert.True(pallet.isConnected);
+        Assert.True(rig.Hold(8f, () => pallet.transform.position.Y > 1.8f, "hookUp"), $"the pallet stays at {pallet.transform.position}");
+        static float flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+        Assert.True(rig.Hold(20f, () => flat(pallet.transform.position, start) > 10.5f, "craneSlewLeft"), $"the load swung only to {pallet.transform.position}");
+        rig.host.Simulate(1.5f);
+        // Lowered until the pallet is just above the ground (the lever eases back to rest), then let go once it stands.
+        Assert.True(rig.Hold(10f, () => pallet.transform.position.Y < 0.15f, "hookDown"), $"the load hangs at {pallet.transform.position}");
+        rig.host.Simulate(1f);
+        Assert.InRange(pallet.transform.position.Y, -0.05f, 0.2f);
+        rig.PressSpecial(onDown: true);
+        Assert.False(hook.isConnected);
+        rig.host.Simulate(1f);
+        Assert.False(pallet.isConnected);
+        Assert.True(flat(pallet.transform.position, start) > 10f);
+        Assert.InRange(pallet.transform.position.Y, -0.05f, 0.1f);
+        Assert.True(pallet.transform.up.Y > 0.98f, "the pallet came down tilted");
+        Assert.Equal(["connect", "disconnect"], events);
+    }
+
+    [Fact]
+    public void TheLowLoaderCarriesTheMiniExcavatorStrappedAndUnloadsIt()
+    {
+        using var rig = new LoadRunRig();
+        var tractor = rig.Place(FleetTrucks.LowLoaderTruck(), Vector3.Zero, 0);
+        var hitch = tractor.transform.TransformPoint(TrailerHitches.hitchPoint(tractor.gameObject) - new Vector3(0f, 0f, 0.05f));
+        var trailer = rig.PlaceTrailer(TrailerTemplates.All()[0], new Vector3(hitch.X, hitch.Y - TrailerTemplates.KINGPIN_HEIGHT - 0.15f, hitch.Z), 0);
+        var bed = trailer.GetComponentInChildren<TzParentComponent>()!;
+        rig.host.Simulate(1f);
+        rig.Enter(tractor);
+        rig.host.Simulate(0.5f);
+        rig.PressSpecial(onDown: false);
+        var connector = tractor.GetComponentInChildren<TzTruckConnector>()!;
+        Assert.True(connector.isConnected, "the trailer did not couple");
+
+        var deck = trailer.transform.TransformPoint(new Vector3(0f, 1.1f, -7.2f));
+        var mini = rig.Place(FleetMachines.MiniExcavator(), deck, 0);
+        rig.host.Simulate(1.5f);
+        rig.Enter(mini);
+        rig.Enter(tractor);
+        rig.host.Simulate(0.2f);
+        Assert.Same(bed.transform, mini.transform.parent);
+        Assert.True(mini.isParented);
+        Assert.Contains(bed.lineRendererSnapObjects, l => l.showLines);
+
+        var from = tractor.transform.position;
+        Assert.True(rig.Hold(40f, () => Vector3.Distance(from, tractor.transform.position) > 100f, "accelerate"), "the low loader did not make 100 m");
+        rig.Stop(tractor);
+        Assert.Same(bed.transform, mini.transform.parent);
+        var onDeck = bed.transform.InverseTransformPoint(mini.transform.position);
+        Assert.True(MathF.Abs(onDeck.X) < 0.5f && onDeck.Y > -0.2f, $"the machine sits at {onDeck} on the bed");
+
+        // Unloading: the player takes the machine, the straps come off and it backs down the ramps.
+        rig.Enter(mini);
+        Assert.Null(mini.transform.parent == bed.transform ? mini.transform.parent : null);
+        Assert.False(mini.isParented);
+        Assert.DoesNotContain(bed.lineRendererSnapObjects, l => l.showLines);
+        var tail = trailer.transform.TransformPoint(new Vector3(0f, 0f, -14f));
+        Assert.True(rig.Hold(30f, () => mini.transform.position.Y < 0.5f && Vector3.Dot(mini.transform.position - tail, -trailer.transform.forward) > 2f,
+            "trackDriveLeftBackward", "trackDriveRightBackward"), $"the machine stands at {mini.transform.position}");
+    }
+
+    [Fact]
+    public void TheHalfpipeTakesABucketThroughItsOpeningAndTipsAHillInTheSandbox()
+    {
+        using var rig = new LoadRunRig();
+        if (TzInputManager.instance == null) new GameObject("InputManager").AddComponent<TzInputManager>();
+        var ground = SandboxGround.Build(Vector2.Zero, 0f);
+        Assert.True(rig.host.TickUntil(() => ground.isLoaded, 100));
+        var tractor = rig.Place(FleetTrucks.HalfpipeTruck(), new Vector3(0f, 0.1f, 12f), 0);
+        var hitch = tractor.transform.TransformPoint(TrailerHitches.hitchPoint(tractor.gameObject) - new Vector3(0f, 0f, 0.05f));
+        var trailer = rig.PlaceTrailer(TrailerTemplates.All()[1], new Vector3(hitch.X, hitch.Y - TrailerTemplates.KINGPIN_HEIGHT - 0.15f, hitch.Z), 0);
+        rig.host.Simulate(1f);
+        rig.Enter(tractor);
+        rig.host.Simulate(0.5f);
+        rig.PressSpecial(onDown: false);
+        Assert.True(tractor.GetComponentInChildren<TzTruckConnector>()!.isConnected, "the trailer did not couple");
+        rig.host.Tick(2);
+
+        // A bucket over the body finds the opening on the diggers' fill layer, naming the truck that pulls it.
+        var body = trailer.transform.FindDeep("Bed")!;
+        var over = body.position + new Vector3(0f, 10f, 0f);
+        Assert.True(Physics.Raycast(over, -Vector3.UnitY, out var hit, 40f, 1 << MachineryLayers.fillTriggerLayer, QueryTriggerInteraction.Collide));
+        var opening = hit.collider.gameObject.GetComponent<TzVehicleFillTrigger>()!;
+        Assert.Same(tractor, opening.vehicle);
+        Assert.Contains(tractor.vehicleID, MachineryParts.fillableBodies);
+        tractor.SetFillState(0.8f, true);
+
+        static bool behind(Vector3 p, Vector3 tail) => MathF.Abs(p.X - tail.X) < 4f && p.Z < tail.Z + 1f && p.Z > tail.Z - 6f;
+        var tail = trailer.transform.TransformPoint(new Vector3(0f, 0f, -12.8f));
+        float before = ground.vertices.Where(v => behind(v.worldPosition, tail)).Sum(v => v.worldPosition.Y);
+        rig.Enter(tractor, "tipper");
+        var stream = trailer.GetComponentInChildren<TzDiggingUnloader>()!.particles!;
+        bool streamed = false;
+        Assert.True(rig.Hold(40f, () => { streamed |= stream.isActiveAndEnabled && stream.particleCount > 0; return tractor.fillState < 0.05f; }, "tipperUp"),
+            $"the body still holds {tractor.fillState}");
+        float hill = ground.vertices.Where(v => behind(v.worldPosition, tail)).Sum(v => v.worldPosition.Y) - before;
+        Assert.True(hill > 0.5f, $"hill {hill}");
+        Assert.True(streamed, "no earth fell from the body");
+    }
+}
