@@ -92,6 +92,7 @@ public sealed class ConditionMissionRunTests : IDisposable
         var tape = ((TzConditionUnloadCargoTrigger)zone).loadedWarningTapeArea;
         Assert.True(tape != null && tape!.transform.parent == zone.transform, "the delivery zone has no tape");
         Assert.Equal(4, tape!.GetComponentsInChildren<TzWarningTapeMaterial>().Length);
+        Assert.Equal(new Vector3(6f, 1f, 6f), tape!.transform.localScale);
         var bar = TzGUIManager.instance!.playerInfoBox!.sliderMissionProgress!;
         // The end of the first task brings the loading screen up and down again; then the display shows the bar.
         Assert.True(town.host.TickUntil(() => !TzLoadingScreen.isActive(), 300), "the loading screen stayed");

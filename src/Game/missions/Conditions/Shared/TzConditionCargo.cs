@@ -32,8 +32,11 @@ public static class TzConditionCargo
         return false;
     }
 
-    /// <summary>The warning tape of the name as a child of the volume, or none when the name is empty or has no template.</summary>
-    public static GameObject? loadTape(Transform volume, string tapeName)
+    /// <summary>
+    /// The warning tape of the name as a child of the volume, or none when the name is empty or has no template. The
+    /// tape templates are drawn round the unit square on the ground, so the tape is stretched to the zone's footprint.
+    /// </summary>
+    public static GameObject? loadTape(Transform volume, string tapeName, System.Numerics.Vector3 footprint)
     {
         if (string.IsNullOrEmpty(tapeName)) return null;
         var template = Resources.Load<GameObject>(MARKER_PATH + tapeName);
@@ -45,6 +48,7 @@ public static class TzConditionCargo
         var tape = EngineObject.Instantiate(template!, volume, false);
         tape.transform.localPosition = System.Numerics.Vector3.Zero;
         tape.transform.localEulerAngles = System.Numerics.Vector3.Zero;
+        tape.transform.localScale = new System.Numerics.Vector3(footprint.X, 1f, footprint.Z);
         return tape;
     }
 }
