@@ -24,6 +24,8 @@ public sealed class ConditionMissionRunTests : IDisposable
     {
         if (generator.currentMission != null)
         {
+            // Put aside without its results window, which would wait for the player.
+            generator.currentMission!.showMissionResultsWindow = false;
             generator.currentMission!.finishMission(true, false);
             closeResultsWindow();
             Assert.True(town.host.TickUntil(() => generator.currentMission == null && !TzAdministration.gamePaused, 300), "the tutorial did not go");
