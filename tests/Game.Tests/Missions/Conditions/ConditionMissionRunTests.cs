@@ -27,7 +27,8 @@ public sealed class ConditionMissionRunTests : IDisposable
             // Put aside without its results window, which would wait for the player.
             generator.currentMission!.showMissionResultsWindow = false;
             generator.currentMission!.finishMission(true, false);
-            closeResultsWindow();
+            // An aborted tutorial may still show its results window.
+            if (town.host.TickUntil(() => TzDialogueManager.instance!.currentWindowBig is TzUIMissionResultsWindow, 60)) closeResultsWindow();
             Assert.True(town.host.TickUntil(() => generator.currentMission == null && !TzAdministration.gamePaused, 300), "the tutorial did not go");
         }
         var data = TzMissionReader.readFile(Path.Combine(AppContext.BaseDirectory, "Missions", "Conditions", "Files") + "/", file);
