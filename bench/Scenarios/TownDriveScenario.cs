@@ -11,7 +11,8 @@ namespace Brumhall.Bench;
 /// <summary>
 /// The town with the whole fleet parked at the home base and the tipper driving a lap of the town's roads, by a
 /// driver that follows the road centre lines, the minimap open. Measures game logic plus physics per frame (headless,
-/// fixed steps), the minimap's part of it, and frames per second in the window.
+/// fixed steps), the minimap's part of it, and frames per second and draw calls in the window. With
+/// <c>--sites-working</c> every building plot stands as a working site (fences, hut, scaffolding, piles) first.
 /// </summary>
 public sealed class TownDriveScenario : IBenchScenario
 {
@@ -77,6 +78,13 @@ public sealed class TownDriveScenario : IBenchScenario
         foreach (var v in TzVehicleManager.getVehiclesAvailable()) TzVehicleManager.purchaseVehicle(v.vehicleID);
         TzPlayerManager.setPlayerMoney(purse);
         int owned = TzVehicleManager.purchasedVehicles.Count;
+        int working = 0;
+        if (args.rest.Contains("--sites-working"))
+            foreach (var site in TzConstructionSite.constructionSites.Values)
+            {
+                site.setState(TzSiteState.Construction, "", true);
+                working++;
+            }
         var driver = new GameObject("BenchDriver").AddComponent<Driver>();
         // The minimap open all the way; the bench runs its frame update itself, to time it alone.
         TzGUIManager.toggleMinimap(true);
@@ -105,11 +113,13 @@ public sealed class TownDriveScenario : IBenchScenario
         Array.Sort(map);
         var current = TzVehicleManager.getCurrentVehicle();
         Console.WriteLine($"vehicles_owned: {owned}");
+        Console.WriteLine($"sites_working: {working}/{TzConstructionSite.constructionSites.Count}");
         Console.WriteLine($"paused_at_end: {(TzAdministration.gamePaused ? "yes" : "no")}");
         Print("logic_ms_median", logic[logic.Length / 2]);
         Print("logic_ms_p95", logic[(int)(logic.Length * 0.95)]);
         Print("minimap_ms_median", map[map.Length / 2]);
         if (args.window) Print("fps", MeasuredFrames / seconds);
+        if (host.backend is RaylibBackend rb) Console.WriteLine($"draw_calls: {rb.drawnSurfaces}");
         Print("driven_m", driver.distance);
         Console.WriteLine($"lap_point: {driver.next}/{Lap.Length - 1}");
         Console.WriteLine($"upright: {(current != null && current!.transform.up.Y > 0.9f ? "yes" : "no")}");

@@ -20,6 +20,7 @@ public static class TownSites
     public static GameObject Build(float[] heights, Material material)
     {
         ensureTriggerLayer();
+        CargoTemplates.RegisterAll(material);
         var root = new GameObject(RootName);
         foreach (var place in TownLayout.Places)
         {

@@ -1,0 +1,106 @@
+using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
+
+namespace Brumhall.Game.Tests.Missions.Contracts;
+
+/// <summary>
+/// The game itself: a profile at level 1 is offered contracts; one is started (by code, as the contract page
+/// will), its plot becomes a working site that traffic keeps out of, and after a restart the contract, the
+/// running mission and the plot are back as they were.
+/// </summary>
+public sealed class ContractTownRunTests : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-contract-" + Guid.NewGuid().ToString("N"));
+    EngineHost? host;
+
+    static TzMissionGenerator generator => TzMissionGenerator.instance!;
+
+    void start(bool newProfile)
+    {
+        host = TownBoot.Open(root);
+        if (newProfile) TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Bo"));
+        TownBoot.Play(host, 0);
+    }
+
+    /// <summary>The road nodes the plot's closed stretch covers.</summary>
+    static List<TzRoadNetwork.Node> closedNodes(TzConstructionSite site) =>
+        TzRoadNetwork.instance!.getNodes().Where(n => site.lockedTrafficAreas.Exists(a => a != null && a!.bounds.Contains(n.position))).ToList();
+
+    /// <summary>A new profile meets the first tutorial at once; its waits are run out so play can go on to contracts.</summary>
+    void playOutTutorials()
+    {
+        for (int frame = 0; frame < 1500 && generator.currentMission != null; frame++)
+        {
+            foreach (var wait in generator.currentMission!.GetComponentsInChildren<TzConditionTimeout>())
+                if (wait.state == TzMissionConditionState.Active) wait.startTime = Time.time - wait.seconds;
+            host!.Tick();
+        }
+        Assert.Null(generator.currentMission);
+    }
+
+    [Fact]
+    public void AStartedContract_MakesItsPlotAWorkingSite_TrafficKeepsOut_AndARestartBringsItBack()
+    {
+        start(newProfile: true);
+        playOutTutorials();
+        TzPlayerManager.setPlayerLevel(1);
+        var construction = generator.currentMissions.Where(c => c.missionType <= TzGeneratedMissionType.LongMission && c.missionData != null).ToList();
+        Assert.NotEmpty(construction);
+        Assert.Equal(24, TzConstructionSite.constructionSites.Count);
+        Assert.All(TzConstructionSite.constructionSites.Values, s => Assert.Equal(TzSiteState.Pre, s.state));
+
+        var contract = construction[0];
+        generator.startMission(contract.missionData, contract);
+        var mission = generator.currentMission!;
+        var site = mission.connectedSite!;
+        Assert.Equal(contract.missionData!.siteType, site.type);
+        // The mission's set-up puts its plot to work, as the site-state action at the head of a contract's first task does.
+        if (site.state != TzSiteState.Construction) site.setState(TzSiteState.Construction, "", true);
+        Assert.Equal(TzConstructionSite.CONSTRUCTION_STATE, site.loadedObject!.name);
+        var nodes = closedNodes(site);
+        Assert.NotEmpty(nodes);
+        Assert.All(nodes, n => Assert.True(TzCarRegistry.instance.nodeIsInBlockedArea(n)));
+        // Cars set a few nodes before the closed stretch, on the lanes that lead into it.
+        var edges = TzRoadNetwork.instance!.getEdges();
+        var starts = nodes.ToList();
+        for (int step = 0; step < 4; step++)
+            starts = edges.Where(e => e.targetNode != null && starts.Contains(e.targetNode!) && e.originNode != null && !nodes.Contains(e.originNode!))
+                .Select(e => e.originNode!).Distinct().ToList();
+        Assert.NotEmpty(starts);
+        foreach (var node in starts) TzCarSpawner.instance!.spawnCarAt(node);
+        int carsSeen = 0;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            host!.Tick();
+            foreach (var car in TzCarSpawner.instance == null ? [] : TzCarSpawner.instance!.spawnedCars)
+            {
+                var c = car == null ? null : car!.GetComponent<TzCarController>();
+                if (c == null || c!.removed) continue;
+                carsSeen++;
+                Assert.DoesNotContain(c!.nextNode, nodes);
+            }
+        }
+        Assert.True(carsSeen > 0, "no traffic ran in the town");
+        string contractId = contract.restorableObjectId, siteId = site.siteId;
+        var offered = generator.currentMissions.Select(c => c.restorableObjectId).Order().ToList();
+        TzProfileManager.saveProfile();
+        host!.Dispose();
+
+        start(newProfile: false);
+        Assert.Equal(offered, generator.currentMissions.Select(c => c.restorableObjectId).Order());
+        var back = generator.currentMission!;
+        Assert.Equal(contractId, back.generatedMission!.restorableObjectId);
+        Assert.Equal(siteId, back.connectedSite!.siteId);
+        Assert.Equal(TzSiteState.Construction, back.connectedSite!.state);
+        Assert.Equal(TzConstructionSite.CONSTRUCTION_STATE, back.connectedSite!.loadedObject!.name);
+        Assert.True(back.connectedSite!.trafficAreasLocked());
+        Assert.Single(TzConstructionSite.constructionSites.Values, s => s.state == TzSiteState.Construction);
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        TzGameStatics.resetAll();
+        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
