@@ -70,7 +70,12 @@ public sealed class TabletPagesRunTests : IDisposable
         var row = GameObject.Find("Input_accelerate")!;
         var list = row.GetComponentInParent<UIDraggablePanel>()!;
         list.MoveRelative(new Vector3(0f, -row.transform.localPosition.Y - 120f, 0f));
-        run("frames 2\nclick Input_accelerate/CheckKey\nframes 2\nkey tap T\nframes 3");
+        // Escape during a capture keeps the old key and leaves the tablet open.
+        run("frames 2\nclick Input_accelerate/CheckKey\nframes 2\nkey tap Escape\nframes 3");
+        Assert.True(TzGUIManager.isTabletActive(), "Escape during the capture closed the tablet");
+        Assert.Equal(KeyCode.W, TzInputManager.getInputDefinition("accelerate")!.getKeyCode());
+        Assert.False(row.GetComponent<TzUIInputVisualization>()!.keyCheckbox!.isChecked);
+        run("click Input_accelerate/CheckKey\nframes 2\nkey tap T\nframes 3");
         Assert.Equal(KeyCode.T, TzInputManager.getInputDefinition("accelerate")!.getKeyCode());
         Assert.Equal("T", Settings.GetString("input_accelerate"));
         Assert.Equal("T", row.GetComponent<TzUIInputVisualization>()!.keyLabel!.text);
