@@ -45,13 +45,13 @@ public static partial class HudDisplayLayout
         Tablet.TabletLayout.Build(gui);
         gui.labelVersionNumber = Label(Anchored(hud, "Version", UIAnchorSide.BottomRight, -12f, 10f).transform, "LabelVersion", "", 14f, 0f, 0f, 40,
             InterfacePalette.displayTextMuted, UIPivot.BottomRight);
-        RegisterButtons(go, hud);
+        RegisterButtons(go, hud, gui.tabletPanel.transform);
         go.SetActive(true);
         return gui;
     }
 
-    /// <summary>The mission button registry on the manager's object, holding every button of <see cref="HudButtonIds"/>.</summary>
-    static void RegisterButtons(GameObject manager, Transform hud)
+    /// <summary>The mission button registry on the manager's object, holding every button of <see cref="HudButtonIds"/> and the tablet's pages and buttons.</summary>
+    static void RegisterButtons(GameObject manager, Transform hud, Transform tablet)
     {
         var helper = manager.AddComponent<TzConditionGUIHelper>();
         foreach (var (id, objectName) in HudButtonIds.Buttons)
@@ -59,6 +59,7 @@ public static partial class HudDisplayLayout
             var button = hud.FindDeep(objectName);
             helper.addButton(id, button != null ? button.gameObject : null);
         }
+        Tablet.TabletIds.Register(helper, tablet);
     }
 
     /// <summary>An invisible full-screen layer below every control that takes the drags meant for the camera.</summary>

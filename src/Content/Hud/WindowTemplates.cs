@@ -24,6 +24,9 @@ public static partial class WindowTemplates
         manager.popupWindow = PopupWindow();
         manager.levelUpWindow = LevelUpWindow();
         manager.ratingWindow = RatingWindow();
+        manager.missionStartWindow = MissionStartWindow();
+        manager.requirementsWindow = RequirementsWindow();
+        manager.missionResultsWindow = MissionResultsWindow();
     }
 
     /// <summary>The template's root: inactive, so clones start hidden until their channel shows them.</summary>

@@ -4,7 +4,7 @@ using Brumhall.Game;
 namespace Brumhall.Content.Hud;
 
 /// <summary>Opens one window kind per function key, for looking at the layouts and the queues by hand.</summary>
-public sealed class WindowsDemo : Behaviour
+public sealed partial class WindowsDemo : Behaviour
 {
     protected override void Update()
     {
@@ -22,5 +22,8 @@ public sealed class WindowsDemo : Behaviour
         if (Input.GetKeyDown(KeyCode.F8)) TzDialogueManager.showAchievementWindow("mapDistrictUnlocked", "achievementIcon_generic", 0);
         if (Input.GetKeyDown(KeyCode.F9))
             TzDialogueManager.showExplanationWindow("advisorWelcomeHeader", "advisorWelcome01", true, 0.5f, false, true, 0, 0);
+        if (Input.GetKeyDown(KeyCode.F10)) showStartWindow();
+        if (Input.GetKeyDown(KeyCode.F11)) showRequirementsWindow();
+        if (Input.GetKeyDown(KeyCode.F12)) showResultsWindow();
     }
 }

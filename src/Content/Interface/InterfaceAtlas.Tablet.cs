@@ -24,6 +24,10 @@ public static partial class InterfaceAtlas
             .Add(UIShape.Rect(2, 4, 60, 58, 12, new Color(0, 0, 0, 0.35f), softness: 4f))
             .Add(UIShape.Rect(2, 2, 60, 58, 12, W(), new Color(0.86f, 0.88f, 0.92f)))
             .Add(UIShape.Outline(2, 2, 60, 58, 12, 1.5f, W(0.35f)));
+        // Behind a map pin of a place the running mission uses: a yellow halo around the pin's head, 64 x 80 like the pins.
+        yield return new UISpriteDefinition("TabletMapMarker01_Active", 64, 80)
+            .Add(UIShape.Circle(32, 30, 31, InterfacePalette.yellow.WithAlpha(0.45f), softness: 8f))
+            .Add(UIShape.Ring(32, 30, 29, 4, InterfacePalette.yellow));
         // The camera dot on the body's rim.
         yield return new UISpriteDefinition("Tablet_Camera", 16, 16)
             .Add(UIShape.Circle(8, 8, 5, new Color(0.22f, 0.24f, 0.28f)))

@@ -29,6 +29,7 @@ public static partial class InterfaceAtlas
         foreach (var d in Pictures()) yield return d;
         foreach (var d in Plates()) yield return d;
         foreach (var d in ActionIcons()) yield return d;
+        foreach (var d in BriefingIcons()) yield return d;
         foreach (var d in SmallIcons()) yield return d;
         foreach (var d in ModeIcons()) yield return d;
         foreach (var d in DisplayControls()) yield return d;

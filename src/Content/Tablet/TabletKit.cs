@@ -57,4 +57,19 @@ public static class TabletKit
             InterfacePalette.textDark);
         return bar;
     }
+
+    /// <summary>A page button of the home page: an icon above its caption on a tinted face.</summary>
+    public static TzUIButton AppButton(Transform parent, string name, float x, float y, string icon, string captionTextId, Color? face = null)
+    {
+        const float w = 192f, h = 94f;
+        var go = Group(parent, name, x, y);
+        var tint = face ?? InterfacePalette.secondary;
+        var b = Face(go, "Hud_Button", w, h, CONTENT_DEPTH, tint, Color.Lerp(tint, Color.white, 0.2f), Color.Lerp(tint, Color.black, 0.25f));
+        var tz = go.AddComponent<TzUIButton>();
+        tz.button = b;
+        tz.spriteBackground = (UISprite)b.tweenTarget!;
+        tz.spriteIcon = Sprite(go.transform, "Icon", icon, 38f, 38f, 0f, 16f, CONTENT_DEPTH + 1, color: InterfacePalette.yellow);
+        tz.label = Text(go.transform, "Label", captionTextId, 18f, 0f, -24f, CONTENT_DEPTH + 2, InterfacePalette.text, bold: true, lineWidth: w - 16f);
+        return tz;
+    }
 }

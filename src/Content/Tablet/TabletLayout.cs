@@ -50,6 +50,8 @@ public static class TabletLayout
             InterfacePalette.textDark);
         var screens = Group(anchor.transform, "Screens");
         TabletPages.Build(screens.transform);
+        // On the display's object, which is up before the home page first asks for a tip.
+        TabletTips.Build(gui.gameObject);
         return controller;
     }
 }

@@ -1,5 +1,6 @@
 using Brumhall.Content.TabletPages;
 using Brumhall.Engine;
+using Brumhall.Game;
 
 namespace Brumhall.Content.Tablet;
 
@@ -8,6 +9,9 @@ public static class TabletPages
 {
     public static void Build(Transform screens)
     {
+        TabletHomePage.Build(screens);
+        TabletVehiclePages.Build(screens);
+        TabletMapPage.Build(screens);
         ProfilePageLayout.Build(screens);
         OptionsPageLayout.Build(screens);
         SupportPageLayout.Build(screens);

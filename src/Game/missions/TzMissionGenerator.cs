@@ -50,12 +50,14 @@ public partial class TzMissionGenerator : TzMissionManager, ITzGameFlowStep, ITz
         if (string.IsNullOrEmpty(restorableObjectId)) restorableObjectId = "missionGenerator";
         TzAdministration.registerFlowStep(TzGameFlowRole.Missions, this);
         TzPlayerManager.contracts.register(this);
+        TzCameraMovement.missionSetUp.register(this);
     }
 
     protected override void OnDestroy()
     {
         TzAdministration.unregisterFlowStep(TzGameFlowRole.Missions, this);
         TzPlayerManager.contracts.unregister(this);
+        TzCameraMovement.missionSetUp.unregister(this);
         unregisterObject();
         if (instance == this) instance = null;
     }

@@ -31,6 +31,7 @@ public partial class TzUITabletController : Behaviour, ITzTabletFrame
     void ITzTabletFrame.initTablet() => init();
     void ITzTabletFrame.openScreen(TzScreenType screen) => openScreen(screen);
     void ITzTabletFrame.openTutorialScreen() => openTutorialScreen();
+    void ITzTabletFrame.updateActiveScreen() => updateActiveScreen();
 
     protected override void OnDestroy()
     {

@@ -31,6 +31,7 @@ public sealed class OutsideRecorder : ITzMessageWindows, ITzAchievements, ITzLea
     public void initTablet() { }
     public void openScreen(TzScreenType screen) { }
     public void openTutorialScreen() { }
+    public void updateActiveScreen() { }
     public float? currentMissionProgress() => null;
     public bool showCurrentMissionInfo() => missionRunning;
     void ITzGameFlowStep.onProfileLoaded() => onProfileLoaded?.Invoke();

@@ -7,7 +7,7 @@ namespace Brumhall.Game.Tests.Hud;
 /// <summary>Every window, filled with real texts, keeps its texts inside its frame, apart from each other and clear of the buttons.</summary>
 public sealed class WindowLayoutTests
 {
-    static UIRect Bounds(Component c)
+    internal static UIRect Bounds(Component c)
     {
         if (c is UIWidget w) return w.CalculateRootBounds();
         var box = (UIBoxCollider)c;
@@ -28,9 +28,13 @@ public sealed class WindowLayoutTests
     /// overlap each other, buttons do not overlap each other, and no text lies under a button it is not part of.
     /// Corner buttons may stand over the frame's edge.
     /// </summary>
-    internal static void AssertLaidOut(GameObject group, params string[] frameNames)
+    internal static void AssertLaidOut(GameObject group, params string[] frameNames) =>
+        AssertLaidOut(group, frameNames.Select(n => group.transform.FindDeep(n)!.GetComponent<UISprite>()!));
+
+    /// <summary>As above, with the frames given as sprites (a page's cards and faces, the tablet's screen).</summary>
+    internal static void AssertLaidOut(GameObject group, IEnumerable<UISprite> frameSprites)
     {
-        var frames = frameNames.Select(n => Bounds(group.transform.FindDeep(n)!.GetComponent<UISprite>()!)).ToList();
+        var frames = frameSprites.Select(f => Bounds(f)).ToList();
         var labels = group.GetComponentsInChildren<UILabel>().Where(l => l.text.Length > 0).ToList();
         var buttons = group.GetComponentsInChildren<UIBoxCollider>().Where(b => b.GetComponent<UIStretch>() == null).ToList();
         Assert.NotEmpty(labels);

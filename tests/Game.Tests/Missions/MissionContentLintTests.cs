@@ -38,7 +38,7 @@ public sealed class MissionContentLintTests : IDisposable
     [Theory]
     [InlineData("<mission><subMission>", "planted.xml: Unexpected end of file")]
     [InlineData("<mission><parameter key=\"headline\">noSuchText</parameter></mission>", "planted.xml: the text \"noSuchText\" of \"headline\" is not in the language table")]
-    [InlineData("<mission><subMission><condition type=\"TzConditionDigging\" /></subMission></mission>", "planted.xml: no condition kind \"TzConditionDigging\"")]
+    [InlineData("<mission><subMission><condition type=\"TzConditionDig\" /></subMission></mission>", "planted.xml: no condition kind \"TzConditionDig\"")]
     [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><action type=\"TzActionDance\" /></condition></subMission></mission>", "planted.xml: no action kind \"TzActionDance\"")]
     [InlineData("<mission><subMission><parameter key=\"requiredVehicleA\">hovercraft_IOS</parameter></subMission></mission>", "planted.xml: no vehicle \"hovercraft_IOS\" in the fleet")]
     [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><parameter key=\"position\">atlantis</parameter></condition></subMission></mission>", "\"atlantis\" of \"position\" is neither a vector nor a marker")]

@@ -11,8 +11,11 @@ namespace Brumhall.Game.Tests.Missions;
 /// </summary>
 public sealed class MissionLint
 {
-    /// <summary>Type names that may appear although they create the plain base kind; keep it short.</summary>
-    public static readonly string[] allowedUnbuilt = ["TzActionStartCutscene"];
+    /// <summary>Condition names that may appear although they create the plain base kind: every condition kind is built.</summary>
+    public static readonly string[] allowedUnbuiltConditions = [];
+
+    /// <summary>Action names that may appear although they create the plain base kind; keep it short.</summary>
+    public static readonly string[] allowedUnbuiltActions = ["TzActionStartCutscene"];
 
     public static readonly string[] languages = ["en", "us", "de", "fr", "es", "it", "pt", "nl", "tr", "ru"];
 
@@ -64,11 +67,11 @@ public sealed class MissionLint
 
     void checkCondition(string file, TzMissionConditionData c)
     {
-        if (!MissionConditionFactory.hasKind(c.type) && !allowedUnbuilt.Contains(c.type)) problems.Add($"{file}: no condition kind \"{c.type}\"");
+        if (!MissionConditionFactory.hasKind(c.type) && !allowedUnbuiltConditions.Contains(c.type)) problems.Add($"{file}: no condition kind \"{c.type}\"");
         checkParameters(file, c.parameter);
         foreach (var a in c.actions)
         {
-            if (!MissionActionFactory.hasKind(a.type) && !allowedUnbuilt.Contains(a.type)) problems.Add($"{file}: no action kind \"{a.type}\"");
+            if (!MissionActionFactory.hasKind(a.type) && !allowedUnbuiltActions.Contains(a.type)) problems.Add($"{file}: no action kind \"{a.type}\"");
             checkParameters(file, a.parameter);
         }
         foreach (var child in c.conditions) checkCondition(file, child);

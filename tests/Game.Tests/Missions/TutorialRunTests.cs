@@ -47,6 +47,16 @@ public sealed class TutorialRunTests : IDisposable
         return false;
     }
 
+    /// <summary>The finished tutorial's results window waits for the player: it is closed as the player would.</summary>
+    void closeResultsWindow()
+    {
+        Assert.True(host!.TickUntil(() => TzDialogueManager.instance!.currentWindowBig is TzUIMissionResultsWindow, 300), "no results window");
+        var window = (TzUIMissionResultsWindow)TzDialogueManager.instance!.currentWindowBig!;
+        Brumhall.Engine.UI.UIEventListener.Get(window.closeButton!.gameObject).onClick!(window.closeButton.gameObject);
+        Assert.True(host!.TickUntil(() => TzDialogueManager.instance!.currentWindowBig == null, 300), "the results window did not close");
+        host!.Tick(60);
+    }
+
     [Fact]
     public void NewProfile_StartsTheTutorialAtOnce_IsPaid_AndAfterARestartItIsFinishedAndNotOffered()
     {
@@ -63,6 +73,7 @@ public sealed class TutorialRunTests : IDisposable
         Assert.Equal(TzMissionState.Done, mission!.state);
         Assert.Equal(before + 1000, TzPlayerManager.getPlayerMoney());
         Assert.Contains(Tutorial, TzPlayerManager.getTutorialsPlayed());
+        closeResultsWindow();
         Assert.False(generator.tutorialData.ContainsKey(Tutorial));
         host.Tick(5);
         Assert.Null(generator.currentMission);

@@ -49,6 +49,13 @@ public class TzEventManager : Behaviour
         if (eventTrigger.TryGetValue(eventName, out var list)) list.Remove(trigger);
     }
 
+    /// <summary>Drops a one-shot subscription that has not fired yet (its owner ended first).</summary>
+    public static void unsubscribeOneShotEvent(string eventName, TzOnEventTrigger trigger)
+    {
+        if (eventName == null || trigger == null) return;
+        if (oneShotEventTrigger.TryGetValue(eventName, out var list)) list.Remove(trigger);
+    }
+
     public static void fireEvent(string eventName, TzEventParameter parameter)
     {
         if (eventName == null) return;

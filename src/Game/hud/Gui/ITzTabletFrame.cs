@@ -8,4 +8,6 @@ public interface ITzTabletFrame
     /// <summary>Shows the page of a type and hides the others.</summary>
     void openScreen(TzScreenType screen);
     void openTutorialScreen();
+    /// <summary>Refreshes the pages that show (mission actions that change what a page lists).</summary>
+    void updateActiveScreen();
 }

@@ -14,10 +14,9 @@ public partial class TzGUIManager : ITzMissionDisplay
 
     void ITzMissionDisplay.openTutorialScreen() => openTutorialScreen();
 
-    /// <summary>No result window is built yet: the result is logged and counts as closed at once.</summary>
     void ITzMissionDisplay.showMissionResultsWindow(TzMission mission)
     {
         Log.Info($"TzGUIManager: mission {mission.restorableObjectId} ended {mission.state}, pay {mission.getRevenueAmount()} x {mission.getBonusMultiplier()}");
-        TzEventManager.fireEvent("missionResultsWindowClosed", new TzEventParameter());
+        TzDialogueManager.showMissionResultsWindow(mission, false);
     }
 }

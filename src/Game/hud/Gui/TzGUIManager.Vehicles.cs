@@ -16,7 +16,8 @@ public partial class TzGUIManager : ITzVehicleDisplay, ITzDrivingOptions
     void ITzVehicleDisplay.setVehicleIcon(string vehicleId, string mode) => setVehicleIcon(vehicleId, mode);
     void ITzVehicleDisplay.resetMobileInput() => resetMobileInput();
     bool ITzVehicleDisplay.isTabletOpen() => isTabletActive();
-    void ITzVehicleDisplay.closeTablet() => closeTablet();
+    /// <summary>The switch and the jump close the tablet behind their loading screen, which goes once the tablet has closed.</summary>
+    void ITzVehicleDisplay.closeTablet() => showTablet(true);
     void ITzVehicleDisplay.setCameraCount(int current, int max) => setCameraCount(current, max);
     void ITzVehicleDisplay.showHUD(bool show) => showHUD(show);
     void ITzVehicleDisplay.showCameraIcons(bool show) => showCameraIcons(show);

@@ -68,6 +68,8 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.display.register(this);
         TzVehicleManager.drivingOptions.register(this);
         TzMissionManager.missionDisplay.register(this);
+        TzMissionActionLinks.controls.register(this);
+        TzConditionLinks.windows.register(this);
         TzSpeedTrap.radarFlash.register(this);
         registerTabletFrame();
         if (hudPanel != null) hudPanel!.gameObject.SetActive(false);
@@ -84,6 +86,8 @@ public partial class TzGUIManager : TzRestorableObject, ITzGameFlowStep, ITzPlay
         TzVehicleManager.display.unregister(this);
         TzVehicleManager.drivingOptions.unregister(this);
         TzMissionManager.missionDisplay.unregister(this);
+        TzMissionActionLinks.controls.unregister(this);
+        TzConditionLinks.windows.unregister(this);
         TzSpeedTrap.radarFlash.unregister(this);
         var frame = tabletPanel == null ? null : tabletPanel!.GetComponent<ITzTabletFrame>();
         if (frame != null) tabletFrame.unregister(frame);

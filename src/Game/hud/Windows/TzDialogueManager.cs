@@ -9,7 +9,7 @@ namespace Brumhall.Game;
 /// and queues the rest; the manager also owns the advisor's explanation window and the dialogue-window flag that
 /// holds notices back while something modal is open.
 /// </summary>
-public partial class TzDialogueManager : Behaviour, ITzMessageWindows
+public partial class TzDialogueManager : Behaviour, ITzMessageWindows, ITzMissionWindows
 {
     public static TzDialogueManager? instance;
 
@@ -27,12 +27,12 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows
     public TzUIPopupWindow? popupWindow;
     public TzUIMessageWindow? messageWindow;
     public TzUIConfirmWindow? confirmWindow;
-    public TzUIWindow? missionStartWindow;
-    public TzUIWindow? missionResultsWindow;
+    public TzUIMissionStartWindow? missionStartWindow;
+    public TzUIMissionResultsWindow? missionResultsWindow;
     public TzUIAchievementWindow? achievementWindow;
     public TzUIRatingWindow? ratingWindow;
     public TzUIExplanationWindow? explanationWindow;
-    public TzUIWindow? requirementsWindow;
+    public TzUIRequirementsWindow? requirementsWindow;
     public TzUILevelUpWindow? levelUpWindow;
     public Transform? queueParent;
     public List<TzUIWindow> windowQueueSmall = new();
@@ -47,6 +47,7 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows
     {
         instance = this;
         TzAdministration.messageWindows.register(this);
+        TzMissionActionLinks.windows.register(this);
         TzEventManager.subscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
     }
 
@@ -55,6 +56,7 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows
         if (instance != this) return;
         instance = null;
         TzAdministration.messageWindows.unregister(this);
+        TzMissionActionLinks.windows.unregister(this);
         TzEventManager.unsubscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
     }
 

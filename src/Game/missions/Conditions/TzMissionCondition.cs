@@ -22,6 +22,8 @@ public class TzMissionCondition : TzRestorableObject
     public virtual bool checkCondition() => false;
     public virtual void endCondition() { }
     public virtual void onEndSubMission() { }
+    /// <summary>Runs once the condition's actions and child conditions are built (and restored) from the file.</summary>
+    public virtual void onChildrenBuilt() { }
 
     public void startCondition()
     {
@@ -102,6 +104,22 @@ public class TzMissionCondition : TzRestorableObject
         if (state == TzMissionConditionState.Inactive) return false;
         state = resetState;
         return true;
+    }
+
+    /// <summary>A fault in the condition's data, named by mission and condition; the condition stays unmet.</summary>
+    protected void logProblem(string text) =>
+        Log.Warning($"{GetType().Name}: mission {(mission != null ? mission!.restorableObjectId : "none")}, condition {restorableObjectId}: {text}");
+
+    /// <summary>a / b for progress values; a zero divisor gives 0, never NaN or infinity.</summary>
+    protected static float fraction(float a, float b) => b != 0f ? a / b : 0f;
+
+    /// <summary>The mission's type for the progress bar.</summary>
+    protected TzMissionType missionType => mission != null ? mission!.type : TzMissionType.Construction;
+
+    /// <summary>Shows or hides the progress bar when this condition is important.</summary>
+    protected void showProgressBar(bool show)
+    {
+        if (priority == TzMissionConditionPriority.Important) TzConditionLinks.windows.use().showMissionProgress(show, missionType);
     }
 
     protected override void OnDestroy() => unregisterObject();

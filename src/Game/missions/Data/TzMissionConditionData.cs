@@ -48,5 +48,6 @@ public class TzMissionConditionData
         if (condition.mission != null && condition.mission!.type != TzMissionType.Tutorial) condition.registerObject();
         for (int k = 0; k < actions.Count; k++) actions[k].init(condition, id + "-action" + k);
         for (int m = 0; m < conditions.Count; m++) conditions[m].initChildCondition(condition, id + "-condition" + m);
+        condition.onChildrenBuilt();
     }
 }

@@ -22,8 +22,13 @@ public class TzCameraMovement : Behaviour
     public Dictionary<string, object> gameStartedEventParams = new();
     public float startTime;
 
+    /// <summary>The running mission, which places its vehicles and loads its stages before the flight.</summary>
+    public static readonly TzLink<ITzIntroSetUp> missionSetUp = new("TzCameraMovement", "mission set-up");
+
     public void startAnimation(bool setEndToCameraPosition)
     {
+        // Play without a mission manager (a test scene) has nothing to set up.
+        if (missionSetUp.isRegistered && missionSetUp.tryGet(out var setUp)) setUp.runSetUpActions();
         var cam = TzCameraManager.instance == null ? null : TzCameraManager.instance!.activeCamera;
         if (setEndToCameraPosition && cam != null)
         {

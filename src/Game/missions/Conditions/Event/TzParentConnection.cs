@@ -1,0 +1,3 @@
+namespace Brumhall.Game;
+
+public enum TzParentConnection { OnConnect, OnDisconnect }
