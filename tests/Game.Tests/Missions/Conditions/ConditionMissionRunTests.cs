@@ -25,6 +25,13 @@ public sealed class ConditionMissionRunTests : IDisposable
         if (generator.currentMission != null)
         {
             generator.currentMission!.finishMission(true, false);
+            // An aborted tutorial still shows its results window; it is closed as the player would.
+            var dialogues = TzDialogueManager.instance!;
+            if (town.host.TickUntil(() => dialogues.currentWindowBig is TzUIMissionResultsWindow, 120))
+            {
+                var window = (TzUIMissionResultsWindow)dialogues.currentWindowBig!;
+                UIEventListener.Get(window.closeButton!.gameObject).onClick!(window.closeButton.gameObject);
+            }
             Assert.True(town.host.TickUntil(() => generator.currentMission == null && !TzAdministration.gamePaused, 300), "the tutorial did not go");
         }
         var data = TzMissionReader.readFile(Path.Combine(AppContext.BaseDirectory, "Missions", "Conditions", "Files") + "/", file);
