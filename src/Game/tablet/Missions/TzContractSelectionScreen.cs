@@ -75,6 +75,7 @@ public partial class TzContractSelectionScreen : TzScreen, ITzMissionUnlock
             {
                 if (contracts[i] == null) continue;
                 var card = Instantiate(contractInfoPrefab!, selectionGridAnchor);
+                card.gameObject.name = "Contract" + i;
                 card.transform.localScale = Vector3.One;
                 card.transform.localPosition = new Vector3(cell * i, 0f, 0f);
                 card.gameObject.SetActive(true);
