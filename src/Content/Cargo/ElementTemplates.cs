@@ -5,13 +5,14 @@ using Brumhall.Game;
 namespace Brumhall.Content;
 
 /// <summary>
-/// The warning tapes site stages put round their work areas, under "Objects/Elements/": a tape one metre long
-/// (stretched along z; its stripes repeat once a metre) and a tape barrier of two posts with the tape between.
+/// The warning tapes site stages and delivery zones put round their areas, under "Objects/Elements/": a tape one
+/// metre long (stretched along z; its stripes repeat once a metre), a tape barrier of two posts with the tape
+/// between, and a zone: tape round a square of one by one, to be scaled with the zone it marks.
 /// </summary>
 public static class ElementTemplates
 {
     public const string Folder = "Objects/Elements/";
-    public const string Tape = "WarningTape", Barrier = "WarningTapeBarrier";
+    public const string Tape = "WarningTape", Barrier = "WarningTapeBarrier", Zone = "WarningTapeZone";
 
     public static void RegisterAll(Material material)
     {
@@ -22,6 +23,24 @@ public static class ElementTemplates
         var tapeMaterial = new Material(Color.white, "WarningTape") { mainTexture = stripes, doubleSided = true };
         Resources.Register(Folder + Tape, tape(tapeMaterial));
         Resources.Register(Folder + Barrier, barrier(material, tapeMaterial));
+        Resources.Register(Folder + Zone, zone(tapeMaterial));
+    }
+
+    /// <summary>Four bands round the unit square at knee height, each its own tape so its stripes follow its length.</summary>
+    static GameObject zone(Material tapeMaterial)
+    {
+        var root = GameObject.CreateTemplate(Zone);
+        var mesh = MeshBuilder.Box(new Vector3(0.01f, 0.08f, 1f), Color.white, "WarningTape");
+        for (int i = 0; i < 4; i++)
+        {
+            var band = MeshBuilder.CreateObject(Tape + i, mesh, tapeMaterial, root.transform);
+            float yaw = i * 90f;
+            var outward = Vector3.Transform(new Vector3(0.5f, 0f, 0f), Quat.Euler(0f, yaw, 0f));
+            band.transform.localPosition = outward + new Vector3(0f, 0.5f, 0f);
+            band.transform.localRotation = Quat.Euler(0f, yaw, 0f);
+            band.AddComponent<TzWarningTapeMaterial>();
+        }
+        return root;
     }
 
     static GameObject tape(Material tapeMaterial)

@@ -13,7 +13,7 @@ namespace Brumhall.Content;
 public sealed class ConcreteDemoScene : ISceneDefinition
 {
     public string sceneName => "ConcreteDemo";
-    public int buildIndex => 152;
+    public int buildIndex => 153;
 
     public void Build(Scene scene)
     {

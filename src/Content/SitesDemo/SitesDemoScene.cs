@@ -5,7 +5,7 @@ using Brumhall.Game;
 namespace Brumhall.Content;
 
 /// <summary>
-/// The construction sites and loads on a field: one plot in each of its three states, the finished building of
+/// The construction sites and loads on a field: one plot in each of its three states (finished as a builder's house in chosen colours), the finished building of
 /// every site type in a row, every load template lined up, and a pallet lying on its side with its reset button.
 /// Keys 1 to 5 move the camera to each group. Opened with --scene SitesDemo.
 /// </summary>
@@ -29,6 +29,7 @@ public sealed class SitesDemoScene : ISceneDefinition
         field.layer = TownLayers.staticScenery;
         field.AddComponent<BoxCollider>().size = new Vector3(600, 1, 400);
         CargoTemplates.RegisterAll(material);
+        MissionFinalStages.RegisterAll(material);
 
         var root = new GameObject("Sites");
         var states = new[] { TzSiteState.Pre, TzSiteState.Construction, TzSiteState.Final };

@@ -26,7 +26,15 @@ public sealed class SitesDemoStage : Behaviour
             var template = Resources.Load<GameObject>(TzConstructionSite.RESOURCES_PATH + stagesOf + "/" + TzConstructionSite.stageName(s));
             if (template != null) Resources.Register(site!.stagePath(s), template!);
         }
-        site!.setState(state, "", false);
+        if (state == TzSiteState.Final)
+        {
+            // Finished as a builder's house, in the colours a builder might choose.
+            site!.isBuilderMission = true;
+            site!.setColorWalls(new Color(0.55f, 0.75f, 0.90f));
+            site!.setColorRoof(new Color(0.20f, 0.45f, 0.30f));
+            site!.setState(state, "Missions/mission11/" + MissionFinalStages.Stage, false);
+        }
+        else site!.setState(state, "", false);
         Log.Info($"SitesDemoStage: {own} shows {state}");
     }
 }

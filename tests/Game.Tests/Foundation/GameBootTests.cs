@@ -17,9 +17,10 @@ public sealed class GameBootTests
         using var game = new TestGame(registerScenes: true);
         AndroidUtil.localeOverride = "de-DE";
         SceneManager.LoadNow("BootScene");
+        // No fixed wait: the boot scene moves on after the one frame its busy indicator needs.
         game.host.Tick(5);
-        Assert.Null(TzAdministration.instance);
-        Boot(game);
+        Assert.NotNull(TzAdministration.instance);
+        Assert.True(game.host.TickUntil(() => TzAdministration.sceneLoaded, 120), "the town scene did not load");
 
         var admin = TzAdministration.instance!;
         Assert.True(admin.initialized);

@@ -20,6 +20,10 @@ public class CombineChildrenIOSBuild : Behaviour
     /// <summary>Leaves every group as it was built (to compare and measure against the combined town).</summary>
     public static bool combiningSwitchedOff;
 
+    static CombineChildrenIOSBuild() => TzGameStatics.register(typeof(CombineChildrenIOSBuild), TzStaticScope.Process, resetStatics);
+
+    static void resetStatics() => combiningSwitchedOff = false;
+
     protected override void Start()
     {
         if (combineOnStart && !combiningSwitchedOff) combine();

@@ -24,6 +24,8 @@ public sealed class ConditionMissionRunTests : IDisposable
     {
         if (generator.currentMission != null)
         {
+            // Put aside without its results window, which would wait for the player.
+            generator.currentMission!.showMissionResultsWindow = false;
             generator.currentMission!.finishMission(true, false);
             // An aborted tutorial still shows its results window; it is closed as the player would.
             var dialogues = TzDialogueManager.instance!;

@@ -38,6 +38,13 @@ public sealed class ContractTownRunTests : IDisposable
         Assert.Null(generator.currentMission);
     }
 
+    /// <summary>The result and level-up windows pause play, as they would for a player, who closes them.</summary>
+    static void closeWindows()
+    {
+        var windows = TzDialogueManager.instance;
+        if (windows != null && windows!.currentWindowBig != null) windows!.currentWindowBig!.closeWindow();
+    }
+
     [Fact]
     public void AStartedContract_MakesItsPlotAWorkingSite_TrafficKeepsOut_AndARestartBringsItBack()
     {
@@ -54,8 +61,9 @@ public sealed class ContractTownRunTests : IDisposable
         var mission = generator.currentMission!;
         var site = mission.connectedSite!;
         Assert.Equal(contract.missionData!.siteType, site.type);
-        // The mission's set-up puts its plot to work, as the site-state action at the head of a contract's first task does.
-        if (site.state != TzSiteState.Construction) site.setState(TzSiteState.Construction, "", true);
+        // The first chosen task's set-up puts the plot to work.
+        host!.TickUntil(() => { closeWindows(); return site.state == TzSiteState.Construction; }, 300);
+        Assert.Equal(TzSiteState.Construction, site.state);
         Assert.Equal(TzConstructionSite.CONSTRUCTION_STATE, site.loadedObject!.name);
         var nodes = closedNodes(site);
         Assert.NotEmpty(nodes);
@@ -95,6 +103,25 @@ public sealed class ContractTownRunTests : IDisposable
         Assert.Equal(TzConstructionSite.CONSTRUCTION_STATE, back.connectedSite!.loadedObject!.name);
         Assert.True(back.connectedSite!.trafficAreasLocked());
         Assert.Single(TzConstructionSite.constructionSites.Values, s => s.state == TzSiteState.Construction);
+
+        // Played to its end, the plot holds the finished building with the contract's handover extra, the road is
+        // open again, and the contract's slot is offered afresh.
+        var plot = back.connectedSite!;
+        for (int frame = 0; frame < 1500 && generator.currentMission != null; frame++)
+        {
+            closeWindows();
+            foreach (var wait in generator.currentMission!.GetComponentsInChildren<TzConditionTimeout>())
+                if (wait.state == TzMissionConditionState.Active) wait.startTime = Time.time - wait.seconds;
+            host!.Tick();
+        }
+        Assert.Null(generator.currentMission);
+        Assert.Equal(TzSiteState.Final, plot.state);
+        Assert.Equal(TzConstructionSite.FINAL_STATE, plot.loadedObject!.name);
+        Assert.Equal("Missions/mission11/99-StageFinal", plot.additionalObjectPath);
+        Assert.False(plot.trafficAreasLocked());
+        host!.TickUntil(() => { closeWindows(); return generator.currentMissions.Count == offered.Count; }, 600);
+        Assert.DoesNotContain(generator.currentMissions, c => c.restorableObjectId == contractId);
+        Assert.Equal(offered.Count, generator.currentMissions.Count);
     }
 
     public void Dispose()
