@@ -104,15 +104,6 @@ public partial class TzUITabletController : Behaviour, ITzTabletFrame
     public static void openShopScreen() => openScreen(TzScreenType.Shop);
     public static void openTutorialScreen() => openScreen(TzScreenType.TutorialSelection);
 
-    /// <summary>The vehicle details page of one vehicle; an id the fleet does not know is logged and the page opens empty.</summary>
-    public static void openVehicleDetailsScreen(string vehicleId)
-    {
-        openScreen(TzScreenType.VehicleDetails);
-        var vehicle = TzVehicleManager.getVehicle(vehicleId);
-        if (vehicle == null) { Log.Warning("TzUITabletController: unknown vehicle \"" + vehicleId + "\""); return; }
-        if (getScreen(TzScreenType.VehicleDetails) is TzVehicleDetailsScreen details) details.setVehicleData(vehicle);
-    }
-
     /// <summary>Refreshes every page that shows, in registry order (mission actions that change what a page lists).</summary>
     public static void updateActiveScreen()
     {
