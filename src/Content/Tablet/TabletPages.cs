@@ -18,5 +18,15 @@ public static class TabletPages
         ShopPageLayout.Build(screens);
         SettingsPageLayout.Build(screens);
         InputPageLayout.Build(screens);
+        MissionPages(screens);
+    }
+
+    /// <summary>The missions hub and the contract pages it leads to; the hub drills down to the details page.</summary>
+    static void MissionPages(Transform screens)
+    {
+        var hub = MissionHubLayout.Build(screens);
+        var details = ContractDetailsLayout.Build(screens);
+        ContractSelectionLayout.Build(screens, details);
+        hub.contractDetailsScreen = details;
     }
 }
