@@ -21,12 +21,13 @@ public static class TabletPages
         MissionPages(screens);
     }
 
-    /// <summary>The missions hub and the contract pages it leads to; the hub drills down to the details page.</summary>
+    /// <summary>The missions hub and the contract and tutorial pages it leads to; the hub drills down to the details page.</summary>
     static void MissionPages(Transform screens)
     {
         var hub = MissionHubLayout.Build(screens);
         var details = ContractDetailsLayout.Build(screens);
         ContractSelectionLayout.Build(screens, details);
+        TutorialSelectionLayout.Build(screens);
         hub.contractDetailsScreen = details;
     }
 }
