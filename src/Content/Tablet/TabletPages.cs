@@ -1,3 +1,4 @@
+using Brumhall.Content.TabletBuilder;
 using Brumhall.Content.TabletPages;
 using Brumhall.Engine;
 using Brumhall.Game;
@@ -18,5 +19,10 @@ public static class TabletPages
         ShopPageLayout.Build(screens);
         SettingsPageLayout.Build(screens);
         InputPageLayout.Build(screens);
+        // The builder game.
+        BuilderLicencePageLayout.Build(screens);
+        BuilderMapPageLayout.Build(screens);
+        BuilderSelectionPageLayout.Build(screens);
+        BuilderDetailsPageLayout.Build(screens);
     }
 }
