@@ -106,6 +106,9 @@ public sealed class BuilderTownRunTests : IDisposable
         card.onSelectConstructionSite(null!);
         var selection = page<TzBuilderMissionSelectionScreen>(TzScreenType.BuilderMissionSelection);
         Assert.Equal("mission11B", selection.currentBuilding!.missionId);
+        // The preview is drawn from the finished house and kept under the mission's picture path.
+        Assert.NotNull(selection.textureMissionPreview!.mainTexture);
+        Assert.True(Resources.Contains("Missions/mission11/missionPreview"));
         var picker = selection.colorPicker!;
         picker.open(selection.colorRoof, selection.colorWalls);
         picker.elements.Single(e => e.type == TzUIColorPickerType.Walls && TzUIColorPicker.sameColor(e.color, BLUE)).onSelect(null!);

@@ -66,7 +66,7 @@ public class TzBuilderMissionDetailsScreen : TzScreen
         int n = data.subMissions.Count, sum = data.subMissions.Sum(s => s.getProfit());
         float f = bonusFactor(data.missionType, n, n);
         setFigures(data.getHeadline() ?? data.missionName, n.ToString(), sum, bonusText("x", f), (int)(f * sum));
-        TzMissionPreviews.show(textureMissionPreview, data.getPreviewImagePath(), 0.4f);
+        TzMissionPreviews.show(textureMissionPreview, data, 0.4f);
     }
 
     /// <summary>The running mission: the tasks taken, done so far, and the bonus it would pay now.</summary>
@@ -84,7 +84,7 @@ public class TzBuilderMissionDetailsScreen : TzScreen
         }
         setFigures(running.headline, running.getCompletedSubMissions(false) + " / " + running.getChosenSubMissions(),
             running.getRevenueAmount(), bonusText("X", running.getBonusMultiplier()), (int)(running.getBonusMultiplier() * running.getRevenueAmount()));
-        if (missionData != null) TzMissionPreviews.show(textureMissionPreview, missionData.getPreviewImagePath(), 0.4f);
+        if (missionData != null) TzMissionPreviews.show(textureMissionPreview, missionData, 0.4f);
     }
 
     void setFigures(string headline, string count, int revenue, string bonus, int total)

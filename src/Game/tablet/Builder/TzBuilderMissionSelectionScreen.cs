@@ -96,7 +96,7 @@ public class TzBuilderMissionSelectionScreen : TzScreen
         if (labelHeadline != null) labelHeadline.setText(TzTextManager.GetText(data.getHeadline() ?? data.missionName));
         if (labelSubMissionCount != null)
             labelSubMissionCount.setText(TzTextManager.GetText("availableSubMissions") + ": " + data.getAvailableSubMissionCount() + " / " + data.subMissions.Count);
-        TzMissionPreviews.show(textureMissionPreview, data.getPreviewImagePath(), 0.5f);
+        TzMissionPreviews.show(textureMissionPreview, data, 0.5f);
     }
 
     public void setColorRoof(Color color)
