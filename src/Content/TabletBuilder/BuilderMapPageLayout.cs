@@ -49,7 +49,10 @@ public static class BuilderMapPageLayout
 
     static void DistrictButton(Transform parent, string districtId, Vector2 at)
     {
-        var b = Button(parent, "Button_" + districtId, 150f, 64f, at.X, at.Y, LIST_DEPTH + 1, InterfacePalette.secondary, "IconCoin", 28f, districtId, 17f);
+        var b = Button(parent, "Button_" + districtId, 170f, 64f, at.X, at.Y, LIST_DEPTH + 1, Color.white, "HudIconsSmall02_Money", 28f, districtId, 16f);
+        // The face turns white or light green, so the caption and icon are dark.
+        if (b.label != null && b.label.label != null) b.label.label.color = InterfacePalette.textDark;
+        if (b.spriteIcon != null) b.spriteIcon.color = InterfacePalette.textDark;
         var tz = b.gameObject.AddComponent<TzUIMapDistrictButton>();
         tz.mapDistrictId = districtId;
         tz.tzButtonSelectDistrict = b;
@@ -111,14 +114,14 @@ public static class BuilderMapPageLayout
         var card = go.AddComponent<TzUIConstructionSiteInfo>();
         card.screenBuilderMap = page;
         const float w = COLUMN_W - 8f;
-        Frame(go.transform, "Back", "Tablet_Tile", w, CARD_H - 6f, w / 2f, -CARD_H / 2f, LIST_DEPTH + 1, InterfacePalette.cardBottom);
+        Frame(go.transform, "Back", "Tablet_Tile", w, CARD_H - 6f, w / 2f, -CARD_H / 2f, LIST_DEPTH + 1);
         card.spriteConstructionSiteType = Sprite(go.transform, "Icon", "IconHome", 96f, 96f, 40f, -CARD_H / 2f, LIST_DEPTH + 2,
             color: InterfacePalette.yellowDark);
         card.labelSiteType = Text(go.transform, "LabelSiteType", "", 18f, 80f, -30f, LIST_DEPTH + 3, tileInk, UIPivot.Left, bold: true);
         card.labelPossibleBuildingTypes = Text(go.transform, "LabelPossible", "", 15f, 80f, -56f, LIST_DEPTH + 3, tileInk, UIPivot.Left);
         card.tzButtonSelectSite = Button(go.transform, "ButtonSelect", 70f, 40f, w - 44f, -CARD_H / 2f, LIST_DEPTH + 2, InterfacePalette.green,
             "IconArrowRight", 26f);
-        card.buttonShowLockedInfo = IconButton(go.transform, "ButtonLockedInfo", 40f, w - 44f, -CARD_H / 2f + 30f, LIST_DEPTH + 4, "IconInfo", 26f);
+        card.buttonShowLockedInfo = IconButton(go.transform, "ButtonLockedInfo", 40f, w - 104f, -CARD_H / 2f, LIST_DEPTH + 4, "IconInfo", 26f);
         go.SetActive(false);
         return card;
     }

@@ -51,7 +51,7 @@ public static class BuilderSelectionPageLayout
         picker.colorWalls = Color.white;
         Row(go.transform, "Roof", TzUIColorPickerType.Roof, "colorRoof", 90f);
         Row(go.transform, "Walls", TzUIColorPickerType.Walls, "colorWalls", -20f);
-        picker.buttonAccept = PageButton(go.transform, "ButtonAccept", "accept", 0f, -120f, 200f, InterfacePalette.green).button;
+        picker.buttonAccept = Button(go.transform, "ButtonAccept", 200f, 48f, 0f, -120f, DEPTH + 22, InterfacePalette.green, captionTextId: "accept", captionSize: 18f).button;
         go.SetActive(false);
         return picker;
     }
