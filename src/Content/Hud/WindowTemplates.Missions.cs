@@ -56,13 +56,13 @@ public static partial class WindowTemplates
         w.windowType = TzUIWindowType.RequirementsWindow;
         var t = root.transform;
         InterfaceKit.Dimmer(t, "BackgroundBlur", 0.6f, 0);
-        InterfaceKit.Window(t, 640f, 480f, "requirementsHeader", 2);
-        w.buttonCloseWindow = CloseButton(t, 286f, 196f).GetComponent<UIButton>();
+        InterfaceKit.Window(t, 640f, 520f, "requirementsHeader", 2);
+        w.buttonCloseWindow = CloseButton(t, 286f, 216f).GetComponent<UIButton>();
 
         var vehicles = InterfaceKit.Group(t, "GroupVehicle");
         w.groupVehicle = vehicles;
         var v = vehicles.transform;
-        InterfaceKit.Text(v, "LabelVehicles", "requirementsVehicles", 22f, 0f, 64f, 5, InterfacePalette.yellow, bold: true);
+        InterfaceKit.Text(v, "LabelVehicles", "requirementsVehicles", 22f, 0f, 70f, 5, InterfacePalette.yellow, bold: true);
         (w.tzButtonVehicle01, w.textureVehicle01) = VehicleButton(v, "ButtonVehicle01", -170f);
         (w.tzButtonVehicle02, w.textureVehicle02) = VehicleButton(v, "ButtonVehicle02", 0f);
         (w.tzButtonVehicle03, w.textureVehicle03) = VehicleButton(v, "ButtonVehicle03", 170f);

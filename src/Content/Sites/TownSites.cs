@@ -15,7 +15,7 @@ public static class TownSites
     /// <summary>Length of the closed stretch of road beside a plot, and its width across the lane nearest the plot (m).</summary>
     public const float ClosedLength = 26f, ClosedWidth = 4.5f;
     public const string TriggerLayer = TzConstructionSite.TRIGGER_LAYER;
-    const int TriggerLayerDefault = 12;
+    const int TriggerLayerDefault = 13;
 
     public static GameObject Build(float[] heights, Material material)
     {

@@ -17,8 +17,8 @@ public static class InputPageLayout
     const float LIST_WIDTH = W - 12f;
     const float LIST_HEIGHT = 340f;
     const float LIST_Y = 12f;
-    const float KEY_X = 440f;
-    const float ALT_KEY_X = 620f;
+    const float KEY_X = 370f;
+    const float ALT_KEY_X = 600f;
     const float ROW_HEIGHT = 46f;
 
     public static TzInputScreen Build(Transform screens)
@@ -61,9 +61,9 @@ public static class InputPageLayout
         Frame(go.transform, "Stripe", "ButtonFlat", LIST_WIDTH - 16f, ROW_HEIGHT - 4f, LIST_WIDTH / 2f, 0f, DEPTH + 1, new Color(1f, 1f, 1f, 0.07f));
         row.descriptionLabel = Text(go.transform, "LabelDescription", "", 19f, 28f, 0f, DEPTH + 3, ink, UIPivot.Left);
         row.keyCheckbox = CheckBox(go.transform, "CheckKey", KEY_X, 0f);
-        row.keyLabel = Text(go.transform, "LabelKey", "", 19f, KEY_X + 26f, 0f, DEPTH + 3, ink, UIPivot.Left, bold: true);
+        row.keyLabel = Text(go.transform, "LabelKey", "", 17f, KEY_X + 26f, 0f, DEPTH + 3, ink, UIPivot.Left, bold: true);
         row.altKeyCheckbox = CheckBox(go.transform, "CheckAltKey", ALT_KEY_X, 0f);
-        row.altKeyLabel = Text(go.transform, "LabelAltKey", "", 19f, ALT_KEY_X + 26f, 0f, DEPTH + 3, ink, UIPivot.Left, bold: true);
+        row.altKeyLabel = Text(go.transform, "LabelAltKey", "", 17f, ALT_KEY_X + 26f, 0f, DEPTH + 3, ink, UIPivot.Left, bold: true);
         UIBuild.Collider(go, LIST_WIDTH, ROW_HEIGHT, LIST_WIDTH / 2f, 0f);
         go.AddComponent<UIDragPanelContents>();
         return row;

@@ -73,11 +73,13 @@ public static class OptionsPageLayout
         const float gap = 10f;
         float buttonWidth = (W - 24f - gap * (pageButtons.Length - 1)) / pageButtons.Length;
         float x = -W / 2f + 12f + buttonWidth / 2f;
+        var links = new List<TzUIButtonActivate>();
         foreach (var (name, textId, target) in pageButtons)
         {
-            LinkButton(t, name, textId, x, -H / 2f + 30f, buttonWidth, target);
+            links.Add(LinkButton(t, name, textId, x, -H / 2f + 30f, buttonWidth, target).GetComponent<TzUIButtonActivate>()!);
             x += buttonWidth + gap;
         }
+        page.pageButtons = links.ToArray();
         return page;
     }
 }

@@ -62,6 +62,8 @@ public static class ProfilePageLayout
         row.labelAchievementName = Text(go.transform, "LabelName", "", 20f, 92f, 20f, DEPTH + 3, tileInk, UIPivot.Left, bold: true);
         row.labelAchievementDescription = Text(go.transform, "LabelDescription", "", 16f, 92f, -4f, DEPTH + 3, tileInk, UIPivot.TopLeft,
             lineWidth: LIST_WIDTH - 108f);
+        // Rows come and go with every showing and get their texts from the page: the text manager need not hold them.
+        row.labelAchievementName.registerWithTextManager = row.labelAchievementDescription.registerWithTextManager = false;
         UIBuild.Collider(go, LIST_WIDTH, ROW_HEIGHT, LIST_WIDTH / 2f, 0f);
         go.AddComponent<UIDragPanelContents>();
         return row;

@@ -29,8 +29,10 @@ public partial class TzUITabletController
 
     static bool pressed(KeyCode key) => key != KeyCode.None && Input.GetKeyDown(key);
 
+    /// <summary>The key-binding page waits for a key, or took this frame's press as the new key.</summary>
     static bool capturingKey()
     {
+        if (TzInputManager.keyCapturedFrame == Time.frameCount) return true;
         var d = TzInputManager.activeInput;
         return d != null && (d.listenToInput || d.listenToAltInput);
     }

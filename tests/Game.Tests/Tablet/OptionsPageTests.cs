@@ -52,6 +52,17 @@ public sealed class OptionsPageTests
         Assert.False(page.arcadeSteeringCheckbox!.isChecked);
     }
 
+    [Fact]
+    public void Only_buttons_to_pages_the_tablet_has_show()
+    {
+        using var rig = new PagesRig();
+        var settings = SettingsPageLayout.Build(rig.tablet);
+        TzUITabletController.tabletScreens[TzScreenType.Settings] = settings;
+        var page = rig.Show(OptionsPageLayout.Build(rig.tablet));
+        Assert.Equal([true, false, false, false], page.pageButtons.Select(b => b.gameObject.activeSelf));
+        Assert.Equal(TzScreenType.Settings, page.pageButtons[0].screenToOpen);
+    }
+
     [Theory]
     [InlineData("ButtonHelpAccelerometer", "helpAccelerometerHeader")]
     [InlineData("ButtonHelpAccelerometerSensitivity", "helpAccelerometerSensitivityHeader")]

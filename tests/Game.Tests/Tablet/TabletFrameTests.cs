@@ -223,4 +223,15 @@ public sealed class TabletFrameTests
         Assert.True(rig.Screen("Home").gameObject.activeSelf);
         Assert.False(rig.Screen("Map").gameObject.activeSelf);
     }
+
+    [Fact]
+    public void AskedForTheDetailsOfAnUnknownVehicle_TheTabletLogsItAndShowsTheOverview()
+    {
+        using var rig = new TabletRig().Play();
+        TzGUIManager.showTablet();
+        TzUITabletController.openVehicleDetailsScreen("noSuchVehicle_IOS");
+        Assert.True(rig.game.Logged("no vehicle \"noSuchVehicle_IOS\"", LogLevel.Error));
+        Assert.True(rig.Screen("Vehicles").gameObject.activeSelf);
+        Assert.False(rig.Screen("Home").gameObject.activeSelf);
+    }
 }

@@ -31,13 +31,12 @@ public sealed class TabletPagesRunTests : IDisposable
         Assert.False(r.failed, r.error);
     }
 
-    void openTablet(TzScreenType page)
+    /// <summary>Opens the tablet with its key and the page with the home page's button.</summary>
+    void openTablet(string homeButton)
     {
         run("key tap Tab\nframes 15");
         Assert.True(TzGUIManager.isTabletActive(), "the tablet did not open");
-        // What the home page's button does.
-        TzUITabletController.openScreen(page);
-        host!.Tick(2);
+        run($"click {homeButton}\nframes 3");
     }
 
     static TzAchievement firstKilometre() =>
@@ -52,7 +51,7 @@ public sealed class TabletPagesRunTests : IDisposable
         var truck = TzVehicleManager.getCurrentVehicle()!;
 
         // Options: tilt steering off.
-        openTablet(TzScreenType.Options);
+        openTablet("ButtonOptions");
         Assert.True(TzGUIManager.getAccelerometer());
         run("click CheckAccelerometer\nframes 2");
         Assert.False(TzGUIManager.getAccelerometer());
@@ -70,7 +69,12 @@ public sealed class TabletPagesRunTests : IDisposable
         var row = GameObject.Find("Input_accelerate")!;
         var list = row.GetComponentInParent<UIDraggablePanel>()!;
         list.MoveRelative(new Vector3(0f, -row.transform.localPosition.Y - 120f, 0f));
-        run("frames 2\nclick Input_accelerate/CheckKey\nframes 2\nkey tap T\nframes 3");
+        // Escape during a capture keeps the old key and leaves the tablet open.
+        run("frames 2\nclick Input_accelerate/CheckKey\nframes 2\nkey tap Escape\nframes 3");
+        Assert.True(TzGUIManager.isTabletActive(), "Escape during the capture closed the tablet");
+        Assert.Equal(KeyCode.W, TzInputManager.getInputDefinition("accelerate")!.getKeyCode());
+        Assert.False(row.GetComponent<TzUIInputVisualization>()!.keyCheckbox!.isChecked);
+        run("click Input_accelerate/CheckKey\nframes 2\nkey tap T\nframes 3");
         Assert.Equal(KeyCode.T, TzInputManager.getInputDefinition("accelerate")!.getKeyCode());
         Assert.Equal("T", Settings.GetString("input_accelerate"));
         Assert.Equal("T", row.GetComponent<TzUIInputVisualization>()!.keyLabel!.text);
@@ -102,7 +106,7 @@ public sealed class TabletPagesRunTests : IDisposable
         host.Simulate(3f);
 
         // The profile page shows the time played and the reached achievement in black.
-        openTablet(TzScreenType.Profile);
+        openTablet("ButtonProfile");
         var page = (TzProfileScreen)TzUITabletController.getScreen(TzScreenType.Profile)!;
         float played = TzPlayerManager.getPlayTime();
         Assert.True(played > 60f, $"played {played} s");
@@ -122,7 +126,7 @@ public sealed class TabletPagesRunTests : IDisposable
         Assert.Equal(KeyCode.T, TzInputManager.getInputDefinition("accelerate")!.getKeyCode());
         Assert.False(TzGUIManager.getAccelerometer());
         Assert.True(firstKilometre().completed);
-        openTablet(TzScreenType.Profile);
+        openTablet("ButtonProfile");
         page = (TzProfileScreen)TzUITabletController.getScreen(TzScreenType.Profile)!;
         Assert.Contains(page.achievementVisualList!, r => r.labelAchievementName!.text == "First kilometre"
             && r.labelAchievementName.label!.color == TzUIAchievementVisualization.completedTextColor);

@@ -40,6 +40,9 @@ public sealed class TabletRunTests
             using (var game = new StartScreenGame(root))
             {
                 NewProfile(game);
+                // Missions find the pages and their buttons by id.
+                Assert.Same(TzUITabletController.getScreen(TzScreenType.Map)!.gameObject, TzConditionGUIHelper.getScreen("tabletScreenMap"));
+                Assert.Equal("ButtonVehicles", TzConditionGUIHelper.getButton("tabletButtonVehicles")!.name);
                 int start = TzPlayerManager.getPlayerMoney();
                 int price = TzVehicleManager.getVehicle(Loader)!.getVehiclePrice();
                 game.Run("""
@@ -128,6 +131,10 @@ public sealed class TabletRunTests
                     key tap Tab
                     frames 15
                     """);
+                Assert.True(TzGUIManager.isTabletActive());
+                game.Run("click ButtonTablet", settle: 15);
+                Assert.False(TzGUIManager.isTabletActive(), "the tablet's own button closes it");
+                game.Run("key tap Tab", settle: 15);
                 Assert.True(TzGUIManager.isTabletActive());
                 game.Run("key tap Escape", settle: 15);
                 Assert.False(TzGUIManager.isTabletActive());

@@ -55,6 +55,16 @@ public sealed class TownSceneryTests
     }
 
     [Fact]
+    public void EveryLayerTheTownNamesHasANumberOfItsOwn()
+    {
+        using var rig = new TownRig();
+        string[] names = [TownLayers.StaticScenery, TownSites.TriggerLayer, CargoTemplates.CargoLayerName, MachineryLayers.FillTrigger, MachineryLayers.Blocker];
+        var numbers = names.Select(Layers.NameToLayer).ToArray();
+        Assert.All(names.Zip(numbers), p => Assert.True(p.Second > 0, $"the layer \"{p.First}\" has no number"));
+        Assert.Equal(names.Length, numbers.Distinct().Count());
+    }
+
+    [Fact]
     public void EveryFixedColliderOfTheTownLiesOnTheSceneryLayer_AndEveryTreeHasOne()
     {
         using var rig = new TownRig();

@@ -11,6 +11,12 @@ public partial class TzInputManager
     /// <summary>The key-binding page, which sets itself here when it is created; capture runs only while it is shown.</summary>
     public static Behaviour? captureScreen;
 
+    /// <summary>
+    /// The frame in which a capture took a key press (Escape included). The press is the capture's, so nothing else
+    /// that frame may act on it (Escape would also close the tablet, the tablet's key toggle it).
+    /// </summary>
+    public static int keyCapturedFrame = -1;
+
     static bool captureOpen =>
         TzAdministration.gamePaused && captureScreen != null && captureScreen.isActiveAndEnabled;
 
@@ -47,6 +53,7 @@ public partial class TzInputManager
 
         if (pressedKey != KeyCode.None)
         {
+            keyCapturedFrame = Time.frameCount;
             if (pressedKey != KeyCode.Escape) assignKey(group, d, alternative, pressedKey);
             d.listenToInput = d.listenToAltInput = false;
             return;
@@ -57,6 +64,7 @@ public partial class TzInputManager
             if (!Input.GetKey(b)) continue;
             assignKey(group, d, alternative, b);
             d.listenToInput = d.listenToAltInput = false;
+            keyCapturedFrame = Time.frameCount;
             assigned = true;
         }
         if (assigned) return;

@@ -25,6 +25,7 @@ public partial class TzInputManager : Behaviour
         activeInputAlt = false;
         buttonsToSwitchValues = new();
         captureScreen = null;
+        keyCapturedFrame = -1;
     }
     [TzFixedStatic("the engine axis names, only read")]
     public static readonly string[] axisNames =

@@ -61,7 +61,7 @@ public static partial class TzUtility
 
     static string FloatText(float f) => f.ToString(Inv);
 
-    static bool TryFloat(string text, out float f) =>
+    public static bool TryFloat(string text, out float f) =>
         float.TryParse(NormalizeString(text), NumberStyles.Float, Inv, out f);
 
     public static string convertFromVector2(Vector2 v) => FloatText(v.X) + "/" + FloatText(v.Y);

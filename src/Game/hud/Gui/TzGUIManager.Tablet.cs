@@ -3,9 +3,6 @@ using Brumhall.Engine.UI;
 
 namespace Brumhall.Game;
 
-public delegate void TzTabletOpenCallback();
-public delegate void TzTabletCloseCallback();
-
 /// <summary>
 /// The switch between the heads-up display and the tablet. On a tablet the tablet panel fades in and out with its
 /// clip on real time (the game is paused the moment it opens); on a phone or while a cut-scene camera runs the
@@ -15,6 +12,9 @@ public delegate void TzTabletCloseCallback();
 public partial class TzGUIManager
 {
     public const string TABLET_CLIP = "Tablet_fadeIn";
+
+    public delegate void TzTabletOpenCallback();
+    public delegate void TzTabletCloseCallback();
 
     public TzTabletOpenCallback? tabletOpenCallback;
     public TzTabletCloseCallback? tabletCloseCallback;

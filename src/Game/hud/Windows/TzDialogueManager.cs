@@ -48,6 +48,7 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows, ITzMissio
         instance = this;
         TzAdministration.messageWindows.register(this);
         TzMissionActionLinks.windows.register(this);
+        TzGUIManager.runningMission.register(this);
         TzEventManager.subscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
     }
 
@@ -57,6 +58,7 @@ public partial class TzDialogueManager : Behaviour, ITzMessageWindows, ITzMissio
         instance = null;
         TzAdministration.messageWindows.unregister(this);
         TzMissionActionLinks.windows.unregister(this);
+        TzGUIManager.runningMission.unregister(this);
         TzEventManager.unsubscribeEvent(TzSaveStatus.SAVE_FAILED_EVENT, onSaveFailed);
     }
 

@@ -17,6 +17,8 @@ public class TzMissionCondition : TzRestorableObject
     public bool resetOnRestore;
     public TzMissionConditionState resetState = TzMissionConditionState.Active;
     public TzMissionConditionConfirmAction confirmAction = TzMissionConditionConfirmAction.None;
+    /// <summary>Set when the file gave this condition a value it cannot use: it is logged once and never holds.</summary>
+    [NonSerialized] bool hasDataFault;
 
     public virtual void initCondition() { }
     public virtual bool checkCondition() => false;
@@ -34,7 +36,7 @@ public class TzMissionCondition : TzRestorableObject
 
     public void updateCondition()
     {
-        if (state == TzMissionConditionState.Active && checkCondition())
+        if (state == TzMissionConditionState.Active && !hasDataFault && checkCondition())
         {
             state = TzMissionConditionState.Triggerd;
             foreach (var a in actions) a.startAction();
@@ -109,6 +111,14 @@ public class TzMissionCondition : TzRestorableObject
     /// <summary>A fault in the condition's data, named by mission and condition; the condition stays unmet.</summary>
     protected void logProblem(string text) =>
         Log.Warning($"{GetType().Name}: mission {(mission != null ? mission!.restorableObjectId : "none")}, condition {restorableObjectId}: {text}");
+
+    public void markDataFault(string text)
+    {
+        hasDataFault = true;
+        logProblem(text);
+    }
+
+    public bool dataFault => hasDataFault;
 
     /// <summary>a / b for progress values; a zero divisor gives 0, never NaN or infinity.</summary>
     protected static float fraction(float a, float b) => b != 0f ? a / b : 0f;

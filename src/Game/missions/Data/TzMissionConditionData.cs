@@ -44,7 +44,13 @@ public class TzMissionConditionData
     void finish(TzMissionCondition condition, string id)
     {
         condition.restorableObjectId = id;
-        foreach (var p in parameter) p.init(condition);
+        foreach (var p in parameter)
+        {
+            p.init(condition);
+            // A marker that the town does not have spoils only this condition, which then never holds.
+            if (p.namesMissingMarker())
+                condition.markDataFault($"\"{p.value}\" of \"{p.key}\" is neither a vector nor a marker of the town; the condition never holds");
+        }
         if (condition.mission != null && condition.mission!.type != TzMissionType.Tutorial) condition.registerObject();
         for (int k = 0; k < actions.Count; k++) actions[k].init(condition, id + "-action" + k);
         for (int m = 0; m < conditions.Count; m++) conditions[m].initChildCondition(condition, id + "-condition" + m);

@@ -13,6 +13,14 @@ public class TzMissionParameterData
     [TzFixedStatic("the three keys are only read")]
     static readonly string[] markerKeys = ["position", "rotation", "scale"];
 
+    /// <summary>True for a "position", "rotation" or "scale" that is neither three numbers nor a marker of the town.</summary>
+    public bool namesMissingMarker()
+    {
+        if (Array.IndexOf(markerKeys, key) < 0 || string.IsNullOrWhiteSpace(value)) return false;
+        var parts = value.Split('/');
+        return parts.Length != 3 || !parts.All(part => TzUtility.TryFloat(part, out _));
+    }
+
     /// <summary>Replaces a marker id under "position", "rotation" or "scale" by the marker's world vector; permanent.</summary>
     public void setDataFromMarkerId()
     {

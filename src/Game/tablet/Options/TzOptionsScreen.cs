@@ -18,6 +18,8 @@ public class TzOptionsScreen : TzScreen
     public UICheckbox? excavatorEuroControls;
     public UISlider? soundVolumeSlider;
     public UICheckbox? musicCheckbox;
+    /// <summary>The buttons to other pages (settings, key bindings, the older lists).</summary>
+    public TzUIButtonActivate[] pageButtons = [];
     public TzUIButton? buttonHelpAccelerometer, buttonHelpAccelerometerSensitivity, buttonHelpHorizontalTilt, buttonHelpAcceleratingSlider,
         buttonHelpArcadeSteering, buttonHelpExcavatorEuroControls, buttonHelpSoundVolume;
 
@@ -39,9 +41,14 @@ public class TzOptionsScreen : TzScreen
             if (help[i] != null) help[i]!.addClickHandler(handlers[i]);
     }
 
-    /// <summary>Every control to the value held now; a control whose value changes reports it like a player's change.</summary>
+    /// <summary>
+    /// Every control to the value held now; a control whose value changes reports it like a player's change. A button
+    /// to a page this tablet does not have is hidden, as it would leave the screen empty.
+    /// </summary>
     public override void enableScreen()
     {
+        foreach (var b in pageButtons)
+            if (b != null) b.gameObject.SetActive(TzUITabletController.getScreen(b.screenToOpen) != null);
         if (accelerometerCheckbox != null) accelerometerCheckbox.isChecked = TzGUIManager.getAccelerometer();
         if (accelerometerSensitivitySlider != null) accelerometerSensitivitySlider.value = TzGUIManager.getAccelerometerSensitivity();
         if (horizontalTiltCheckbox != null) horizontalTiltCheckbox.isChecked = TzGUIManager.getHorizontalTilt();

@@ -184,7 +184,7 @@ public sealed class ActionRunTests
     }
 
     [Fact]
-    public void Briefing_WithoutItsWindow_EndsAtOnce_AndLeavesTheCameraShotOn()
+    public void Briefing_WithoutItsWindow_EndsAtOnce_LeavesTheCameraShotOn_AndTheInfoButtonShowsIt()
     {
         using var town = new TownMissionRig();
         var m = town.Start(Contract("runShot", Action("TzActionStartWindow", ("preset", "Rolling"), ("showStartWindow", "false"), ("cutsceneCamPosition", "0/50/-60")) + Hold));
@@ -193,5 +193,12 @@ public sealed class ActionRunTests
         Assert.True(TzCameraManager.cutsceneCameraActive);
         Assert.Null(windows.currentWindowBig);
         Assert.NotNull(m.missionInfoData);
+        TzCameraManager.stopCutsceneCamera();
+        // The heads-up display's info button shows the briefing again.
+        var info = TzGUIManager.instance!.playerInfoBox!.buttonShowMissionInfo!;
+        info.onClick!(info.gameObject);
+        var again = town.Window<TzUIMissionStartWindow>();
+        Assert.Same(m.missionInfoData, again.currentMissionData);
+        Assert.Equal(2, again.missionVisualItems.Count);
     }
 }

@@ -96,11 +96,12 @@ public sealed class StartWindowActionTests
     }
 
     [Theory]
-    [InlineData("Ended", TzMissionState.Active, true)]
-    [InlineData("Started", TzMissionState.Active, true)]
-    [InlineData("Ended", TzMissionState.Done, false)]
-    [InlineData("Wait", TzMissionState.Active, false)]
-    public void Restore_BringsTheBriefingBackWithoutTheWindow_WhileItsTaskRuns(string saved, TzMissionState task, bool briefing)
+    [InlineData("Ended", TzMissionState.Active, true, true, false)]
+    [InlineData("Started", TzMissionState.Active, true, true, false)]
+    [InlineData("Started", TzMissionState.Active, false, true, true)]
+    [InlineData("Ended", TzMissionState.Done, true, false, false)]
+    [InlineData("Wait", TzMissionState.Active, false, false, false)]
+    public void Restore_BringsTheBriefingBackWhileItsTaskRuns_TheWindowOnlyWhenItWasOpen(string saved, TzMissionState task, bool done, bool briefing, bool window)
     {
         using var r = new ActionRig();
         var mission = r.rig.game.Add<TzMission>("Mission");
@@ -109,10 +110,12 @@ public sealed class StartWindowActionTests
         mission.subMissions.Add(sub);
         var action = r.rig.game.Add<TzActionStartWindow>();
         (action.mission, action.subMission, action.preset) = (mission, sub, TzStartWindowPreset.Digging);
-        action.parameter = [new("state", saved), new("done", "true")];
+        action.showCutscene = false;
+        action.parameter = [new("state", saved), new("done", done ? "true" : "false")];
         action.onRestore();
         Assert.Equal(briefing, mission.missionInfoData != null);
         Assert.Equal(briefing ? "Mission Sandbox" : "", string.Join(" ", r.display.minimapIcons ?? new()));
-        Assert.DoesNotContain("start", r.display.calls);
+        Assert.Equal(window, r.display.calls.Contains("start"));
+        Assert.Equal(window ? TzMissionActionState.Started : Enum.Parse<TzMissionActionState>(saved), action.state);
     }
 }

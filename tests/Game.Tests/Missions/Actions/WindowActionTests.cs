@@ -147,4 +147,22 @@ public sealed class WindowActionTests
         r.Tick(2);
         Assert.Equal(TzMissionState.Done, m.state);
     }
+
+    [Theory]
+    [InlineData("TzActionHideTablet")]
+    [InlineData("TzActionShowLoadingScreen")]
+    [InlineData("TzActionSetVehicle")]
+    [InlineData("TzActionSetTrailer")]
+    public void RestoredWhileWaitingForACallback_TheActionStillEnds(string kind)
+    {
+        using var r = new ActionRig();
+        var action = MissionActionFactory.GetAction(new GameObject("Action"), kind);
+        // A placement that is not put back after a load must still end.
+        if (action is TzActionPlaceVehicle place) place.restoreVehicleTransform = false;
+        action.parameter = [new("state", "Started")];
+        action.onRestore();
+        r.Tick();
+        action.updateAction();
+        Assert.Equal(TzMissionActionState.Ended, action.state);
+    }
 }

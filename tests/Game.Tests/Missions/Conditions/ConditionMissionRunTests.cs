@@ -24,14 +24,11 @@ public sealed class ConditionMissionRunTests : IDisposable
     {
         if (generator.currentMission != null)
         {
+            // Put aside without its results window, which would wait for the player.
+            generator.currentMission!.showMissionResultsWindow = false;
             generator.currentMission!.finishMission(true, false);
-            // An aborted tutorial still shows its results window; it is closed as the player would.
-            var dialogues = TzDialogueManager.instance!;
-            if (town.host.TickUntil(() => dialogues.currentWindowBig is TzUIMissionResultsWindow, 120))
-            {
-                var window = (TzUIMissionResultsWindow)dialogues.currentWindowBig!;
-                UIEventListener.Get(window.closeButton!.gameObject).onClick!(window.closeButton.gameObject);
-            }
+            // An aborted tutorial may still show its results window.
+            if (town.host.TickUntil(() => TzDialogueManager.instance!.currentWindowBig is TzUIMissionResultsWindow, 60)) closeResultsWindow();
             Assert.True(town.host.TickUntil(() => generator.currentMission == null && !TzAdministration.gamePaused, 300), "the tutorial did not go");
         }
         var data = TzMissionReader.readFile(Path.Combine(AppContext.BaseDirectory, "Missions", "Conditions", "Files") + "/", file);
@@ -42,10 +39,26 @@ public sealed class ConditionMissionRunTests : IDisposable
         return mission!;
     }
 
+    /// <summary>The results window waits for the player: it is closed as the player would.</summary>
+    void closeResultsWindow()
+    {
+        Assert.True(town.host.TickUntil(() => TzDialogueManager.instance!.currentWindowBig is TzUIMissionResultsWindow, 300), "no results window");
+        var window = (TzUIMissionResultsWindow)TzDialogueManager.instance!.currentWindowBig!;
+        // A tap reaches every click handler of the button, as the toolkit delivers it, once the window has opened.
+        Assert.True(town.host.TickUntil(() =>
+        {
+            if (window != null && window.closeButton != null)
+                foreach (var handler in window.closeButton.GetComponents<IUIClickHandler>()) handler.OnClick();
+            return TzDialogueManager.instance!.currentWindowBig == null;
+        }, 300), "the results window did not close");
+    }
+
+    /// <summary>The mission ends done, its results window is closed, it pays its tasks' profit and leaves the town.</summary>
     void finishes(TzMission mission, int moneyBefore, int pay, int frames = 300)
     {
         Assert.True(town.host.TickUntil(() => mission == null || mission.state == TzMissionState.Done, frames), $"the mission stopped in task {mission.currentSubMissionIndex}");
-        Assert.True(town.host.TickUntil(() => TzPlayerManager.getPlayerMoney() == moneyBefore + pay, 300),
+        closeResultsWindow();
+        Assert.True(town.host.TickUntil(() => generator.currentMission == null && TzPlayerManager.getPlayerMoney() == moneyBefore + pay, 300),
             $"paid {TzPlayerManager.getPlayerMoney() - moneyBefore} instead of {pay}");
     }
 
@@ -73,20 +86,27 @@ public sealed class ConditionMissionRunTests : IDisposable
     [Fact]
     public void Volumes_TheTipperDrivesIntoTheZone_ThenTwoPalletsAreSetDownInTheTapedZone()
     {
-        var tape = GameObject.CreateTemplate("testTape");
-        new GameObject("Tape", tape.transform).AddComponent<MeshRenderer>();
-        Resources.Register(TzConditionCargo.MARKER_PATH + "testTape", tape);
         var mission = start("conditions-volumes.xml");
         int before = TzPlayerManager.getPlayerMoney();
         town.host.input.SetKey(KeyCode.W, true);
         Assert.True(town.host.TickUntil(() => mission.currentSubMissionIndex == 1, 600), $"the tipper did not reach the zone: at {town.truck.transform.position}");
         town.host.input.SetKey(KeyCode.W, false);
-        var zone = mission.subMissions[1].conditions[0];
-        Assert.NotNull(zone.transform.Find("testTape(Clone)") ?? zone.transform.Find("testTape"));
+        var zone = mission.subMissions[1].conditions[1];
+        var tape = ((TzConditionUnloadCargoTrigger)zone).loadedWarningTapeArea;
+        Assert.True(tape != null && tape!.transform.parent == zone.transform, "the delivery zone has no tape");
+        Assert.Equal(4, tape!.GetComponentsInChildren<TzWarningTapeMaterial>().Length);
+        Assert.Equal(new Vector3(6f, 1f, 6f), tape!.transform.localScale);
+        var bar = TzGUIManager.instance!.playerInfoBox!.sliderMissionProgress!;
+        // The end of the first task brings the loading screen up and down again; then the display shows the bar.
+        Assert.True(town.host.TickUntil(() => !TzLoadingScreen.isActive(), 300), "the loading screen stayed");
+        Assert.True(bar.gameObject.activeInHierarchy, "the delivery of two loads shows no progress bar");
         var pallets = new[] { hangingPallet(new Vector3(2.5f, 8.5f, -82f)), hangingPallet(new Vector3(5f, 8.5f, -82f)) };
         town.host.Simulate(0.5f);
         Assert.Equal(0, ((TzConditionUnloadCargoTrigger)zone).cargoCount);
-        foreach (var p in pallets) release(p);
+        release(pallets[0]);
+        Assert.True(town.host.TickUntil(() => ((TzConditionUnloadCargoTrigger)zone).cargoCount == 1, 90), "the first pallet was not counted");
+        Assert.Equal(0.5f, mission.getCurrentMissionProgress(), 3);
+        release(pallets[1]);
         finishes(mission, before, 1000);
     }
 

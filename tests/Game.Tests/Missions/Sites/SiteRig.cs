@@ -16,7 +16,7 @@ public sealed class SiteRig : IDisposable
     {
         game = new TestGame();
         // The layers the town names (the scenery's and the working sites'), named the same way when no town did.
-        foreach (var (layer, name) in new[] { (11, TzConstructionSite.STATIC_LAYER), (12, TzConstructionSite.TRIGGER_LAYER) })
+        foreach (var (layer, name) in new[] { (11, TzConstructionSite.STATIC_LAYER), (13, TzConstructionSite.TRIGGER_LAYER) })
             if (Layers.NameToLayer(name) < 0 && Layers.LayerToName(layer).Length == 0) Layers.SetName(layer, name);
         TzProfileManager.currentProfile = profile ?? new TzProfile { profileSlot = 0 };
         roads = new GameObject("RoadNetwork").AddComponent<TzRoadNetwork>();

@@ -143,6 +143,8 @@ public class TzActionStartWindow : TzMissionAction
         base.onRestore();
         done = GetParameter<bool>("done");
         bool taskRuns = subMission != null && subMission!.state == TzMissionState.Active;
-        if (state == TzMissionActionState.Started || (state == TzMissionActionState.Ended && taskRuns)) createStartData();
+        // Saved while its window was open: nothing else would ever end it, so the window comes back.
+        if (state == TzMissionActionState.Started && !done) initAction();
+        else if (state == TzMissionActionState.Started || (state == TzMissionActionState.Ended && taskRuns)) createStartData();
     }
 }

@@ -93,5 +93,7 @@ public abstract class TzActionPlaceVehicle : TzMissionAction
             place();
             showLoadingScreen = screen;
         }
+        // Saved behind its loading screen, it waits for a callback that is gone.
+        if (state == TzMissionActionState.Started) isDone = true;
     }
 }

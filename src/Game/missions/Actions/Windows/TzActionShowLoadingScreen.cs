@@ -15,4 +15,11 @@ public class TzActionShowLoadingScreen : TzMissionAction
 
     /// <summary>A restarted task fades afresh.</summary>
     public override void onEndSubMission() => done = false;
+
+    /// <summary>Saved while fading, its callback is gone: it asks again, or it would never end.</summary>
+    public override void onRestore()
+    {
+        base.onRestore();
+        if (state == TzMissionActionState.Started) initAction();
+    }
 }

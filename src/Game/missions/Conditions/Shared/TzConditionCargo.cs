@@ -18,17 +18,25 @@ public static class TzConditionCargo
         return null;
     }
 
-    /// <summary>True when a live load or a cargo template has the id; the condition logs the others.</summary>
+    /// <summary>True when a live load or a cargo template carries the id; the condition logs the others.</summary>
     public static bool isKnownCargo(string cargoId)
     {
         if (string.IsNullOrEmpty(cargoId)) return false;
         foreach (var c in TzCargoObject.cargoObjects)
             if (c != null && c.cargoId == cargoId) return true;
-        return Resources.Contains(CARGO_PATH + cargoId);
+        foreach (var template in Resources.LoadAll<GameObject>(CARGO_PATH))
+        {
+            var c = template.GetComponent<TzCargoObject>();
+            if (c != null && c.cargoId == cargoId) return true;
+        }
+        return false;
     }
 
-    /// <summary>The warning tape of the name as a child of the volume, or none when the name is empty or has no template.</summary>
-    public static GameObject? loadTape(Transform volume, string tapeName)
+    /// <summary>
+    /// The warning tape of the name as a child of the volume, or none when the name is empty or has no template. The
+    /// tape templates are drawn round the unit square on the ground, so the tape is stretched to the zone's footprint.
+    /// </summary>
+    public static GameObject? loadTape(Transform volume, string tapeName, System.Numerics.Vector3 footprint)
     {
         if (string.IsNullOrEmpty(tapeName)) return null;
         var template = Resources.Load<GameObject>(MARKER_PATH + tapeName);
@@ -40,6 +48,7 @@ public static class TzConditionCargo
         var tape = EngineObject.Instantiate(template!, volume, false);
         tape.transform.localPosition = System.Numerics.Vector3.Zero;
         tape.transform.localEulerAngles = System.Numerics.Vector3.Zero;
+        tape.transform.localScale = new System.Numerics.Vector3(footprint.X, 1f, footprint.Z);
         return tape;
     }
 }

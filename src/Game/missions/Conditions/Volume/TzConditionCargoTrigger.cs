@@ -23,7 +23,7 @@ public class TzConditionCargoTrigger : TzVolumeCondition
         if (cargoCount < 0) cargoCount = 0;
         if (!TzConditionCargo.isKnownCargo(cargoId)) logProblem($"no load or cargo template \"{cargoId}\"");
         placeAtSitePoint();
-        if (loadedWarningTapeArea == null) loadedWarningTapeArea = TzConditionCargo.loadTape(transform, warningTapeAreaName);
+        if (loadedWarningTapeArea == null) loadedWarningTapeArea = TzConditionCargo.loadTape(transform, warningTapeAreaName, scale);
         makeBox(CARGO_TRIGGER_LAYER, false);
         if (priority == TzMissionConditionPriority.Important && count > 1)
         {

@@ -23,7 +23,7 @@ public class TzConditionUnloadCargoTrigger : TzVolumeCondition
         if (!TzConditionCargo.isKnownCargo(cargoId)) logProblem($"no load or cargo template \"{cargoId}\"");
         activeCargoObjects.Clear();
         placeInSiteFrame();
-        if (loadedWarningTapeArea == null) loadedWarningTapeArea = TzConditionCargo.loadTape(transform, warningTapeAreaName);
+        if (loadedWarningTapeArea == null) loadedWarningTapeArea = TzConditionCargo.loadTape(transform, warningTapeAreaName, scale);
         makeBox(CARGO_TRIGGER_LAYER, false);
         if (priority == TzMissionConditionPriority.Important && count > 1)
         {
