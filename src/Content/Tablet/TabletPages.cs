@@ -19,10 +19,22 @@ public static class TabletPages
         ShopPageLayout.Build(screens);
         SettingsPageLayout.Build(screens);
         InputPageLayout.Build(screens);
-        // The builder game.
+        MissionPages(screens);
+    }
+
+    /// <summary>
+    /// The missions hub, the contract pages and the builder game's pages it leads to; the hub drills down to the
+    /// contract details and, for a running builder mission, to the builder details.
+    /// </summary>
+    static void MissionPages(Transform screens)
+    {
+        var hub = MissionHubLayout.Build(screens);
+        var details = ContractDetailsLayout.Build(screens);
+        ContractSelectionLayout.Build(screens, details);
+        hub.contractDetailsScreen = details;
         BuilderLicencePageLayout.Build(screens);
         BuilderMapPageLayout.Build(screens);
         BuilderSelectionPageLayout.Build(screens);
-        BuilderDetailsPageLayout.Build(screens);
+        hub.builderMissionDetailsScreen = BuilderDetailsPageLayout.Build(screens);
     }
 }

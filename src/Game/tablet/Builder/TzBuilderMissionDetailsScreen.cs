@@ -10,7 +10,7 @@ namespace Brumhall.Game;
 /// and accept, which starts the mission on the chosen plot and closes the tablet. While the mission runs: its
 /// progress, abort, and skip and restart of the current task; these run once the tablet has closed.
 /// </summary>
-public class TzBuilderMissionDetailsScreen : TzScreen
+public class TzBuilderMissionDetailsScreen : TzScreen, ITzBuilderMissionDetails
 {
     public const float ROW_PITCH = 60f;
 
