@@ -1,3 +1,4 @@
+using Brumhall.Content.TabletBuilder;
 using Brumhall.Content.TabletPages;
 using Brumhall.Engine;
 using Brumhall.Game;
@@ -21,7 +22,10 @@ public static class TabletPages
         MissionPages(screens);
     }
 
-    /// <summary>The missions hub and the contract and tutorial pages it leads to; the hub drills down to the details page.</summary>
+    /// <summary>
+    /// The missions hub, the contract and tutorial pages and the builder game's pages it leads to; the hub drills
+    /// down to the contract details and, for a running builder mission, to the builder details.
+    /// </summary>
     static void MissionPages(Transform screens)
     {
         var hub = MissionHubLayout.Build(screens);
@@ -29,5 +33,9 @@ public static class TabletPages
         ContractSelectionLayout.Build(screens, details);
         TutorialSelectionLayout.Build(screens);
         hub.contractDetailsScreen = details;
+        BuilderLicencePageLayout.Build(screens);
+        BuilderMapPageLayout.Build(screens);
+        BuilderSelectionPageLayout.Build(screens);
+        hub.builderMissionDetailsScreen = BuilderDetailsPageLayout.Build(screens);
     }
 }
