@@ -66,16 +66,7 @@ public static partial class MachineryParts
         if (turret == null || boom1 == null || boom2 == null || pipe == null || hopper == null || left == null || right == null) return;
         var vehicle = template.GetComponent<TzVehicle>();
 
-        var slew = turret.gameObject.AddComponent<TzRotationFreeComponent>();
-        slew.functionGroup = pumpMode;
-        slew.componentPriority = 10;
-        slew.buttonLeftName = PUMP_SLEW_LEFT;
-        slew.buttonLeftDefaultKey = "A";
-        slew.buttonRightName = PUMP_SLEW_RIGHT;
-        slew.buttonRightDefaultKey = "D";
-        slew.rotationAxis = new Vector3(0, -1, 0);
-        slew.rotationSpeed = 25;
-        hydraulics(slew);
+        freeRotation(turret, pumpMode, 10, PUMP_SLEW_LEFT, "A", PUMP_SLEW_RIGHT, "D", -Vector3.UnitY, 25);
         // The first segment lies over the cab and rises to 50 degrees; the second lies folded back on it and
         // opens out over the top to 170 degrees, carrying the pipe out beyond the first.
         var lift = joint(boom1, pumpMode, 11, PUMP_BOOM_UP, "I", PUMP_BOOM_DOWN, "K", Vector3.Zero, new Vector3(-50, 0, 0), 0, 0.12f);

@@ -71,6 +71,23 @@ public static partial class MachineryParts
         return j;
     }
 
+    /// <summary>A part that turns without limit about <paramref name="axis"/>, with the hydraulics loop while it moves.</summary>
+    static TzRotationFreeComponent freeRotation(Transform part, string mode, int priority, string left, string leftKey, string right, string rightKey,
+        Vector3 axis, float speed)
+    {
+        var f = part.gameObject.AddComponent<TzRotationFreeComponent>();
+        f.functionGroup = mode;
+        f.componentPriority = priority;
+        f.buttonLeftName = left;
+        f.buttonLeftDefaultKey = leftKey;
+        f.buttonRightName = right;
+        f.buttonRightDefaultKey = rightKey;
+        f.rotationAxis = axis;
+        f.rotationSpeed = speed;
+        hydraulics(f);
+        return f;
+    }
+
     /// <summary>A part that turns about a new pivot: the part is re-hung under a hinge object at that point.</summary>
     static Transform hinge(Transform part, Vector3 localPivot, string name)
     {
