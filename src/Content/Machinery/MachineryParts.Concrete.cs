@@ -41,13 +41,7 @@ public static partial class MachineryParts
         flow.particles = ConcreteStreams.Make(outlet.transform, Vector3.Zero, "MixerStream", 90, 0.35f, 0.6f, 8f);
 
         // The plant's chute pours into the drum's mouth above the rear.
-        var mouth = new GameObject("FillOpening", template.transform);
-        mouth.layer = MachineryLayers.fillTriggerLayer;
-        mouth.transform.localPosition = new Vector3(0, 3.3f, -1.6f);
-        var box = mouth.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(1.4f, 0.4f, 1.4f);
-        mouth.AddComponent<TzVehicleFillTrigger>().vehicle = vehicle;
+        fillOpening(template.transform, new Vector3(0, 3.3f, -1.6f), new Vector3(1.4f, 0.4f, 1.4f)).vehicle = vehicle;
     }
 
     /// <summary>
@@ -120,13 +114,7 @@ public static partial class MachineryParts
         marker.indicatorTemplate = pumpMarker(template);
         jet(pouring);
 
-        var mouth = new GameObject("FillOpening", hopper);
-        mouth.layer = MachineryLayers.fillTriggerLayer;
-        mouth.transform.localPosition = new Vector3(0, 0.3f, 0);
-        var box = mouth.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(1.6f, 0.2f, 0.9f);
-        var opening = mouth.AddComponent<TzVehicleFillTrigger>();
+        var opening = fillOpening(hopper, new Vector3(0, 0.3f, 0), new Vector3(1.6f, 0.2f, 0.9f));
         opening.vehicle = vehicle;
         opening.concretePumpComponent = pouring;
 
