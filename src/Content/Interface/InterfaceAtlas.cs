@@ -38,6 +38,8 @@ public static partial class InterfaceAtlas
         foreach (var d in ToolkitIcons()) yield return d;
         foreach (var d in MapMarkers()) yield return d;
         foreach (var d in TabletFrames()) yield return d;
+        foreach (var d in ContractIcons()) yield return d;
+        foreach (var d in BuilderIcons()) yield return d;
     }
 
     static Color W(float a = 1f) => new(1f, 1f, 1f, a);

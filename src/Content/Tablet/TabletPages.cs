@@ -1,3 +1,4 @@
+using Brumhall.Content.TabletBuilder;
 using Brumhall.Content.TabletPages;
 using Brumhall.Engine;
 using Brumhall.Game;
@@ -18,5 +19,22 @@ public static class TabletPages
         ShopPageLayout.Build(screens);
         SettingsPageLayout.Build(screens);
         InputPageLayout.Build(screens);
+        MissionPages(screens);
+    }
+
+    /// <summary>
+    /// The missions hub, the contract pages and the builder game's pages it leads to; the hub drills down to the
+    /// contract details and, for a running builder mission, to the builder details.
+    /// </summary>
+    static void MissionPages(Transform screens)
+    {
+        var hub = MissionHubLayout.Build(screens);
+        var details = ContractDetailsLayout.Build(screens);
+        ContractSelectionLayout.Build(screens, details);
+        hub.contractDetailsScreen = details;
+        BuilderLicencePageLayout.Build(screens);
+        BuilderMapPageLayout.Build(screens);
+        BuilderSelectionPageLayout.Build(screens);
+        hub.builderMissionDetailsScreen = BuilderDetailsPageLayout.Build(screens);
     }
 }

@@ -14,11 +14,13 @@ public partial class TzMissionGenerator
         if (data == null) { Log.Error("Start New Mission: No Mission with this Id found."); return; }
         if (currentMission != null) { Log.Error("Mission already active!"); return; }
         bool assigns = data!.missionType is not (TzMissionType.Builder or TzMissionType.Tutorial) && data!.siteType != TzSiteType.None;
-        TzConstructionSite? site = assigns ? chooseSite(data!, data!.constructionSite) : data!.constructionSite;
+        TzConstructionSite? site = assigns ? chooseSite(data!, data!.constructionSite) : null;
         if (assigns && site == null) return;
         TzEventManager.fireEvent("resetDiggingTerrain", new TzEventParameter());
         var mission = data!.createMission(this, generatedMission);
         if (mission == null) return;
+        // Building the mission binds the plot its file names, so a mission that keeps its own plot reads it only now.
+        if (!assigns) site = data!.constructionSite;
         currentMission = mission;
         for (int i = 0; i < mission.subMissions.Count; i++)
             mission.subMissions[i].state = takesPart(data!, generatedMission, i) ? TzMissionState.Inactive : TzMissionState.NotChoosen;

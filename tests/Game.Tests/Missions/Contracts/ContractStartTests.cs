@@ -66,6 +66,17 @@ public sealed class ContractStartTests
     }
 
     [Fact]
+    public void AMissionThatNamesItsPlot_IsBoundToIt_AtItsFirstStart()
+    {
+        using var g = new GeneratorRig();
+        var data = g.Mission("t1", "Tutorial", "None", "DiggingSmall");
+        data.connectedSiteId = "yard";
+        var yard = g.Site("yard", TzSiteType.ResidentialBuilding);
+        g.generator.startMission(data, null);
+        Assert.Same(yard, g.generator.currentMission!.connectedSite);
+    }
+
+    [Fact]
     public void AMissionWithNoPlotOfItsType_IsLogged_AndNotStarted()
     {
         using var g = new GeneratorRig();

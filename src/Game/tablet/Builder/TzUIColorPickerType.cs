@@ -1,0 +1,3 @@
+namespace Brumhall.Game;
+
+public enum TzUIColorPickerType { Roof = 0, Walls = 1 }
