@@ -41,13 +41,7 @@ public static partial class MachineryParts
         flow.particles = ConcreteStreams.Make(outlet.transform, Vector3.Zero, "MixerStream", 90, 0.35f, 0.6f, 8f);
 
         // The plant's chute pours into the drum's mouth above the rear.
-        var mouth = new GameObject("FillOpening", template.transform);
-        mouth.layer = MachineryLayers.fillTriggerLayer;
-        mouth.transform.localPosition = new Vector3(0, 3.3f, -1.6f);
-        var box = mouth.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(1.4f, 0.4f, 1.4f);
-        mouth.AddComponent<TzVehicleFillTrigger>().vehicle = vehicle;
+        fillOpening(template.transform, new Vector3(0, 3.3f, -1.6f), new Vector3(1.4f, 0.4f, 1.4f)).vehicle = vehicle;
     }
 
     /// <summary>
@@ -66,16 +60,7 @@ public static partial class MachineryParts
         if (turret == null || boom1 == null || boom2 == null || pipe == null || hopper == null || left == null || right == null) return;
         var vehicle = template.GetComponent<TzVehicle>();
 
-        var slew = turret.gameObject.AddComponent<TzRotationFreeComponent>();
-        slew.functionGroup = pumpMode;
-        slew.componentPriority = 10;
-        slew.buttonLeftName = PUMP_SLEW_LEFT;
-        slew.buttonLeftDefaultKey = "A";
-        slew.buttonRightName = PUMP_SLEW_RIGHT;
-        slew.buttonRightDefaultKey = "D";
-        slew.rotationAxis = new Vector3(0, -1, 0);
-        slew.rotationSpeed = 25;
-        hydraulics(slew);
+        freeRotation(turret, pumpMode, 10, PUMP_SLEW_LEFT, "A", PUMP_SLEW_RIGHT, "D", -Vector3.UnitY, 25);
         // The first segment lies over the cab and rises to 50 degrees; the second lies folded back on it and
         // opens out over the top to 170 degrees, carrying the pipe out beyond the first.
         var lift = joint(boom1, pumpMode, 11, PUMP_BOOM_UP, "I", PUMP_BOOM_DOWN, "K", Vector3.Zero, new Vector3(-50, 0, 0), 0, 0.12f);
@@ -129,13 +114,7 @@ public static partial class MachineryParts
         marker.indicatorTemplate = pumpMarker(template);
         jet(pouring);
 
-        var mouth = new GameObject("FillOpening", hopper);
-        mouth.layer = MachineryLayers.fillTriggerLayer;
-        mouth.transform.localPosition = new Vector3(0, 0.3f, 0);
-        var box = mouth.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(1.6f, 0.2f, 0.9f);
-        var opening = mouth.AddComponent<TzVehicleFillTrigger>();
+        var opening = fillOpening(hopper, new Vector3(0, 0.3f, 0), new Vector3(1.6f, 0.2f, 0.9f));
         opening.vehicle = vehicle;
         opening.concretePumpComponent = pouring;
 

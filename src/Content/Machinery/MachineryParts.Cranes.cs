@@ -17,7 +17,7 @@ public static partial class MachineryParts
         var hookPart = find(template, "Hook");
         if (turret == null || boom == null || hookPart == null) return;
         const string mode = "truckCrane";
-        var slew = freeRotation(turret, mode, 10, CRANE_SLEW_LEFT, "A", CRANE_SLEW_RIGHT, "D", 14f);
+        var slew = freeRotation(turret, mode, 10, CRANE_SLEW_LEFT, "A", CRANE_SLEW_RIGHT, "D", Vector3.UnitY, 14f);
         var luff = joint(boom, mode, 11, CRANE_LUFF_UP, "W", CRANE_LUFF_DOWN, "S", new Vector3(0, 0, 0), new Vector3(-60, 0, 0), 0, 0.12f);
         hydraulics(luff);
         // Slewing slows once the boom is raised high (a long lever swings hard).
@@ -57,7 +57,7 @@ public static partial class MachineryParts
         var jib = find(template, "Jib");
         if (slewing == null || jib == null) return;
         const string mode = "towerCrane";
-        freeRotation(slewing, mode, 10, CRANE_SLEW_LEFT, "A", CRANE_SLEW_RIGHT, "D", 10f);
+        freeRotation(slewing, mode, 10, CRANE_SLEW_LEFT, "A", CRANE_SLEW_RIGHT, "D", Vector3.UnitY, 10f);
         var paint = jib.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
         var trolleyGo = MeshBuilder.CreateObject("Trolley", MeshBuilder.Box(new Vector3(1.2f, 0.4f, 1.0f), new Color(0.3f, 0.3f, 0.32f), "Trolley"), paint, jib);
         trolleyGo.transform.localPosition = new Vector3(0f, -0.7f, 10f);
@@ -76,21 +76,6 @@ public static partial class MachineryParts
         var hookGo = new GameObject("Hook", trolleyGo.transform);
         MeshBuilder.CreateObject("HookBlock", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.4f), new Color(0.85f, 0.15f, 0.1f), "TowerHookBlock"), paint, hookGo.transform);
         ropeHook(template, hookGo.transform, trolleyGo.transform, mode, new Vector2(-21.5f, -1.5f), -8f, canLiftHeavy: true);
-    }
-
-    static TzRotationFreeComponent freeRotation(Transform part, string mode, int priority, string left, string leftKey, string right, string rightKey, float speed)
-    {
-        var f = part.gameObject.AddComponent<TzRotationFreeComponent>();
-        f.functionGroup = mode;
-        f.componentPriority = priority;
-        f.buttonLeftName = left;
-        f.buttonLeftDefaultKey = leftKey;
-        f.buttonRightName = right;
-        f.buttonRightDefaultKey = rightKey;
-        f.rotationAxis = Vector3.UnitY;
-        f.rotationSpeed = speed;
-        hydraulics(f);
-        return f;
     }
 
     /// <summary>

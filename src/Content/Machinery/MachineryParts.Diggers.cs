@@ -16,16 +16,7 @@ public static partial class MachineryParts
         var bucket = find(template, "Bucket");
         if (upper == null || boom == null || stick == null || bucket == null) return;
 
-        var slew = upper.gameObject.AddComponent<TzRotationFreeComponent>();
-        slew.functionGroup = mode;
-        slew.componentPriority = 10;
-        slew.buttonLeftName = SLEW_LEFT;
-        slew.buttonLeftDefaultKey = "A";
-        slew.buttonRightName = SLEW_RIGHT;
-        slew.buttonRightDefaultKey = "D";
-        slew.rotationAxis = new Vector3(0, -1, 0);
-        slew.rotationSpeed = 30;
-        hydraulics(slew);
+        freeRotation(upper, mode, 10, SLEW_LEFT, "A", SLEW_RIGHT, "D", -Vector3.UnitY, 30);
 
         // Boom: lowering drops it 50° below its travel pose, into a pit three metres deep; raising lifts it over a
         // tipper's side walls (the small machine needs the steeper lift for that).

@@ -28,37 +28,16 @@ public static partial class MachineryParts
         var body = joint(pivot, mode, 10, TIPPER_UP, "W", TIPPER_DOWN, "S", Vector3.Zero, new Vector3(-45, 0, 0), 0, 0.15f);
         hydraulics(body);
 
-        var flowObject = template.CreateChild("TipperFlow");
-        var flow = flowObject.AddComponent<TzDiggingUnloader>();
-        flow.functionGroup = mode;
-        flow.componentPriority = 20;
-        flow.raycastOffset = new Vector3(0, 2f, -12.8f);
-        flow.raycastLength = 10;
-        flow.unloadTime = 6;
-        flow.leftRight = new TzCurve((0f, 1f), (1.3f, 0.7f), (2.4f, 0f), (2.41f, -1f));
-        flow.frontBack = new TzCurve((0f, 1f), (1.2f, 0.6f), (2.3f, 0f), (2.31f, -1f));
+        var flow = tippingFlow(template, mode, new Vector3(0, 2f, -12.8f), 6,
+            new TzCurve((0f, 1f), (1.3f, 0.7f), (2.4f, 0f), (2.41f, -1f)), new TzCurve((0f, 1f), (1.2f, 0.6f), (2.3f, 0f), (2.31f, -1f)));
         flow.parentRotationComponents = [body];
-        flow.targetInput = TIPPER_UP;
         flow.particles = MachineryEffects.TipperStream(bed, new Vector3(0, 0.5f, -4.85f));
 
         var material = new Material(Color.white, "HalfpipeLoad");
         var load = MeshBuilder.CreateObject("Load", MeshBuilder.Box(new Vector3(2.0f, 1f, 9.3f), earthLoad, "HalfpipeLoad"), material, bed);
-        var scale = load.AddComponent<TzScaleComponent>();
-        scale.functionGroup = mode;
-        scale.alwaysUpdate = true;
-        scale.scaleXCurve = new TzCurve((0f, 0.5f), (1f, 1f));
-        scale.scaleYCurve = new TzCurve((0f, 0.01f), (1f, 1.0f));
-        scale.scaleZCurve = new TzCurve((0f, 1f), (1f, 1f));
-        scale.yPosBorders = new Vector2(0.15f, 0.75f);
-        scale.zPosBorders = Vector2.Zero;
+        var scale = loadScale(load, mode, 0.5f, 1.0f, new Vector2(0.15f, 0.75f));
 
-        var opening = new GameObject("FillOpening", bed);
-        opening.layer = MachineryLayers.fillTriggerLayer;
-        opening.transform.localPosition = new Vector3(0, 1.1f, 0);
-        var box = opening.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(2.4f, 0.4f, 9.4f);
-        var trigger = opening.AddComponent<TzVehicleFillTrigger>();
+        var trigger = fillOpening(bed, new Vector3(0, 1.1f, 0), new Vector3(2.4f, 0.4f, 9.4f));
         // The body belongs to whichever truck pulls the trailer: its fill is that truck's.
         trigger.follow = scale;
         trigger.fillplane = load;

@@ -22,41 +22,51 @@ public static partial class MachineryParts
         hydraulics(body);
         var tailboard = tailboardJoint(template, bed);
 
-        var flowObject = template.CreateChild("TipperFlow");
-        var flow = flowObject.AddComponent<TzDiggingUnloader>();
-        flow.functionGroup = mode;
-        flow.componentPriority = 20;
-        // The ray starts behind the tailgate, a metre up.
-        flow.raycastOffset = new Vector3(0, 2f, -4.2f);
-        flow.raycastLength = 10;
-        flow.unloadTime = 8;
-        flow.leftRight = new TzCurve((0f, 1f), (1.2f, 0.7f), (2.2f, 0f), (2.21f, -1f));
-        flow.frontBack = new TzCurve((0f, 1f), (1.0f, 0.6f), (2.0f, 0f), (2.01f, -1f));
+        // The ray starts behind the tailgate, a metre up; the stream leaves the bed's rear edge and falls behind the truck.
+        var flow = tippingFlow(template, mode, new Vector3(0, 2f, -4.2f), 8,
+            new TzCurve((0f, 1f), (1.2f, 0.7f), (2.2f, 0f), (2.21f, -1f)), new TzCurve((0f, 1f), (1.0f, 0.6f), (2.0f, 0f), (2.01f, -1f)));
         flow.parentRotationComponents = tailboard == null ? [body] : [body, tailboard];
-        flow.targetInput = TIPPER_UP;
-        // The stream leaves the bed's rear edge and falls behind the truck.
         flow.particles = MachineryEffects.TipperStream(bed, new Vector3(0, 0.3f, -2.1f));
 
         var material = bed.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
         var load = MeshBuilder.CreateObject("Load", MeshBuilder.Box(new Vector3(2.2f, 1f, 3.9f), earthLoad, "TipperLoad"), material, bed);
+        loadScale(load, mode, 1f, 0.85f, new Vector2(0.1f, 0.52f));
+
+        var trigger = fillOpening(bed, new Vector3(0, 0.9f, 0), new Vector3(2.3f, 0.4f, 4.0f));
+        trigger.vehicle = vehicle;
+        trigger.fillplane = load;
+    }
+
+    /// <summary>The flow that runs the bed's load out onto the ground while the bed is tipped up.</summary>
+    static TzDiggingUnloader tippingFlow(GameObject template, string mode, Vector3 rayOffset, float unloadTime, TzCurve leftRight, TzCurve frontBack)
+    {
+        var flow = template.CreateChild("TipperFlow").AddComponent<TzDiggingUnloader>();
+        flow.functionGroup = mode;
+        flow.componentPriority = 20;
+        flow.raycastOffset = rayOffset;
+        flow.raycastLength = 10;
+        flow.unloadTime = unloadTime;
+        flow.leftRight = leftRight;
+        flow.frontBack = frontBack;
+        flow.targetInput = TIPPER_UP;
+        return flow;
+    }
+
+    /// <summary>
+    /// The visible load grows with the fill: from a thin layer to <paramref name="fullHeight"/> of the box, and in
+    /// width from <paramref name="emptyWidth"/> to full, its floor and top kept within <paramref name="heightBorders"/>.
+    /// </summary>
+    static TzScaleComponent loadScale(GameObject load, string mode, float emptyWidth, float fullHeight, Vector2 heightBorders)
+    {
         var scale = load.AddComponent<TzScaleComponent>();
         scale.functionGroup = mode;
         scale.alwaysUpdate = true;
-        scale.scaleXCurve = new TzCurve((0f, 1f), (1f, 1f));
-        scale.scaleYCurve = new TzCurve((0f, 0.01f), (1f, 0.85f));
+        scale.scaleXCurve = new TzCurve((0f, emptyWidth), (1f, 1f));
+        scale.scaleYCurve = new TzCurve((0f, 0.01f), (1f, fullHeight));
         scale.scaleZCurve = new TzCurve((0f, 1f), (1f, 1f));
-        scale.yPosBorders = new Vector2(0.1f, 0.52f);
+        scale.yPosBorders = heightBorders;
         scale.zPosBorders = Vector2.Zero;
-
-        var opening = new GameObject("FillOpening", bed);
-        opening.layer = MachineryLayers.fillTriggerLayer;
-        opening.transform.localPosition = new Vector3(0, 0.9f, 0);
-        var box = opening.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(2.3f, 0.4f, 4.0f);
-        var trigger = opening.AddComponent<TzVehicleFillTrigger>();
-        trigger.vehicle = vehicle;
-        trigger.fillplane = load;
+        return scale;
     }
 
     /// <summary>

@@ -71,6 +71,35 @@ public static partial class MachineryParts
         return j;
     }
 
+    /// <summary>A part that turns without limit about <paramref name="axis"/>, with the hydraulics loop while it moves.</summary>
+    static TzRotationFreeComponent freeRotation(Transform part, string mode, int priority, string left, string leftKey, string right, string rightKey,
+        Vector3 axis, float speed)
+    {
+        var f = part.gameObject.AddComponent<TzRotationFreeComponent>();
+        f.functionGroup = mode;
+        f.componentPriority = priority;
+        f.buttonLeftName = left;
+        f.buttonLeftDefaultKey = leftKey;
+        f.buttonRightName = right;
+        f.buttonRightDefaultKey = rightKey;
+        f.rotationAxis = axis;
+        f.rotationSpeed = speed;
+        hydraulics(f);
+        return f;
+    }
+
+    /// <summary>The trigger box the fillers pour through, on the fill-trigger layer at <paramref name="at"/> under <paramref name="parent"/>.</summary>
+    static TzVehicleFillTrigger fillOpening(Transform parent, Vector3 at, Vector3 size)
+    {
+        var opening = new GameObject("FillOpening", parent);
+        opening.layer = MachineryLayers.fillTriggerLayer;
+        opening.transform.localPosition = at;
+        var box = opening.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = size;
+        return opening.AddComponent<TzVehicleFillTrigger>();
+    }
+
     /// <summary>A part that turns about a new pivot: the part is re-hung under a hinge object at that point.</summary>
     static Transform hinge(Transform part, Vector3 localPivot, string name)
     {

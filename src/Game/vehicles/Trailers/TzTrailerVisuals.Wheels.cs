@@ -57,27 +57,5 @@ public partial class TzTrailerVisuals
 
     /// <summary>Stands the pivot on the ground found by a ray under the wheel collider, or hangs it at full extension.</summary>
     public void DoWheelPosition(WheelCollider wheelCol, Transform wheelMesh, float steerAngle, TzWheelVisualData wheelData)
-    {
-        var up = wheelCol.transform.up;
-        var right = transform.right;
-        float r = wheelCol.radius, s = wheelCol.transform.lossyScale.Y;
-        var origin = wheelCol.transform.position;
-        bool found;
-        Vector3 point;
-        if (!disableRaycast)
-        {
-            found = Physics.Raycast(origin, -up, out var ray, (wheelCol.suspensionDistance + r) * s, targetLayer);
-            point = ray.point;
-        }
-        else
-        {
-            found = wheelCol.GetGroundHit(out var own);
-            point = own.point;
-        }
-        wheelMesh.position = found
-            ? point + up * (r * s - wheelGroundedBias) + right * wheelData.colliderOffset
-            : origin - up * (wheelGroundedBias + wheelCol.suspensionDistance * s) + right * wheelData.colliderOffset;
-        var colliderAngles = wheelCol.transform.localEulerAngles;
-        wheelMesh.localEulerAngles = new Vector3(wheelMesh.localEulerAngles.X, colliderAngles.Y + steerAngle, colliderAngles.Z);
-    }
+        => standOnGround(wheelCol, wheelMesh, transform.right, steerAngle, wheelData.colliderOffset, wheelGroundedBias);
 }

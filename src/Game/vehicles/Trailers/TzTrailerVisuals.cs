@@ -7,29 +7,13 @@ namespace Brumhall.Game;
 /// The trailer's visible wheels, its ground shadow and its tyre marks: up to six wheel meshes placed on the
 /// ground under their wheel colliders and spun at the ground speed, while the trailer runs behind the truck.
 /// </summary>
-public partial class TzTrailerVisuals : TzVehicleComponent
+public partial class TzTrailerVisuals : TzWheelVisuals
 {
     public Transform? shadowplane;
-    public int shadowplaneTargetLayer = Physics.DefaultRaycastLayers;
-    public Vector3 shadowplaneGroundOffset = new(0f, 0.015f, 0f);
     public Transform? pivotL01, pivotR01, pivotL02, pivotR02, pivotL03, pivotR03;
     public Transform? meshL01, meshR01, meshL02, meshR02, meshL03, meshR03;
-    public Collider[] ignoredColliders = [];
-    public int targetLayer = Physics.DefaultRaycastLayers;
-    public float forwardSkidmarksBegin = 1.5f;
-    public float forwardSkidmarksRange = 1f;
-    public float sidewaysSkidmarksBegin = 1.5f;
-    public float sidewaysSkidmarksRange = 1f;
-    public float skidmarksWidth = 0.275f;
-    public float skidmarksOffset;
-    public bool alwaysDrawSkidmarks;
-    public bool softSurfaceSkidmarks = true;
     public float wheelGroundedBias;
-    public bool disableRaycast;
-    public bool disableWheelVisuals;
-    public bool onHardSurface;
     public TzTrailerControl? trailerControl;
-    [NonSerialized] public TzSkidmarks? skidmarks;
     [NonSerialized] public TzWheelVisualData?[] wheelData = new TzWheelVisualData?[6];
     [NonSerialized] public RaycastHit shadowHit;
     [NonSerialized] Rigidbody? body;

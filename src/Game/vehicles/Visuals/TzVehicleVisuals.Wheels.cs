@@ -100,26 +100,7 @@ public partial class TzVehicleVisuals
     {
         var col = colliderOf(wheel);
         if (col == null || wheelMesh == null) return;
-        var wt = col!.transform;
-        var up = wt.up;
-        float r = col.radius, s = wt.lossyScale.Y;
         var right = type == TzVehicleType.Forklift ? transform.right : wheelMesh!.right;
-        bool found;
-        Vector3 point;
-        if (disableRaycast)
-        {
-            found = col.GetGroundHit(out var own);
-            point = own.point;
-        }
-        else
-        {
-            found = Physics.Raycast(wt.position, -up, out var ray, (col.suspensionDistance + r) * s, targetLayer);
-            point = ray.point;
-        }
-        wheelMesh!.position = found
-            ? point + up * (r * s - wheelGroundedBias) + right * d.colliderOffset
-            : wt.position - up * (wheelGroundedBias + col.suspensionDistance * s) + right * d.colliderOffset;
-        var angles = wt.localEulerAngles;
-        wheelMesh.localEulerAngles = new Vector3(wheelMesh.localEulerAngles.X, angles.Y + steerAngle, angles.Z);
+        standOnGround(col!, wheelMesh!, right, steerAngle, d.colliderOffset, wheelGroundedBias);
     }
 }

@@ -8,14 +8,12 @@ namespace Brumhall.Game;
 /// the steering and spun at the tyre's speed, tyre marks, tracks, the roller's drum, the cab's steering wheel and
 /// a shadow plane; it also measures per wheel what the engine sound reads.
 /// </summary>
-public partial class TzVehicleVisuals : TzVehicleComponent
+public partial class TzVehicleVisuals : TzWheelVisuals
 {
     public const string MAIN_TEX = "_MainTex";
     public const string BUMP_MAP = "_BumpMap";
 
     public Transform? shadowParent;
-    public int shadowplaneTargetLayer = Physics.DefaultRaycastLayers;
-    public Vector3 shadowplaneGroundOffset = new(0f, 0.015f, 0f);
     public Transform? pivotFL, pivotFR, pivotRL, pivotRR;
     public Transform? meshFL, meshFR, meshRL, meshRR;
     public Transform? steeringWheel;
@@ -28,25 +26,12 @@ public partial class TzVehicleVisuals : TzVehicleComponent
     public float trackDriveMovementSpeed = 1f;
     public Renderer? trackDriveLeftRenderer, trackDriveRightRenderer;
     public Vector2 trackDriveLeftTexOffset, trackDriveRightTexOffset;
-    public Collider[] ignoredColliders = [];
-    public int targetLayer = Physics.DefaultRaycastLayers;
-    public float forwardSkidmarksBegin = 1.5f;
-    public float forwardSkidmarksRange = 1f;
-    public float sidewaysSkidmarksBegin = 1.5f;
-    public float sidewaysSkidmarksRange = 1f;
-    public float skidmarksWidth = 0.275f;
-    public float skidmarksOffset;
-    public bool alwaysDrawSkidmarks;
-    public bool softSurfaceSkidmarks = true;
     public float wheelGroundedBias = 0.02f;
     public float impactThreeshold = 0.6f;
     public float impactInterval = 0.2f;
     public float impactIntervalRandom = 0.4f;
     public float impactMinSpeed = 2f;
-    public bool disableRaycast;
-    public bool disableWheelVisuals;
 
-    public bool onHardSurface;
     public float spinRateFL, spinRateFR, spinRateRL, spinRateRR;
     public float skidValueFL, skidValueFR, skidValueRL, skidValueRR;
     public float suspensionStressFL, suspensionStressFR, suspensionStressRL, suspensionStressRR;
@@ -55,7 +40,6 @@ public partial class TzVehicleVisuals : TzVehicleComponent
     public Vector3 localDragPosition, localDragVelocity;
     public bool localDragSoftSurface;
     [NonSerialized] public TzVehicleControl? vehicleControl;
-    [NonSerialized] public TzSkidmarks? skidmarks;
     [NonSerialized] public TzWheelVisualData[] wheelData = [];
     [NonSerialized] public Vector3 steeringWheelOriginalPosition;
     [NonSerialized] public Quaternion steeringWheelOriginalRotation = Quaternion.Identity;

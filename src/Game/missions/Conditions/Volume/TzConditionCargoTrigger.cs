@@ -23,13 +23,7 @@ public class TzConditionCargoTrigger : TzVolumeCondition
         if (cargoCount < 0) cargoCount = 0;
         if (!TzConditionCargo.isKnownCargo(cargoId)) logProblem($"no load or cargo template \"{cargoId}\"");
         placeAtSitePoint();
-        if (loadedWarningTapeArea == null) loadedWarningTapeArea = TzConditionCargo.loadTape(transform, warningTapeAreaName, scale);
-        makeBox(CARGO_TRIGGER_LAYER, false);
-        if (priority == TzMissionConditionPriority.Important && count > 1)
-        {
-            setMissionProgress(fraction(cargoCount, count));
-            showProgressBar(true);
-        }
+        loadedWarningTapeArea = openCargoVolume(loadedWarningTapeArea, warningTapeAreaName, cargoCount, count);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -58,22 +52,11 @@ public class TzConditionCargoTrigger : TzVolumeCondition
 
     public override void onEndSubMission()
     {
-        if (loadedWarningTapeArea != null) Destroy(loadedWarningTapeArea!);
+        closeCargoVolume(loadedWarningTapeArea);
         loadedWarningTapeArea = null;
-        destroyBox();
-        showProgressBar(false);
     }
 
-    public override void onStore()
-    {
-        addParameter("state", state);
-        addParameter("cargoCount", cargoCount);
-    }
+    public override void onStore() => storeCounted("cargoCount", cargoCount);
 
-    public override void onRestore()
-    {
-        state = GetParameter<TzMissionConditionState>("state");
-        if (hasParameter("cargoCount")) cargoCount = GetParameter<int>("cargoCount");
-        if (state == TzMissionConditionState.Active) initCondition();
-    }
+    public override void onRestore() => restoreCounted("cargoCount", ref cargoCount);
 }

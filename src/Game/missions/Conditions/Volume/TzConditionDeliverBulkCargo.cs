@@ -56,16 +56,7 @@ public class TzConditionDeliverBulkCargo : TzVolumeCondition
         if (v == vehicle) vehicle = null;
     }
 
-    public override void onStore()
-    {
-        addParameter("state", state);
-        addParameter("amount", amount);
-    }
+    public override void onStore() => storeCounted("amount", amount);
 
-    public override void onRestore()
-    {
-        state = GetParameter<TzMissionConditionState>("state");
-        if (hasParameter("amount")) amount = GetParameter<float>("amount");
-        if (state == TzMissionConditionState.Active) initCondition();
-    }
+    public override void onRestore() => restoreCounted("amount", ref amount);
 }

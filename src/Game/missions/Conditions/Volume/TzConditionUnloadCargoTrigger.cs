@@ -23,13 +23,7 @@ public class TzConditionUnloadCargoTrigger : TzVolumeCondition
         if (!TzConditionCargo.isKnownCargo(cargoId)) logProblem($"no load or cargo template \"{cargoId}\"");
         activeCargoObjects.Clear();
         placeInSiteFrame();
-        if (loadedWarningTapeArea == null) loadedWarningTapeArea = TzConditionCargo.loadTape(transform, warningTapeAreaName, scale);
-        makeBox(CARGO_TRIGGER_LAYER, false);
-        if (priority == TzMissionConditionPriority.Important && count > 1)
-        {
-            setMissionProgress(fraction(cargoCount, count));
-            showProgressBar(true);
-        }
+        loadedWarningTapeArea = openCargoVolume(loadedWarningTapeArea, warningTapeAreaName, cargoCount, count);
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -65,22 +59,11 @@ public class TzConditionUnloadCargoTrigger : TzVolumeCondition
 
     public override void onEndSubMission()
     {
-        if (loadedWarningTapeArea != null) Destroy(loadedWarningTapeArea!);
+        closeCargoVolume(loadedWarningTapeArea);
         loadedWarningTapeArea = null;
-        destroyBox();
-        showProgressBar(false);
     }
 
-    public override void onStore()
-    {
-        addParameter("state", state);
-        addParameter("cargoCount", cargoCount);
-    }
+    public override void onStore() => storeCounted("cargoCount", cargoCount);
 
-    public override void onRestore()
-    {
-        state = GetParameter<TzMissionConditionState>("state");
-        if (hasParameter("cargoCount")) cargoCount = GetParameter<int>("cargoCount");
-        if (state == TzMissionConditionState.Active) initCondition();
-    }
+    public override void onRestore() => restoreCounted("cargoCount", ref cargoCount);
 }

@@ -95,6 +95,45 @@ public abstract class TzVolumeCondition : TzMissionCondition
         bc = null;
     }
 
+    /// <summary>
+    /// Opens a volume that counts loads: puts up the site's warning tape around it unless it stands already, makes the
+    /// box on the cargo layer and, for an important count of more than one, shows the bar at <paramref name="counted"/>.
+    /// </summary>
+    protected GameObject? openCargoVolume(GameObject? tape, string tapeName, int counted, int count)
+    {
+        if (tape == null) tape = TzConditionCargo.loadTape(transform, tapeName, scale);
+        makeBox(CARGO_TRIGGER_LAYER, false);
+        if (priority == TzMissionConditionPriority.Important && count > 1)
+        {
+            setMissionProgress(fraction(counted, count));
+            showProgressBar(true);
+        }
+        return tape;
+    }
+
+    /// <summary>Takes down the tape, the box and the bar when the sub-mission ends.</summary>
+    protected void closeCargoVolume(GameObject? tape)
+    {
+        if (tape != null) Destroy(tape!);
+        destroyBox();
+        showProgressBar(false);
+    }
+
+    /// <summary>Stores the state and the one value the volume has counted so far.</summary>
+    protected void storeCounted<T>(string key, T value)
+    {
+        addParameter("state", state);
+        addParameter(key, value);
+    }
+
+    /// <summary>Restores the state and the counted value (kept as it is when the store has none), and opens the volume again if active.</summary>
+    protected void restoreCounted<T>(string key, ref T value)
+    {
+        state = GetParameter<TzMissionConditionState>("state");
+        if (hasParameter(key)) value = GetParameter<T>(key)!;
+        if (state == TzMissionConditionState.Active) initCondition();
+    }
+
     /// <summary>The vehicle whose body carries the collider, or none.</summary>
     protected static TzVehicle? vehicleOf(Collider other)
     {
