@@ -11,42 +11,8 @@ using Rig = Brumhall.Game.Tests.Missions.Actions.TownMissionRig;
 /// The real town, headless, played through the missions pages: the hub, the contracts pager, a contract's details,
 /// accepting it, and aborting it from the tablet after the question.
 /// </summary>
-public sealed class ContractRunTests : IDisposable
+public sealed class ContractRunTests() : TabletTownRun("contracts")
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-contracts-" + Guid.NewGuid().ToString("N"));
-    EngineHost? host;
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        TzGameStatics.resetAll();
-        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
-    void run(string script)
-    {
-        var r = ScriptRunner.Attach(host!, script, out var error);
-        Assert.True(r != null, error);
-        r!.quitWhenDone = false;
-        Assert.True(host!.TickUntil(() => r.finished || r.failed, 900), "the script did not finish");
-        Assert.False(r.failed, r.error);
-    }
-
-    /// <summary>Closes whatever window is up (the aborted tutorial's result) until none is left.</summary>
-    void closeWindows()
-    {
-        var windows = TzDialogueManager.instance!;
-        for (int i = 0; i < 5; i++)
-        {
-            host!.TickUntil(() => windows.currentWindowBig != null, 60);
-            if (windows.currentWindowBig == null) break;
-            if (windows.currentWindowBig is TzUIMissionResultsWindow result) Rig.Click(result.closeButton);
-            else windows.currentWindowBig.closeWindow();
-            host.TickUntil(() => windows.currentWindowBig == null && !TzLoadingScreen.isActive(), 600);
-        }
-        host!.TickUntil(() => !TzCameraManager.cutsceneCameraActive, 600);
-    }
-
     static T page<T>(TzScreenType type) where T : TzScreen => (T)TzUITabletController.getScreen(type)!;
 
     static List<T> all<T>() where T : class => EngineObject.FindObjectsOfType<T>(true);

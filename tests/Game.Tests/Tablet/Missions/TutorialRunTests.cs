@@ -9,41 +9,8 @@ using Rig = Brumhall.Game.Tests.Missions.Actions.TownMissionRig;
 /// The real town, headless: a new profile's welcome tutorial is found from the hub's summary on the tutorial page,
 /// aborted there after the question with its result window, and another tutorial is started from its card.
 /// </summary>
-public sealed class TutorialRunTests : IDisposable
+public sealed class TutorialRunTests() : TabletTownRun("tutorials")
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-tutorials-" + Guid.NewGuid().ToString("N"));
-    EngineHost? host;
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        TzGameStatics.resetAll();
-        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
-    void run(string script)
-    {
-        var r = ScriptRunner.Attach(host!, script, out var error);
-        Assert.True(r != null, error);
-        r!.quitWhenDone = false;
-        Assert.True(host!.TickUntil(() => r.finished || r.failed, 900), "the script did not finish");
-        Assert.False(r.failed, r.error);
-    }
-
-    void closeWindows()
-    {
-        var windows = TzDialogueManager.instance!;
-        for (int i = 0; i < 5; i++)
-        {
-            host!.TickUntil(() => windows.currentWindowBig != null, 60);
-            if (windows.currentWindowBig == null) break;
-            if (windows.currentWindowBig is TzUIMissionResultsWindow result) Rig.Click(result.closeButton);
-            else windows.currentWindowBig.closeWindow();
-            host.TickUntil(() => windows.currentWindowBig == null && !TzLoadingScreen.isActive(), 600);
-        }
-        host!.TickUntil(() => !TzCameraManager.cutsceneCameraActive, 600);
-    }
-
     [Fact]
     public void The_running_tutorial_is_aborted_from_its_card_and_another_is_started()
     {
