@@ -54,7 +54,9 @@ public partial class TzCullingCamera_Auto : Behaviour
         foreach (var area in cullingAreas)
             if (area != null && holds(area, here)) holding.Add(area);
         if (SameAreaList(lastAreaList, holding)) return;
-        lastAreaList = new List<TzCullingArea_Auto>(holding);
+        // Refilled in place: a new list each time the camera crosses an area's border was garbage on the drive.
+        lastAreaList.Clear();
+        lastAreaList.AddRange(holding);
         foreach (var area in lastAreaList) EnableGroupsFromCollider(area);
         StartCoroutine(RecalculateCulling(lastAreaList.Count > 0));
     }
