@@ -102,11 +102,7 @@ public class TzMissionOverviewScreen : TzScreen
     public void onOpenTutorialSelection(GameObject _) => TzUITabletController.openScreen(TzScreenType.TutorialSelection);
     public void onOpenContractSelection(GameObject _) => TzUITabletController.openScreen(TzScreenType.ContractSelection);
 
-    public void onOpenBuilderMap(GameObject _)
-    {
-        var g = TzMissionGenerator.instance;
-        TzUITabletController.openScreen(g != null && g.builderLicense ? TzScreenType.BuilderMissionMap : TzScreenType.BuilderMissionLicense);
-    }
+    public void onOpenBuilderMap(GameObject _) => TzUITabletController.openBuilderGame();
 
     public void onShowActiveMissionDetails(GameObject _)
     {
