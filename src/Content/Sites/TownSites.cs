@@ -21,6 +21,7 @@ public static class TownSites
     {
         ensureTriggerLayer();
         CargoTemplates.RegisterAll(material);
+        MissionStages.RegisterAll(material);
         MissionFinalStages.RegisterAll(material);
         var root = new GameObject(RootName);
         foreach (var place in TownLayout.Places)
