@@ -6,7 +6,7 @@ namespace Brumhall.Content;
 
 public sealed partial class VehicleModel
 {
-    static readonly Color Vest = new(0.98f, 0.55f, 0.10f), Helmet = new(0.97f, 0.85f, 0.15f), Skin = new(0.86f, 0.67f, 0.52f),
+    static readonly Color Vest = new(0.78f, 0.93f, 0.18f), Helmet = new(0.97f, 0.85f, 0.15f), Skin = new(0.86f, 0.67f, 0.52f),
         Trousers = new(0.20f, 0.24f, 0.33f);
 
     /// <summary>
