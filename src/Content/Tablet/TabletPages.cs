@@ -32,7 +32,9 @@ public static class TabletPages
         var hub = MissionHubLayout.Build(screens);
         var details = ContractDetailsLayout.Build(screens);
         var selection = ContractSelectionLayout.Build(screens, details);
-        selection.eventDetailsScreen = EventDetailsLayout.Build(screens);
+        var eventDetails = EventDetailsLayout.Build(screens);
+        selection.eventDetailsScreen = eventDetails;
+        eventDetails.eventsOverviewScreen = EventOverviewLayout.Build(screens, eventDetails);
         TutorialSelectionLayout.Build(screens);
         hub.contractDetailsScreen = details;
         BuilderLicencePageLayout.Build(screens);

@@ -87,4 +87,44 @@ public sealed class EventPagesTests
         Assert.Empty(page.subMissionVisualList);
         Assert.All(rows, r => Assert.True(r == null, "a row outlived the page"));
     }
+
+    static TzSubMission running(string headline, TzMissionState state, int profit, bool displayed = true) =>
+        new() { headline = headline, state = state, profit = profit, displaySubMission = displayed };
+
+    [Fact]
+    public void A_running_contract_shows_its_listed_tasks_in_order_60_apart_its_pay_so_far_and_the_other_kinds_icon()
+    {
+        using var rig = new PagesRig();
+        var details = EventDetailsLayout.Build(rig.tablet);
+        var page = EventOverviewLayout.Build(rig.tablet, details);
+        rig.Show(page);
+        var mission = new TzMission { type = TzMissionType.Construction, description = "noEventsAvailable" };
+        mission.subMissions.AddRange([running("a", TzMissionState.Done, 400), running("b", TzMissionState.Done, 300, displayed: false),
+            running("c", TzMissionState.Active, 900)]);
+        page.initEventDetails(mission);
+        Assert.Equal(["a", "c"], page.taskVisualList.Select(r => r.subMission!.headline));
+        Assert.Equal(["01.", "02."], page.taskVisualList.Select(r => r.labelSubMissionIndex!.text));
+        Assert.Equal([0f, -60f], page.taskVisualList.Select(r => r.transform.localPosition.Y));
+        Assert.Equal(TzUtility.getMoneyString(700), page.labelTotal!.text);
+        Assert.Equal("TabletContractIcons01_Tutorial", page.spriteEventTypeIcon!.spriteName);
+        // Only the task in progress offers restart.
+        Assert.Equal([false, true], page.taskVisualList.Select(r => r.buttonRestartSubMission!.gameObject.activeSelf));
+        Assert.True(page.taskVisualList[0].spriteSubMissionComplete!.activeSelf);
+        rig.Hide(page);
+        Assert.Empty(page.taskVisualList);
+    }
+
+    [Theory]
+    // state, complete mark, incomplete mark, restart; "template" keeps the row as the template has it
+    [InlineData(TzMissionState.Inactive, "incomplete")]
+    [InlineData(TzMissionState.Active, "restart")]
+    [InlineData(TzMissionState.Done, "complete")]
+    [InlineData(TzMissionState.Aborted, "template")]
+    [InlineData(TzMissionState.NotChoosen, "template")]
+    public void The_event_task_rows_state_table(TzMissionState state, string shows)
+    {
+        var marks = TzUIEventTaskVisualization.marksFor(state);
+        if (shows == "template") { Assert.Null(marks); return; }
+        Assert.Equal((shows == "complete", shows == "incomplete", shows == "restart"), (marks!.Value.complete, marks.Value.incomplete, marks.Value.restart));
+    }
 }
