@@ -97,6 +97,7 @@ public sealed partial class MissionWalker
                 ctx.note($"task {report.taskIndex} starts");
             }
             var open = openSteps(mission);
+            ctx.releaseKeys();
             WindowSteps.closeWindows(ctx);
             if (TzGUIManager.isTabletActive() && !ButtonSteps.tabletWanted(open.Select(o => o.target)) && ctx.frame % 10 == 0) ButtonSteps.closeTablet(ctx);
             foreach (var (target, step) in open) step?.act(ctx, target);

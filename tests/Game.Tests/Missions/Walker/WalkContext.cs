@@ -62,6 +62,37 @@ public sealed class WalkContext
         return child != null ? child.gameObject : control;
     }
 
+    /// <summary>Keys the player holds down, with the frames left to hold each.</summary>
+    readonly Dictionary<KeyCode, int> held = new();
+
+    /// <summary>
+    /// Holds the key of a game input for the frames (a tap is one frame: down, then up on the next), as the player
+    /// presses it; true when the input has a key.
+    /// </summary>
+    public bool hold(string inputId, int frames, string what)
+    {
+        var d = TzInputManager.getInputDefinition(inputId);
+        if (d == null || d.getKeyCode() == KeyCode.None) return false;
+        var key = d.getKeyCode();
+        if (!held.ContainsKey(key)) note($"hold {key} ({inputId}) {frames} frames: {what}");
+        host.input.SetKey(key, true);
+        held[key] = Math.Max(frames, held.TryGetValue(key, out int left) ? left : 0);
+        return true;
+    }
+
+    public bool press(string inputId, string what) => hold(inputId, 1, what);
+
+    /// <summary>Lets go of the keys whose time is up; runs once a frame before the steps act.</summary>
+    public void releaseKeys()
+    {
+        foreach (var key in held.Keys.ToList())
+        {
+            if (--held[key] > 0) continue;
+            host.input.SetKey(key, false);
+            held.Remove(key);
+        }
+    }
+
     /// <summary>The player's current vehicle, or none.</summary>
     public static TzVehicle? vehicle => TzVehicleManager.getCurrentVehicle();
 
