@@ -11,6 +11,8 @@ public sealed class WalkContext
     public readonly WalkReport report;
     public TzMission? mission;
     public int frame;
+    /// <summary>Set by a step for the frame in which the player has a machine filled for money (the concrete plant).</summary>
+    public bool paysForFilling;
     /// <summary>Frames since the running task started.</summary>
     public int taskFrame;
     /// <summary>Frames the walker has acted on each condition or action, so a step can wait between tries.</summary>
@@ -61,6 +63,9 @@ public sealed class WalkContext
         var child = control.GetComponentsInChildren<UIBoxCollider>(false).FirstOrDefault(c => c.enabled);
         return child != null ? child.gameObject : control;
     }
+
+    /// <summary>Spots a tool worked without any change (a vertex at its limit): the tool moves on from them.</summary>
+    public readonly HashSet<object> exhausted = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Keys the player holds down, with the frames left to hold each.</summary>
     readonly Dictionary<KeyCode, int> held = new();

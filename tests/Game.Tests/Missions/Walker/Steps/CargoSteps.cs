@@ -86,12 +86,16 @@ public static class CargoSteps
         if (WalkContext.vehicle != v) { MachineHands.ready(ctx, v, ""); return; }
         if (!ctx.turn(c, 20)) return;
         var box = bed.GetComponent<BoxCollider>();
-        var top = box != null ? bed.transform.TransformPoint(box.center + new Vector3(0f, box.size.Y / 2, 0f)) : bed.transform.position + new Vector3(0f, 0.5f, 0f);
         var free = TzCargoObject.getCargoObjects(c.cargoId).Where(o => !o.isConnected).ToList();
+        int onBed = TzCargoObject.getCargoObjects(c.cargoId).Count(o => o.isConnected && o.transform.IsChildOf(bed.transform));
         if (free.Count > 0)
         {
+            // Set into the bed's volume from its floor up, one after the other along the bed.
             var cargo = free[0];
-            CargoHands.place(cargo, top + new Vector3(0f, 0.3f, 0f), bed.transform.rotation);
+            float length = box != null ? box.size.Z : 4f;
+            float along = (onBed % 3 - 1) * length / 3f;
+            var floor = box != null ? box.center - new Vector3(0f, box.size.Y / 2 - 0.15f, -along) : new Vector3(0f, 0.3f, along);
+            CargoHands.place(cargo, bed.transform.TransformPoint(floor), bed.transform.rotation);
             ctx.note($"set {cargo.cargoId} on the bed of {v.vehicleID}");
         }
         // The bed straps what lies on it when its mode is taken or its button pressed in it.

@@ -33,13 +33,15 @@ public static class DigSteps
     /// The vertex still to be worked nearest to the tool, so the machine works one spot out before it moves on;
     /// <paramref name="workLeft"/> is how much is left at a vertex (nothing at or below 0.02).
     /// </summary>
-    static TzDiggingVertex? nextVertex(TzDiggingTerrainParent ground, Vector3 tool, Func<TzDiggingVertex, float> workLeft)
+    static TzDiggingVertex? nextVertex(WalkContext ctx, TzDiggingTerrainParent ground, Vector3 tool, Func<TzDiggingVertex, float> workLeft)
     {
         TzDiggingVertex? best = null;
         float nearest = float.MaxValue;
+        // A concrete floor counts every vertex; earth and roller ground only those in its progress.
+        bool all = ground.concreteTerrain;
         foreach (var v in ground.vertices)
         {
-            if (v.isOnBorder || v.isBlocked || !v.includedInProgress || workLeft(v) <= 0.02f) continue;
+            if (v.isOnBorder || v.isBlocked || (!all && !v.includedInProgress) || ctx.exhausted.Contains(v) || workLeft(v) <= 0.02f) continue;
             float d = Vector2.Distance(flat(v.worldPosition), flat(tool));
             if (d < nearest) (best, nearest) = (v, d);
         }
@@ -56,11 +58,22 @@ public static class DigSteps
             ctx.note($"tip the bucket of {vehicle.vehicleID} out beside the pit");
             return;
         }
-        var v = nextVertex(ground, bucket.transform.position, x => x.isDepthReached() ? 0f : x.worldPosition.Y - x.targetheight);
-        if (v == null) return;
+        // Dug on a little past the goal: the goal counts as reached 0.1 m above it, the progress only at it.
+        var v = nextVertex(ctx, ground, bucket.transform.position, x => x.worldPosition.Y - x.targetheight - 0.03f);
+        if (v != null) scoop(ctx, vehicle, bucket, ground, v);
+    }
+
+    /// <summary>
+    /// One frame of the bucket cutting in at the vertex: the machine is jumped there when the bucket is away, and
+    /// the bucket gets the contact its joints give it when its edge cuts in below the vertex, curling forward.
+    /// </summary>
+    public static void scoop(WalkContext ctx, TzVehicle vehicle, TzDiggingComponent3 bucket, TzDiggingTerrainParent ground, TzDiggingVertex v)
+    {
         if (Vector2.Distance(flat(bucket.transform.position), flat(v.worldPosition)) > 3f)
-            MachineHands.bringPartOver(ctx, vehicle, bucket.transform, v.worldPosition, "with its bucket over the pit");
-        // The contact the bucket's joints give it when its edge cuts in below the vertex, curling forward.
+        {
+            MachineHands.bringPartOver(ctx, vehicle, bucket.transform, v.worldPosition, "with its bucket over the ground");
+            return;
+        }
         bucket.nearestVertex = v;
         bucket.currentTerrain = v.diggingTerrain;
         bucket.raycastHit = new RaycastHit { point = v.worldPosition, normal = Vector3.UnitY };
@@ -68,14 +81,39 @@ public static class DigSteps
         bucket.currentAngle = bucket.frontLoader ? Math.Clamp(bucket.startDiggingAngle + 1f, bucket.startDiggingAngle, bucket.maxDiggingAngle) : bucket.startDiggingAngle + 1f;
         bucket.movingForward = true;
         bucket.diggingDirection = -1;
+        float before = v.worldPosition.Y;
         bucket.dig(ground);
+        // A step that would pass the vertex's limit is refused whole: the bucket moves on from it.
+        if (v.worldPosition.Y == before) ctx.exhausted.Add(v);
+    }
+
+    /// <summary>Fills the machine's own bucket or shovel from the nearest earth ground that can still give some.</summary>
+    public static bool fillBucket(WalkContext ctx, TzVehicle vehicle, TzDiggingComponent3 bucket)
+    {
+        if (!MachineHands.ready(ctx, vehicle, bucket.functionGroup)) return true;
+        TzDiggingVertex? best = null;
+        TzDiggingTerrainParent? from = null;
+        float nearest = float.MaxValue;
+        foreach (var g in EngineObject.FindObjectsOfType<TzDiggingTerrainParent>())
+        {
+            if (g.concreteTerrain || g.plattmakerTerrain || g.isWall || !g.isLoaded) continue;
+            foreach (var v in g.vertices)
+            {
+                if (v.isOnBorder || v.isBlocked || ctx.exhausted.Contains(v) || v.worldPosition.Y <= v.startPosition.Y + g.maxDepth + 0.2f) continue;
+                float d = Vector2.Distance(flat(v.worldPosition), flat(bucket.transform.position));
+                if (d < nearest) (best, from, nearest) = (v, g, d);
+            }
+        }
+        if (best == null || from == null) return false;
+        scoop(ctx, vehicle, bucket, from, best);
+        return true;
     }
 
     static void roll(WalkContext ctx, TzDiggingTerrainParent ground)
     {
         var (vehicle, drum) = MachineHands.machineWith<TzPlattMakerComponent>();
         if (vehicle == null || drum == null || !MachineHands.ready(ctx, vehicle, drum.functionGroup)) return;
-        var v = nextVertex(ground, drum.transform.position, x =>
+        var v = nextVertex(ctx, ground, drum.transform.position, x =>
         {
             var target = x.diggingTerrain.targetPosition;
             bool counts = target != null && target.Length == x.diggingTerrain.vertexCount && target[x.indexInTerrain] != 0;
@@ -91,13 +129,21 @@ public static class DigSteps
     static void pour(WalkContext ctx, TzDiggingTerrainParent ground)
     {
         var (vehicle, pump) = MachineHands.machineWith<TzConcretePumpComponent>();
-        if (vehicle == null || pump == null || vehicle.fillState <= 0f || !MachineHands.ready(ctx, vehicle, pump.functionGroup)) return;
+        if (vehicle == null || pump == null) return;
+        if (vehicle.fillState <= 0f)
+        {
+            FillSteps.fill(ctx, vehicle, 1f);
+            return;
+        }
+        if (!MachineHands.ready(ctx, vehicle, pump.functionGroup)) return;
         var v = ground.isWall ? ground.vertices.FirstOrDefault(x => !x.isOnBorder)
-            : nextVertex(ground, pump.transform.position, x => ground.concreteMaxHeight - (x.worldPosition.Y - x.startPosition.Y));
+            : nextVertex(ctx, ground, pump.transform.position, x => ground.concreteMaxHeight - (x.worldPosition.Y - x.startPosition.Y));
         if (v == null) return;
         if (ctx.turn(pump, 30) && Vector2.Distance(flat(pump.transform.position), flat(v.worldPosition)) > 20f)
             MachineHands.bringPartOver(ctx, vehicle, vehicle.transform, v.worldPosition + new Vector3(8f, 0f, 0f), "beside the formwork");
+        float before = v.worldPosition.Y;
         pump.pour(ground, v.worldPosition);
+        if (v.worldPosition.Y == before && !ground.isWall) ctx.exhausted.Add(v);
     }
 
     static Vector2 flat(Vector3 p) => new(p.X, p.Z);

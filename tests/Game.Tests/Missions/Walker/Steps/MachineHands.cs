@@ -28,17 +28,15 @@ public static class MachineHands
     {
         if (WalkContext.vehicle != vehicle)
         {
-            if (!TzLoadingScreen.isActive() && ctx.turn(vehicle, 30)) VehicleSteps.switchTo(ctx, vehicle.vehicleID, false);
+            // The switch runs behind the loading screen; it is asked for once.
+            if (!TzLoadingScreen.isActive()) VehicleSteps.switchTo(ctx, vehicle.vehicleID, false);
             return false;
         }
-        if (string.IsNullOrEmpty(mode) || vehicle.getCurrentComponentGroupName() == mode) return true;
-        if (!vehicle.componentGroups.Contains(mode)) return false;
-        if (ctx.turn(vehicle, 5))
-        {
-            vehicle.SwitchVehicleMode(false);
-            ctx.note($"switch the mode of {vehicle.vehicleID} to {vehicle.getCurrentComponentGroupName()}");
-        }
-        return false;
+        // A tool of no mode of its own works in any.
+        if (string.IsNullOrEmpty(mode) || vehicle.getCurrentComponentGroupName() == mode || !vehicle.componentGroups.Contains(mode)) return true;
+        vehicle.SwitchVehicleMode(false);
+        ctx.note($"switch the mode of {vehicle.vehicleID} to {vehicle.getCurrentComponentGroupName()}");
+        return vehicle.getCurrentComponentGroupName() == mode;
     }
 
     /// <summary>Jumps the vehicle so that its part stands over the point (the vehicle keeps its heading), on the ground there.</summary>

@@ -42,7 +42,22 @@ public static class TrailerSteps
 
     static TzTruckConnector? hitch(TzVehicle truck) => truck.GetComponentInChildren<TzTruckConnector>(true);
 
-    static void couple(WalkContext ctx, TzVehicle truck, TzTrailer trailer)
+    /// <summary>Couples the trailer to an owned truck with a hitch: the one whose id shares the trailer's name first, else the first.</summary>
+    public static void coupleToAnyTruck(WalkContext ctx, TzTrailer trailer)
+    {
+        if (!TzVehicleManager.isTrailerUnlocked(trailer.vehicleID)) return;
+        string stem = trailer.vehicleID.Replace("Trailer", "").Split('_')[0];
+        TzVehicle? truck = null;
+        foreach (var (id, v) in TzVehicleManager.vehicleList)
+        {
+            if (v == null || !TzVehicleManager.isVehicleUnlocked(id) || hitch(v) == null) continue;
+            if (truck == null || id.StartsWith(stem, StringComparison.Ordinal)) truck = v;
+            if (id.StartsWith(stem, StringComparison.Ordinal)) break;
+        }
+        if (truck != null) couple(ctx, truck, trailer);
+    }
+
+    public static void couple(WalkContext ctx, TzVehicle truck, TzTrailer trailer)
     {
         var connector = hitch(truck);
         if (connector == null || !MachineHands.ready(ctx, truck, connector.functionGroup)) return;
@@ -82,9 +97,10 @@ public static class TrailerSteps
     static void park(WalkContext ctx, TzConditionLoadTrailerTrigger c)
     {
         var trailer = c.trailer;
-        if (trailer == null || !TzVehicleManager.isTrailerUnlocked(c.trailerID) || c.bc == null || !ctx.turn(c, 20)) return;
+        if (trailer == null || !TzVehicleManager.isTrailerUnlocked(c.trailerID) || c.bc == null) return;
         if (trailer.getHasCargo())
         {
+            if (!ctx.turn(c, 20)) return;
             foreach (var cargo in trailer.GetComponentsInChildren<TzCargoObject>(true))
             {
                 CargoHands.release(ctx, cargo);
@@ -94,14 +110,22 @@ public static class TrailerSteps
         }
         var truck = trailer.getConnectedVehicle();
         var target = VehicleSteps.ground(c.transform.position);
+        if (truck == null && ctx.triesAt(c) < 200)
+        {
+            // A trailer to be loaded is brought by its truck; one that none can couple is parked by hand.
+            coupleToAnyTruck(ctx, trailer);
+            if (trailer.getConnectedVehicle() == null) return;
+            truck = trailer.getConnectedVehicle();
+        }
         if (truck != null)
         {
-            if (!MachineHands.ready(ctx, truck, "")) return;
+            if (!MachineHands.ready(ctx, truck, "") || !ctx.turn(c, 20)) return;
             var offset = trailer.transform.position - truck.transform.position;
             ctx.place(truck, target - offset, truck.transform.rotation, $"so that {trailer.vehicleID} stands in the zone");
             truck.StopVehicle();
             return;
         }
+        if (!ctx.turn(c, 20)) return;
         trailer.setTrailer(target, trailer.transform.rotation);
         ctx.note($"park {trailer.vehicleID} in the zone at {target}");
     }
