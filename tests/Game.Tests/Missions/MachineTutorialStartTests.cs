@@ -1,11 +1,12 @@
 using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
 using Brumhall.Game.Tests.Missions.Actions;
 
 namespace Brumhall.Game.Tests.Missions;
 
 /// <summary>
 /// The machine tutorials from the half-pipe truck to the excavator, each in the real town: buying the machine offers
-/// the tutorial, it starts with the machine placed for it and the player in it, the advisor's first pages lead to
+/// the tutorial (declined here), it starts with the machine placed for it and the player in it, the advisor's first pages lead to
 /// the first control task, and nothing in its tree reports a fault on the way.
 /// </summary>
 public sealed class MachineTutorialStartTests
@@ -29,7 +30,7 @@ public sealed class MachineTutorialStartTests
 
         TzVehicleManager.purchaseVehicle(vehicle);
         Assert.True(town.TickUntil(() => data.availability == TzMissionAvailability.New, 120), "buying the machine did not offer its tutorial");
-        closeOffer(town);
+        Assert.True(TutorialOffer.Decline(town.host) > 0, "no tutorial was offered");
 
         int logged = town.host.log.Lines.Count;
         generator.startMission(data, null);
@@ -49,14 +50,5 @@ public sealed class MachineTutorialStartTests
         mission.finishMission(true, false);
         Assert.True(town.TickUntil(() => generator.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not go");
         Assert.True(TzVehicleManager.getLockedVehicle("concretePump_IOS") == null, "a display copy was left behind");
-    }
-
-    /// <summary>The question whether to open the new tutorial now, answered with no.</summary>
-    static void closeOffer(TownMissionRig town)
-    {
-        if (!town.TickUntil(() => TownMissionRig.windows.currentWindowBig is TzUIConfirmWindow, 60)) return;
-        var confirm = (TzUIConfirmWindow)TownMissionRig.windows.currentWindowBig!;
-        TownMissionRig.Click(confirm.tzButtonDecline);
-        town.TickUntil(() => TownMissionRig.windows.currentWindowBig == null, 120);
     }
 }
