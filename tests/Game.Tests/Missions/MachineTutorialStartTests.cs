@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Foundation;
 using Brumhall.Game.Tests.Missions.Actions;
@@ -50,5 +51,42 @@ public sealed class MachineTutorialStartTests
         mission.finishMission(true, false);
         Assert.True(town.TickUntil(() => generator.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not go");
         Assert.True(TzVehicleManager.getLockedVehicle("concretePump_IOS") == null, "a display copy was left behind");
+    }
+
+    /// <summary>
+    /// The mixer tutorial needs no pump of the player's own: it parks a display copy of one at the practice yard, and
+    /// the mixer backed up to that copy's hopper pours into it like into a real one.
+    /// </summary>
+    [Fact]
+    public void TheMixerPoursIntoTheDisplayPumpItsTutorialParks()
+    {
+        using var town = new TownMissionRig();
+        var host = town.host;
+        TzVehicleManager.purchaseVehicle("concreteMixer_IOS");
+        TutorialOffer.Decline(host);
+        TzVehicleManager.initLockedVehicle("concretePump_IOS");
+        var pump = TzVehicleManager.getLockedVehicle("concretePump_IOS")!;
+        pump.SetVehicle(new Vector3(-98.5f, -0.8f, 70f), Quat.Euler(0, 0, 0), false);
+        TzVehicleManager.instance!.setVehicle("concreteMixer_IOS", true);
+        Assert.True(town.TickUntil(() => !TzLoadingScreen.isActive(), 300));
+        var mixer = TzVehicleManager.getCurrentVehicle()!;
+        var behind = pump.transform.TransformPoint(new Vector3(0, 0, -3.8f - 4.7f));
+        mixer.SetVehicle(new Vector3(behind.X, pump.transform.position.Y, behind.Z), Quat.Euler(0, 180, 0), false);
+        host.Simulate(1.5f);
+        mixer.SetFillState(1, true);
+        tap(host, KeyCode.M);
+        Assert.Equal("mixer", mixer.getCurrentComponentGroupName());
+        tap(host, KeyCode.Space);
+        host.Simulate(3f);
+        Assert.True(pump.fillState > 0.2f && mixer.fillState < 0.9f, $"the mixer poured nothing into the display pump (pump {pump.fillState}, mixer {mixer.fillState})");
+        TzVehicleManager.removeLockedVehicle("concretePump_IOS");
+    }
+
+    static void tap(EngineHost host, KeyCode key)
+    {
+        host.input.SetKey(key, true);
+        host.Tick(2);
+        host.input.SetKey(key, false);
+        host.Tick(2);
     }
 }
