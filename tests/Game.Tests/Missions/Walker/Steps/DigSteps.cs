@@ -159,7 +159,7 @@ public static class DigSteps
         {
             var (v, _) = MachineHands.machineWith<TzConcretePumpComponent>();
             if (v == null) return done + "; no concrete pump is owned";
-            if (v.fillState <= 0f) return done + $"; the pump {v.vehicleID} holds no concrete";
+            if (v.fillState <= 0f) return done + $"; the pump {v.vehicleID} holds no concrete, and " + (FillSteps.filler(v) is { } by ? by + " does not fill it" : "nothing the player owns fills it");
         }
         else if (ground.plattmakerTerrain)
         {

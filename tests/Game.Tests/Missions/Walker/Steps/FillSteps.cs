@@ -144,7 +144,10 @@ public static class FillSteps
         var chute = body.GetComponentInChildren<TzConcreteFlowComponent>(true);
         if (chute != null)
         {
-            var target = chute.vehicleIDs.Select(TzVehicleManager.getVehicle).FirstOrDefault(v => v != null && TzVehicleManager.isVehicleUnlocked(v.vehicleID) && v.fillState < 1f);
+            // The machine it pours into: owned, or the mission's locked copy standing ready for it.
+            var target = chute.vehicleIDs.Select(id => TzVehicleManager.getLockedVehicle(id)
+                    ?? (TzVehicleManager.isVehicleUnlocked(id) ? TzVehicleManager.getVehicle(id) : null))
+                .FirstOrDefault(v => v != null && v.fillState < 1f);
             if (target == null) return false;
             fromMixer(ctx, target, body, chute);
             return true;
@@ -219,7 +222,11 @@ public static class FillSteps
         }
         if (!inZone)
         {
-            if (MachineHands.ready(ctx, v, "") && ctx.turn(c, 30)) MachineHands.bringPartOver(ctx, v, v.transform, c.transform.position, "into the delivery zone");
+            if (!MachineHands.ready(ctx, v, "") || !ctx.turn(c, 30)) return;
+            // Its tipping point over the middle of the zone, where the ground takes the load.
+            var unloader = unloaderOf(v);
+            var part = unloader != null ? rayOrigin(unloader) - unloader.transform.position : Vector3.Zero;
+            MachineHands.bringPartOver(ctx, v, unloader != null ? unloader.transform : v.transform, c.transform.position - part with { Y = 0f }, "into the delivery zone");
             return;
         }
         empty(ctx, v, moveToGround: false);
@@ -233,6 +240,8 @@ public static class FillSteps
         string left = string.Create(CultureInfo.InvariantCulture, $"{c.amount:0.00} of {c.startAmount:0.00} loads still due");
         if (c.vehicle != v) return $"{left}; {c.vehicleId} is not counted in the zone at {c.transform.position}";
         if (v.fillState <= 0.02f) return $"{left}; {c.vehicleId} is empty and " + (filler(v) is { } by ? $"{by} does not load it again" : "nothing the player owns fills it");
-        return $"{left}; {c.vehicleId} tips nothing off in the zone (no digging ground below it)";
+        var u = unloaderOf(v);
+        if (u == null) return $"{left}; {c.vehicleId} has no tipping body";
+        return overEarth(u) ? $"{left}; {c.vehicleId} tips nothing off in the zone" : $"{left}; there is no digging ground under the zone at {c.transform.position} (size {c.scale}) for {c.vehicleId} to tip onto";
     }
 }
