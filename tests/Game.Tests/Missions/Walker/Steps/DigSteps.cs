@@ -19,14 +19,20 @@ public static class DigSteps
         new(nameof(TzConditionDigging), (ctx, b) => work(ctx, (TzConditionDigging)b), (_, b) => why((TzConditionDigging)b)),
     ];
 
+    /// <summary>Tool passes a frame: a surface of hundreds of vertices is worked in a few seconds of play, not minutes.</summary>
+    const int PASSES = 4;
+
     static void work(WalkContext ctx, TzConditionDigging c)
     {
         // The question at a limit is the window step's: it accepts, which finishes the task there.
         var ground = c.diggingTerrain;
         if (ground == null || !ground.isLoaded || WalkContext.windows.currentWindowBig != null) return;
-        if (ground.concreteTerrain) pour(ctx, ground);
-        else if (ground.plattmakerTerrain) roll(ctx, ground);
-        else dig(ctx, ground);
+        for (int i = 0; i < PASSES; i++)
+        {
+            if (ground.concreteTerrain) pour(ctx, ground);
+            else if (ground.plattmakerTerrain) roll(ctx, ground);
+            else dig(ctx, ground);
+        }
     }
 
     /// <summary>

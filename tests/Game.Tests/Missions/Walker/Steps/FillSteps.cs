@@ -97,13 +97,21 @@ public static class FillSteps
         if (chute.target == body && chute.isEnabled) return;
         var opening = openingOf(body);
         if (opening == null || !ctx.turn(chute, 15)) return;
-        var ray = chute.transform.TransformPoint(chute.raycastOffset);
-        if (Vector2.Distance(new(ray.X, ray.Z), new(opening.transform.position.X, opening.transform.position.Z)) > 0.5f)
+        // The chute's own ray, as the mixer casts it: from its outlet along its direction.
+        var from = chute.transform.TransformPoint(chute.raycastOffset);
+        var direction = Vector3.Normalize(Vector3.Transform(chute.raycastDirection, chute.transform.rotation));
+        bool aimed = Physics.Raycast(from, direction, out var hit, chute.raycastLength, chute.fillupLayers, QueryTriggerInteraction.Collide)
+            && hit.collider.GetComponent<TzVehicleFillTrigger>() is { } t && t.vehicle == body;
+        if (aimed)
         {
-            MachineHands.bringPartOver(ctx, mixer, chute.transform, opening.transform.position - (ray - chute.transform.position) with { Y = 0f }, "with its chute over " + body.vehicleID);
+            ctx.press(TzConcreteFlowComponent.specialVehicleFunction, $"pour from {mixer.vehicleID} into {body.vehicleID}");
             return;
         }
-        ctx.press(TzConcreteFlowComponent.specialVehicleFunction, $"pour from {mixer.vehicleID} into {body.vehicleID}");
+        // Backed up so that the ray comes down on the opening: where it crosses the opening's height, over it.
+        float drop = direction.Y < -0.05f ? (opening.transform.position.Y - from.Y) / direction.Y : 0f;
+        var lands = from + direction * Math.Max(0f, drop);
+        var shift = opening.transform.position - lands;
+        MachineHands.bringPartOver(ctx, mixer, mixer.transform, mixer.transform.position + shift with { Y = 0f }, "with its chute over " + body.vehicleID);
     }
 
     static void fromBucket(WalkContext ctx, TzVehicle body, TzVehicle digger, TzDiggingComponent3 bucket)
