@@ -141,6 +141,8 @@ public static class DigSteps
             FillSteps.fill(ctx, vehicle, 1f);
             return;
         }
+        // Filled up before it pours: a pump that pours a little at a time would send the player back and forth.
+        if (vehicle.fillState < 0.99f && pumpFilling(vehicle)) return;
         if (!MachineHands.ready(ctx, vehicle, pump.functionGroup)) return;
         var v = ground.isWall ? ground.vertices.FirstOrDefault(x => !x.isOnBorder)
             : nextVertex(ctx, ground, pump.transform.position, x => ground.concreteMaxHeight - (x.worldPosition.Y - x.startPosition.Y));
@@ -151,6 +153,10 @@ public static class DigSteps
         pump.pour(ground, v.worldPosition);
         if (v.worldPosition.Y == before && !ground.isWall) ctx.exhausted.Add(v);
     }
+
+    /// <summary>Whether a mixer is pouring into the pump now.</summary>
+    static bool pumpFilling(TzVehicle pump) =>
+        EngineObject.FindObjectsOfType<TzConcreteFlowComponent>().Any(f => f.isEnabled && f.target == pump && f.vehicle != null && f.vehicle.fillState > 0.05f);
 
     static Vector2 flat(Vector3 p) => new(p.X, p.Z);
 
