@@ -15,7 +15,10 @@ public sealed class MissionContentLintTests : IDisposable
     {
         host = TownBoot.Open(root);
         var markers = TzMapManager.instance!.getMapMarkers().Keys.ToHashSet();
-        var fleet = TzVehicleManager.vehicleList.Keys.Concat(TzVehicleManager.trailerList.Keys).ToHashSet();
+        // The fleet the town is built with: the manager's templates (its lists fill only once a profile plays).
+        var manager = TzVehicleManager.instance!;
+        var fleet = manager.vehicles.Where(v => v != null).Select(v => v.vehicleID)
+            .Concat(manager.trailers.Where(t => t != null).Select(t => t.vehicleID)).ToHashSet();
         lint = new MissionLint(TzSystemSettings.getLocalisationPath() + "language.xml", markers, fleet) { build = buildTree };
     }
 
