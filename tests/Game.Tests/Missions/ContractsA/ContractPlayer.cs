@@ -29,14 +29,22 @@ public sealed class ContractPlayer(EngineHost host)
                 where = "";
                 return true;
             }
-            if (window != null && !TzLoadingScreen.isActive()) answer(window!);
-            else if (mission.state == TzMissionState.Active && !TzLoadingScreen.isActive() && !TzAdministration.gamePaused) work(mission);
+            step(mission);
             host.Tick();
         }
         var task = mission.currentSubMissionIndex >= 0 && mission.currentSubMissionIndex < mission.subMissions.Count ? mission.subMissions[mission.currentSubMissionIndex] : null;
         where = $"{mission.restorableObjectId}: task {mission.currentSubMissionIndex} ({(task == null ? "none" : task.headline)}), active: "
             + string.Join(", ", active(mission).Select(c => c.GetType().Name)) + ", window: " + (TzDialogueManager.instance!.currentWindowBig == null ? "none" : TzDialogueManager.instance!.currentWindowBig!.GetType().Name);
         return false;
+    }
+
+    /// <summary>One frame of play: the window up is answered (a results window is left to the caller), else the task is worked.</summary>
+    public void step(TzMission mission)
+    {
+        var window = TzDialogueManager.instance!.currentWindowBig;
+        if (TzLoadingScreen.isActive()) return;
+        if (window != null) answer(window!);
+        else if (mission.state == TzMissionState.Active && !TzAdministration.gamePaused) work(mission);
     }
 
     static void answer(TzUIWindow window)
