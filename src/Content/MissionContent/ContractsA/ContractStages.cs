@@ -12,8 +12,10 @@ namespace Brumhall.Content;
 public static class ContractStages
 {
     /// <summary>The small pit of the mini excavator and the full pit of the excavator and the front loader's level.</summary>
-    public static readonly (Vector2 centre, Vector2 size, float depth) SmallPitArea = (new(-4f, 4f), new(8f, 5f), 1.0f),
-        BigPitArea = (new(-4f, 4f), new(13f, 9f), 1.4f), LevelArea = (new(-4f, 4f), new(13f, 13f), 0.4f);
+    public static readonly (Vector2 centre, Vector2 size, float depth) SmallPitArea = (PitCentre, new(8f, 5f), 1.0f),
+        BigPitArea = (PitCentre, new(13f, 9f), 1.4f), LevelArea = (PitCentre, new(13f, 13f), 0.4f);
+    /// <summary>The centre of the pit ground (its goals lie symmetric about it).</summary>
+    public static Vector2 PitCentre => StageGrounds.PitCorner + new Vector2(StageGrounds.PitTiles * 5f, StageGrounds.PitTiles * 5f);
 
     /// <summary>Where loads are set down on the drive (plot frame centre, box size), and where elements wait for the crane.</summary>
     public static readonly Vector3 StoreCentre = new(16.5f, 1.5f, -7f), StoreSize = new(9f, 3f, 12f);

@@ -22,7 +22,10 @@ public static class StageGrounds
     public static readonly Vector2 FloorCorner = new(-15f, 1f), WallCorner = new(-10f, 1f), RollCorner = new(-16f, -3f);
     public const float FloorDepth = 0.3f, WallHeight = 1.2f;
 
-    /// <summary>A pit ground whose goal is <paramref name="depth"/> below the plot inside the rectangle (plot frame), flat elsewhere.</summary>
+    /// <summary>
+    /// A pit ground whose goal is <paramref name="depth"/> below the plot inside the rectangle (plot frame), flat elsewhere.
+    /// The rectangle is centred on the ground, so the goal stays in place when the ground is squared to the world.
+    /// </summary>
     public static void Pit(GameObject stage, string id, Vector2 centre, Vector2 size, float depth)
     {
         var corner = new Vector3(PitCorner.X, Lift, PitCorner.Y);
@@ -36,6 +39,7 @@ public static class StageGrounds
             g.maxDepth = -2f;
             g.filterDistanceBetweenVertices = 1.5f;
         }, stage.transform, rim, (x, z) => rim(x, z) ? DiggingColors.grass : null);
+        align(ground, PitTiles, PitTiles);
         var cut = ground.gameObject.AddComponent<SiteGroundCut>();
         cut.from = Vector2.Zero;
         cut.to = new Vector2(span, span);
@@ -45,13 +49,13 @@ public static class StageGrounds
     public static void Floor(GameObject stage, string id)
     {
         var corner = new Vector3(FloorCorner.X, Lift, FloorCorner.Y);
-        DiggingGroundBuilder.Build(id, corner, 2, 1, null, g =>
+        align(DiggingGroundBuilder.Build(id, corner, 2, 1, null, g =>
         {
             g.saveTerrain = true;
             g.resetOnMissionStart = true;
             g.concreteTerrain = true;
             g.concreteMaxHeight = FloorDepth;
-        }, stage.transform);
+        }, stage.transform), 2, 1);
     }
 
     public static void FloorForm(StageKit kit) => formwork(kit, FloorCorner, new Vector2(2f * TzDiggingPlane.Size, TzDiggingPlane.Size), FloorDepth + 0.1f);
@@ -62,14 +66,14 @@ public static class StageGrounds
     public static void Wall(GameObject stage, string id)
     {
         var corner = new Vector3(WallCorner.X, Lift, WallCorner.Y);
-        DiggingGroundBuilder.Build(id, corner, 1, 1, null, g =>
+        align(DiggingGroundBuilder.Build(id, corner, 1, 1, null, g =>
         {
             g.saveTerrain = true;
             g.resetOnMissionStart = true;
             g.concreteTerrain = true;
             g.isWall = true;
             g.concreteMaxHeight = WallHeight;
-        }, stage.transform, startColor: (_, _) => DiggingColors.concrete);
+        }, stage.transform, startColor: (_, _) => DiggingColors.concrete), 1, 1);
     }
 
     /// <summary>An area to roll: a roller ground of 2 × 2 tiles, the marked part 2 m inside its edge.</summary>
@@ -78,14 +82,18 @@ public static class StageGrounds
         var corner = new Vector3(RollCorner.X, Lift, RollCorner.Y);
         float span = 2f * TzDiggingPlane.Size;
         bool marked(float x, float z) => x >= RollCorner.X + 2f && x <= RollCorner.X + span - 2f && z >= RollCorner.Y + 2f && z <= RollCorner.Y + span - 2f;
-        DiggingGroundBuilder.Build(id, corner, 2, 2, (x, z) => marked(x, z) ? 1f : 0f, g =>
+        align(DiggingGroundBuilder.Build(id, corner, 2, 2, (x, z) => marked(x, z) ? 1f : 0f, g =>
         {
             g.saveTerrain = true;
             g.resetOnMissionStart = true;
             g.plattmakerTerrain = true;
             g.maxPlattmakerStrength = 0.8f;
-        }, stage.transform, startColor: (x, z) => marked(x, z) ? DiggingColors.earth : DiggingColors.grass);
+        }, stage.transform, startColor: (x, z) => marked(x, z) ? DiggingColors.earth : DiggingColors.grass), 2, 2);
     }
+
+    /// <summary>The ground stays square to the world wherever the plot is turned (its tiles' colliders cannot turn).</summary>
+    static void align(TzDiggingTerrainParent ground, int tilesX, int tilesZ) =>
+        ground.gameObject.AddComponent<StageGroundAlign>().size = new Vector2(tilesX, tilesZ) * TzDiggingPlane.Size;
 
     /// <summary>
     /// A slot for one element of <paramref name="cargoId"/> standing at <paramref name="at"/> (its foot, plot frame): an

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Brumhall.Content;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
+using Brumhall.Game.VehicleSystem.DiggingComponents;
 
 namespace Brumhall.Game.Tests.Missions.ContractsA;
 
@@ -61,5 +63,42 @@ public sealed class ContractPlayTests : IDisposable
         var cuts = EngineObject.FindObjectOfType<TownGroundCuts>();
         Assert.True(cuts == null || cuts.count == 0, "the town's ground was left cut");
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<Brumhall.Game.VehicleSystem.DiggingComponents.TzDiggingTerrainParent>(false), g => g.name.StartsWith("m1"));
+    }
+
+    /// <summary>
+    /// On a turned plot of the town, a digging task's ground lies square to the world over the marked pit: a tool's
+    /// ray down at the pit's centre meets the task's own ground at a vertex with a goal, the town's ground is let
+    /// down under it, and a second stage on the plot neither lowers it twice nor leaves it lowered.
+    /// </summary>
+    [Fact]
+    public void APitsGround_MeetsATool_OverTheMarkedPit_WithTheTownsGroundLetDownBelow()
+    {
+        var data = TzMissionReader.readFile(TzSystemSettings.getDataPath() + "Missions/", "mission11.xml");
+        var mission = rig.Start(data);
+        var site = mission.connectedSite!;
+        Assert.NotEqual(0f, site.transform.eulerAngles.Y % 360f);
+        TzDiggingTerrainParent? ground = null;
+        Assert.True(rig.TickUntil(() =>
+        {
+            if (Rig.windows.currentWindowBig is TzUIMissionStartWindow w) w.closeWindow();
+            ground = mission.subMissions[0].GetComponentInChildren<TzDiggingTerrainParent>();
+            return ground != null && ground.isLoaded;
+        }), "the pit's ground did not load");
+        var centre = site.transform.TransformPoint(new Vector3(ContractStages.PitCentre.X, 0f, ContractStages.PitCentre.Y));
+        var townGround = GameObject.Find("Terrain")!.GetComponent<HeightfieldCollider>()!;
+        Assert.True(townGround.SampleHeight(centre) < site.transform.position.Y - 2f, "the town's ground still stands under the pit");
+        int mask = 1 << TzDiggingTerrain.groundLayer();
+        Assert.True(Physics.Raycast(centre + new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 40f, mask), "no ground under the pit's centre");
+        Assert.Same(ground, hit.collider.gameObject.GetComponent<TzDiggingTerrain>()!.parent);
+        Assert.True(ground!.NearestVertexTo(hit.point)!.includedInProgress, "the ground has no goal at the pit's centre");
+        Assert.Equal(Quaternion.Identity, ground.transform.rotation);
+        int lowered = EngineObject.FindObjectOfType<TownGroundCuts>()!.count;
+        Assert.True(lowered > 0);
+        // The next task's stage replaces this one; the pit's cut goes with it and the ground stands again.
+        var player = new ContractPlayer(rig.host);
+        Assert.True(rig.TickUntil(() => { player.step(mission); return mission.currentSubMissionIndex == 1; }, 2000), "the pit was not dug");
+        rig.host.Tick(3);
+        Assert.Equal(0, EngineObject.FindObjectOfType<TownGroundCuts>()!.count);
+        Assert.InRange(townGround.SampleHeight(centre), site.transform.position.Y - 0.5f, site.transform.position.Y + 0.5f);
     }
 }
