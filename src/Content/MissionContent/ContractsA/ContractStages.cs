@@ -61,6 +61,8 @@ public static class ContractStages
             case Floor: StageGrounds.Floor(root, id + "-floor"); break;
             case Wall: StageGrounds.Wall(root, id + "-wall"); break;
             case Roll: StageGrounds.Roll(root, id + "-roll"); break;
+            // A tipper empties only onto earth: the dug pit's floor, to take the gravel.
+            case Gravel: StageGrounds.Pit(root, id + "-bed", BigPitArea.centre, BigPitArea.size, 0f); break;
             case SetWalls:
                 foreach (var at in ContractProgress.WallSlots(before)) StageGrounds.Slot(root, material, "WallElement", at, ContractProgress.WallSize, 0f);
                 break;

@@ -25,6 +25,7 @@ public static class StageGrounds
     /// <summary>
     /// A pit ground whose goal is <paramref name="depth"/> below the plot inside the rectangle (plot frame), flat elsewhere.
     /// The rectangle is centred on the ground, so the goal stays in place when the ground is squared to the world.
+    /// With no depth it is a bed to tip onto, with nothing to dig.
     /// </summary>
     public static void Pit(GameObject stage, string id, Vector2 centre, Vector2 size, float depth)
     {
@@ -40,6 +41,8 @@ public static class StageGrounds
             g.filterDistanceBetweenVertices = 1.5f;
         }, stage.transform, rim, (x, z) => rim(x, z) ? DiggingColors.grass : null);
         align(ground, PitTiles, PitTiles);
+        // A bed that is only filled never goes below the plot: the town's ground stays.
+        if (depth <= 0f) return;
         var cut = ground.gameObject.AddComponent<SiteGroundCut>();
         cut.from = Vector2.Zero;
         cut.to = new Vector2(span, span);
