@@ -22,12 +22,12 @@ public static class ContractDetailsOldLayout
             TzScreenType.OldContractOverview);
         page.contractsOverviewScreen = overview;
         overview.contractDetailsScreen = page;
-        Frame(t, "PictureFrame", "Tablet_Tile", 320f, 150f, LEFT_X, 140f, DEPTH, new Color(0.80f, 0.82f, 0.84f));
-        var picture = UIBuild.Child(t, "TextureBuildingRendering", LEFT_X, 140f).AddComponent<UITexture>();
+        Frame(t, "PictureFrame", "Tablet_Tile", 270f, 188f, LEFT_X, 134f, DEPTH, new Color(0.80f, 0.82f, 0.84f));
+        var picture = UIBuild.Child(t, "TextureBuildingRendering", LEFT_X, 134f).AddComponent<UITexture>();
         picture.depth = DEPTH + 1;
         page.textureBuildingRendering = picture;
-        page.labelContractHeadline = Text(t, "LabelContractHeadline", "", 20f, CAP_X, 44f, DEPTH + 2, ink, UIPivot.Left, bold: true, lineWidth: 340f);
-        (string id, float y)[] captions = [("contractTasks", 4f), ("contractRevenue", -28f), ("contractBonus", -60f), ("contractTotal", -96f)];
+        page.labelContractHeadline = Text(t, "LabelContractHeadline", "", 20f, CAP_X, 24f, DEPTH + 2, ink, UIPivot.Left, bold: true, lineWidth: 340f);
+        (string id, float y)[] captions = [("contractTasks", -12f), ("contractRevenue", -40f), ("contractBonus", -68f), ("contractTotal", -102f)];
         var values = new TzUILabel[captions.Length];
         for (int i = 0; i < captions.Length; i++)
         {

@@ -82,12 +82,12 @@ public static class ContractOverviewOldLayout
         var active = Group(t, "GroupActiveMission");
         page.groupActiveMission = active;
         var a = active.transform;
-        Frame(a, "PictureFrame", "Tablet_Tile", 320f, 150f, LEFT_X, 140f, DEPTH, new Color(0.80f, 0.82f, 0.84f));
-        var picture = UIBuild.Child(a, "TextureBuildingRendering", LEFT_X, 140f).AddComponent<UITexture>();
+        Frame(a, "PictureFrame", "Tablet_Tile", 270f, 188f, LEFT_X, 134f, DEPTH, new Color(0.80f, 0.82f, 0.84f));
+        var picture = UIBuild.Child(a, "TextureBuildingRendering", LEFT_X, 134f).AddComponent<UITexture>();
         picture.depth = DEPTH + 1;
         page.textureBuildingRendering = picture;
-        page.labelMissionHeadline = Text(a, "LabelMissionHeadline", "", 20f, CAP_X, 44f, DEPTH + 2, ink, UIPivot.Left, bold: true, lineWidth: 340f);
-        (string id, float y)[] captions = [("contractTasks", 4f), ("contractRevenue", -28f), ("contractBonus", -60f), ("contractTotal", -96f)];
+        page.labelMissionHeadline = Text(a, "LabelMissionHeadline", "", 20f, CAP_X, 24f, DEPTH + 2, ink, UIPivot.Left, bold: true, lineWidth: 340f);
+        (string id, float y)[] captions = [("contractTasks", -12f), ("contractRevenue", -40f), ("contractBonus", -68f), ("contractTotal", -102f)];
         var values = new TzUILabel[captions.Length];
         for (int i = 0; i < captions.Length; i++)
         {

@@ -54,7 +54,7 @@ public class TzContractDetailsScreenOld : TzScreen
         currentMissionData = missionData;
         builderSite = constructionSite;
         if (labelContractHeadline != null) labelContractHeadline.setText(TzTextManager.GetText(missionData.getHeadline() ?? ""));
-        changeBuildingTexture(missionData.getPreviewImagePath());
+        changeBuildingTexture(missionData);
         clearSubMissionList();
         bool fixedTicks = missionData.missionType == TzMissionType.Hero;
         foreach (var sub in missionData.subMissions) sub.activateSubMission = fixedTicks;
@@ -112,22 +112,10 @@ public class TzContractDetailsScreenOld : TzScreen
         if (buttonAcceptContract != null) buttonAcceptContract.isEnabled = b.canAccept;
     }
 
-    /// <summary>The preview picture at 0.4; a missing one leaves the picture empty.</summary>
-    public void changeBuildingTexture(string texturePath)
-    {
-        clearBuildingTexture();
-        if (textureBuildingRendering == null) return;
-        var picture = Resources.Load<Texture2D>(texturePath);
-        if (picture == null) return;
-        textureBuildingRendering.mainTexture = picture;
-        textureBuildingRendering.MakePixelPerfect();
-        textureBuildingRendering.transform.localScale *= 0.4f;
-    }
+    /// <summary>The mission's preview picture at 0.4, drawn the first time it is asked for; none leaves the picture empty.</summary>
+    public void changeBuildingTexture(TzMissionData data) => TzMissionPreviews.show(textureBuildingRendering, data, 0.4f);
 
-    public void clearBuildingTexture()
-    {
-        if (textureBuildingRendering != null && textureBuildingRendering.mainTexture != null) textureBuildingRendering.mainTexture = null;
-    }
+    public void clearBuildingTexture() => TzMissionPreviews.clear(textureBuildingRendering);
 
     public void clearSubMissionList()
     {

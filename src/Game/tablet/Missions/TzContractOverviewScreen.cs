@@ -81,7 +81,7 @@ public partial class TzContractOverviewScreen : TzScreen, ITzMissionDetailsOwner
     public void initMissionDetails(TzMission mission)
     {
         if (labelMissionHeadline != null) labelMissionHeadline.setText(mission.getMissionHeadline());
-        if (mission.missionData != null) changeBuildingTexture(mission.missionData!.getPreviewImagePath());
+        if (mission.missionData != null) changeBuildingTexture(mission.missionData!);
         updateMissionBreakdown(mission);
         for (int p = 1; p <= mission.subMissions.Count; p++)
         {
@@ -138,20 +138,8 @@ public partial class TzContractOverviewScreen : TzScreen, ITzMissionDetailsOwner
         if (constructionMissionPanel != null) constructionMissionPanel.ResetPosition();
     }
 
-    /// <summary>The preview picture at 0.4; a missing one leaves the picture empty.</summary>
-    public void changeBuildingTexture(string texturePath)
-    {
-        clearBuildingTexture();
-        if (textureBuildingRendering == null) return;
-        var picture = Resources.Load<Texture2D>(texturePath);
-        if (picture == null) return;
-        textureBuildingRendering.mainTexture = picture;
-        textureBuildingRendering.MakePixelPerfect();
-        textureBuildingRendering.transform.localScale *= 0.4f;
-    }
+    /// <summary>The mission's preview picture at 0.4, drawn the first time it is asked for; none leaves the picture empty.</summary>
+    public void changeBuildingTexture(TzMissionData data) => TzMissionPreviews.show(textureBuildingRendering, data, 0.4f);
 
-    public void clearBuildingTexture()
-    {
-        if (textureBuildingRendering != null && textureBuildingRendering.mainTexture != null) textureBuildingRendering.mainTexture = null;
-    }
+    public void clearBuildingTexture() => TzMissionPreviews.clear(textureBuildingRendering);
 }
