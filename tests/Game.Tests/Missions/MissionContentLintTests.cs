@@ -14,6 +14,9 @@ public sealed class MissionContentLintTests : IDisposable
     public MissionContentLintTests()
     {
         host = TownBoot.Open(root);
+        // The fleet is set up when play starts, not on the title screen.
+        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Lint"));
+        TownBoot.Play(host, 0);
         var markers = TzMapManager.instance!.getMapMarkers().Keys.ToHashSet();
         var fleet = TzVehicleManager.vehicleList.Keys.Concat(TzVehicleManager.trailerList.Keys).ToHashSet();
         lint = new MissionLint(TzSystemSettings.getLocalisationPath() + "language.xml", markers, fleet) { build = buildTree };
