@@ -25,6 +25,15 @@ public sealed class HeroMissionRunTests
         var g = Rig.generator;
         var data = g.heroMissionData[project.missionId];
         Assert.Equal(HeroStages.stageCount(project), data.subMissions.Count);
+        // The fleet the tasks name is bought first, as a player would have it before taking the job on.
+        foreach (var id in data.subMissions.SelectMany(sub => sub.getRequiredVehicles()).Select(group => group[0]).Distinct())
+        {
+            var v = TzVehicleManager.getVehicle(id)!;
+            TzPlayerManager.addPlayerMoney(v.getVehiclePrice(), false, "", true);
+            TzVehicleManager.purchaseVehicle(id);
+            Assert.True(TzVehicleManager.isVehicleUnlocked(id), $"{id} could not be bought");
+        }
+        for (int i = 0; i < 10 && town.TickUntil(() => Rig.windows.currentWindowBig != null, 20); i++) Rig.windows.currentWindowBig!.closeWindow();
         int money = TzPlayerManager.getPlayerMoney();
         var m = town.Start(data);
         var site = m.connectedSite;
@@ -40,12 +49,20 @@ public sealed class HeroMissionRunTests
             var c = work(m)!;
             string done = c switch
             {
+                TzConditionCheckFillState f => fill(town, f),
                 TzConditionDigging d => ground(town, d, t),
                 TzConditionUnloadCargoTrigger u => deliver(town, u),
                 TzConditionSetElementTrigger e => setElements(town, e, project),
                 _ => "",
             };
             Assert.True(done.Length == 0 || done == "ok", $"task {t}: {done}");
+            // A filled pump then pours in the same task.
+            if (c is TzConditionCheckFillState)
+            {
+                Assert.True(town.TickUntil(() => work(m) is TzConditionDigging), $"task {t}: nothing to pour after filling");
+                var pour = ground(town, (TzConditionDigging)work(m)!, t);
+                Assert.True(pour == "ok", $"task {t}: {pour}");
+            }
             Assert.True(town.TickUntil(() => m.currentSubMissionIndex != t || m.state != TzMissionState.Active), $"task {t} did not end");
         }
         var result = town.Window<TzUIMissionResultsWindow>();
@@ -59,7 +76,16 @@ public sealed class HeroMissionRunTests
         var sub = m.currentSubMission();
         if (sub == null) return null;
         return sub.GetComponentsInChildren<TzMissionCondition>().FirstOrDefault(c => c.state == TzMissionConditionState.Active
-            && c is TzConditionDigging or TzConditionUnloadCargoTrigger or TzConditionSetElementTrigger);
+            && c is TzConditionDigging or TzConditionUnloadCargoTrigger or TzConditionSetElementTrigger or TzConditionCheckFillState);
+    }
+
+    /// <summary>The mixer's load goes into the pump, as its chute pours it.</summary>
+    static string fill(Rig town, TzConditionCheckFillState f)
+    {
+        var pump = TzVehicleManager.getVehicle(f.vehicleId);
+        if (pump == null) return $"no vehicle {f.vehicleId}";
+        pump.SetFillState(1f, false);
+        return town.TickUntil(() => f.state != TzMissionConditionState.Active, 30) ? "ok" : $"the filled pump was not seen (fill {pump.GetFillState():0.00}, paused {TzAdministration.gamePaused}, owned {TzVehicleManager.isVehicleUnlocked(f.vehicleId)}, window {Rig.windows.currentWindowBig?.GetType().Name}, loading {TzLoadingScreen.isActive()})";
     }
 
     /// <summary>Does on the task's ground what its machine does, then answers the question at the first limit with "done".</summary>

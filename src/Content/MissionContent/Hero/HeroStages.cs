@@ -12,6 +12,9 @@ namespace Brumhall.Content;
 /// </summary>
 public static class HeroStages
 {
+    /// <summary>The depth of the floor bay's pour.</summary>
+    public const float FloorDepth = 0.2f;
+
     public static void RegisterAll(Material material)
     {
         var ghost = new Material(new Color(0.35f, 0.85f, 1f, 0.35f), "HeroElementGhost") { transparent = true, doubleSided = true };
@@ -60,13 +63,17 @@ public static class HeroStages
     public static GameObject FloorStage(HeroProjects.Project p, Material material)
     {
         var kit = new StageKit();
-        formwork(kit, p.pad, p.padSize, 0.45f);
+        // The dug pad, and at its middle one bay boarded for today's pour: about what the pump holds.
+        kit.props.AddBox(new Vector3(p.pad.X, 0.03f, p.pad.Y), new Vector3(p.padSize.X, 0.04f, p.padSize.Y), StageKit.Soil);
+        var bay = new Vector2(TzDiggingPlane.Size, TzDiggingPlane.Size);
+        formwork(kit, p.pad, bay, FloorDepth + 0.15f);
         var root = kit.build(stage(2), material, false);
-        DiggingGroundBuilder.Build(p.missionId + "-floor", p.padCorner + new Vector3(0f, SandboxGround.Lift, 0f), p.tilesX, p.tilesZ, null, g =>
+        var corner = new Vector3(p.pad.X - bay.X * 0.5f, SandboxGround.Lift, p.pad.Y - bay.Y * 0.5f);
+        DiggingGroundBuilder.Build(p.missionId + "-floor", corner, 1, 1, null, g =>
         {
             g.saveTerrain = false;
             g.concreteTerrain = true;
-            g.concreteMaxHeight = 0.3f;
+            g.concreteMaxHeight = FloorDepth;
         }, root.transform);
         return root;
     }
