@@ -10,6 +10,7 @@ public static class MissionStages
 {
     public static void RegisterAll(Material material)
     {
+        TutorialStagesB.RegisterAll(material);
         HeroStages.RegisterAll(material);
     }
 }

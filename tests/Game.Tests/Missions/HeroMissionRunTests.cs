@@ -33,7 +33,13 @@ public sealed class HeroMissionRunTests
             TzVehicleManager.purchaseVehicle(id);
             Assert.True(TzVehicleManager.isVehicleUnlocked(id), $"{id} could not be bought");
         }
-        for (int i = 0; i < 10 && town.TickUntil(() => Rig.windows.currentWindowBig != null, 20); i++) Rig.windows.currentWindowBig!.closeWindow();
+        // A new machine offers its tutorial: declined, as a player who drives on at once.
+        for (int i = 0; i < 10 && town.TickUntil(() => Rig.windows.currentWindowBig != null, 20); i++)
+        {
+            if (Rig.windows.currentWindowBig is TzUIConfirmWindow offer) Rig.Click(offer.tzButtonDecline!.button);
+            else Rig.windows.currentWindowBig!.closeWindow();
+            town.host.Tick(2);
+        }
         int money = TzPlayerManager.getPlayerMoney();
         var m = town.Start(data);
         var site = m.connectedSite;
@@ -41,7 +47,7 @@ public sealed class HeroMissionRunTests
         TzUIWindow? previous = null;
         for (int t = 0; t < data.subMissions.Count; t++)
         {
-            Assert.True(town.TickUntil(() => Rig.windows.currentWindowBig is TzUIMissionStartWindow w && w != previous), $"task {t}: no start window");
+            Assert.True(town.TickUntil(() => Rig.windows.currentWindowBig is TzUIMissionStartWindow w && w != previous), $"task {t}: no start window (window {Rig.windows.currentWindowBig?.GetType().Name}, paused {TzAdministration.gamePaused}, loading {TzLoadingScreen.isActive()}, task {m.currentSubMissionIndex}, state {m.state})");
             var start = (TzUIMissionStartWindow)Rig.windows.currentWindowBig!;
             previous = start;
             Rig.Click(start.buttonCloseWindow);
