@@ -76,6 +76,15 @@ public static class FillSteps
         if (digger != null && bucket != null) fromBucket(ctx, body, digger, bucket);
     }
 
+    static bool atPlant(TzVehicle body)
+    {
+        var plant = plantFor(body);
+        var opening = openingOf(body);
+        if (plant == null || opening == null) return false;
+        var chute = plant.transform.position + plant.raycastOffset;
+        return Vector2.Distance(new(opening.transform.position.X, opening.transform.position.Z), new(chute.X, chute.Z)) <= 0.6f;
+    }
+
     static void underChute(WalkContext ctx, TzVehicle body, TzConcreteLoader plant)
     {
         var opening = openingOf(body);
@@ -96,7 +105,8 @@ public static class FillSteps
     /// </summary>
     static void fromMixer(WalkContext ctx, TzVehicle body, TzVehicle mixer, TzConcreteFlowComponent chute)
     {
-        if (mixer.fillState <= 0.06f && !chute.isEnabled) { fill(ctx, mixer, 1f); return; }
+        // Filled up at the plant before it leaves: once under the chute it stays there until full.
+        if (!chute.isEnabled && (mixer.fillState <= 0.06f || (atPlant(mixer) && mixer.fillState < 0.99f))) { fill(ctx, mixer, 1f); return; }
         if (!MachineHands.ready(ctx, mixer, chute.functionGroup)) return;
         // Its button switches the pouring on and off: pressed once, then the mixer pours until it is dry.
         if (chute.isEnabled) return;
