@@ -47,7 +47,10 @@ public class TzBlockHookDownComponent : TzVehicleComponent
 
     public override void ResetComponent() => freeAll();
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnTriggerStay(Collider other) => contact(other);
+
+    /// <summary>One contact report of a physics step with <paramref name="other"/> in the volume.</summary>
+    public void contact(Collider other)
     {
         if (other.isTrigger || !blocks(other)) return;
         foreach (var c in targetComponent) if (c != null) c.blockInput(targetInput);
