@@ -25,8 +25,9 @@ public static partial class MachineryParts
         const string mode = ContainerCraneMode;
         boom.SetParent(column, true);
         freeRotation(column, mode, 10, CRANE_SLEW_LEFT, "A", CRANE_SLEW_RIGHT, "D", Vector3.UnitY, 18f);
-        // Raising turns the backward-pointing boom's tip up: from 5 degrees below level to 45 above.
-        var luff = joint(boom, mode, 11, CRANE_LUFF_UP, "W", CRANE_LUFF_DOWN, "S", new Vector3(-5f, 0f, 0f), new Vector3(45f, 0f, 0f), 0.3f, 0.15f);
+        // Raising turns the backward-pointing boom's tip up: from 5 degrees below level to 60 above. At rest it stands
+        // steep and short, the spreader parked high over the bed, clear of a container riding there.
+        var luff = joint(boom, mode, 11, CRANE_LUFF_UP, "W", CRANE_LUFF_DOWN, "S", new Vector3(-5f, 0f, 0f), new Vector3(60f, 0f, 0f), 0.8f, 0.15f);
         hydraulics(luff);
         var paint = boom.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
         var inner = MeshBuilder.CreateObject("BoomExtension", MeshBuilder.Box(new Vector3(0.22f, 0.22f, 3.6f), new Color(0.95f, 0.82f, 0.15f), "LoaderBoomExtension"), paint, boom);
@@ -63,7 +64,7 @@ public static partial class MachineryParts
         frame.AddBox(new Vector3(0f, 0.18f, 0f), new Vector3(1.0f, 0.2f, 1.4f), new Color(0.25f, 0.26f, 0.28f));
         var go = MeshBuilder.CreateObject("Spreader", frame.ToMesh("ContainerSpreader"), steel, hanger.transform);
         var ropeRange = new Vector2(-7.5f, -0.9f);
-        const float startLength = -1.2f;
+        const float startLength = -0.9f;
         go.transform.localPosition = new Vector3(0f, startLength, 0f);
         var rope = go.AddComponent<TzTranslationComponent>();
         rope.functionGroup = mode;

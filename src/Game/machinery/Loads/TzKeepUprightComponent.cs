@@ -9,6 +9,11 @@ namespace Brumhall.Game;
 /// </summary>
 public class TzKeepUprightComponent : TzVehicleComponent
 {
+    // A parked machine runs no passes: its part is set upright once its other parts have taken their start poses.
+    public override void initComponent() => level();
+
+    public override void setVehicle(Vector3 position, Quaternion rotation, bool reset) => level();
+
     public override void fixedUpdateComponent() => level();
 
     public override void updateComponent() => level();
