@@ -24,9 +24,9 @@ public partial class TzParentHingeJointComponent
         var container = cargoObject.transform;
         container.SetParent(transform, true);
         container.localPosition = relativeSnapPosition;
-        // The nearer of the two lengthwise ways round.
-        var forward = vehicle != null ? vehicle.transform.forward : transform.forward;
-        container.localRotation = Vector3.Dot(forward, container.forward) > 0 ? Quaternion.Identity : Quat.Euler(0f, -180f, 0f);
+        // The nearer of the two lengthwise ways round the spreader: on a slewing crane its heading, not the truck's,
+        // is the one the container is hung along.
+        container.localRotation = Vector3.Dot(transform.forward, container.forward) > 0 ? Quaternion.Identity : Quat.Euler(0f, -180f, 0f);
         container.SetParent(null, true);
         body.velocity = Vector3.Zero;
         body.angularVelocity = Vector3.Zero;
