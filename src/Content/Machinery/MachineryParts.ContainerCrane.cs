@@ -63,8 +63,8 @@ public static partial class MachineryParts
         frame.AddBox(new Vector3(0f, -0.02f, 0f), spreaderFrame, new Color(0.95f, 0.78f, 0.10f));
         frame.AddBox(new Vector3(0f, 0.18f, 0f), new Vector3(1.0f, 0.2f, 1.4f), new Color(0.25f, 0.26f, 0.28f));
         var go = MeshBuilder.CreateObject("Spreader", frame.ToMesh("ContainerSpreader"), steel, hanger.transform);
-        var ropeRange = new Vector2(-7.5f, -0.9f);
-        const float startLength = -0.9f;
+        var ropeRange = new Vector2(-7.5f, -0.5f);
+        const float startLength = -0.5f;
         go.transform.localPosition = new Vector3(0f, startLength, 0f);
         var rope = go.AddComponent<TzTranslationComponent>();
         rope.functionGroup = mode;
@@ -114,7 +114,8 @@ public static partial class MachineryParts
             corner.transform.localPosition = new Vector3(x * (container.X * 0.5f - 0.15f), spreaderCornerY, z * (container.Z * 0.5f - 0.15f));
             var box = corner.AddComponent<BoxCollider>();
             box.isTrigger = true;
-            box.size = new Vector3(0.4f, 0.5f, 0.4f);
+            // Wide like a spreader's guide flippers: a container a hand's breadth off still finds its corners.
+            box.size = new Vector3(0.7f, 0.5f, 0.7f);
             var start = new GameObject("TieLineStart", corner.transform);
             start.transform.localPosition = new Vector3(0f, 0.3f, 0f);
             var helper = corner.AddComponent<TzParentHingeJointComponentHelper>();

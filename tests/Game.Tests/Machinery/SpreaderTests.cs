@@ -177,7 +177,7 @@ public sealed class SpreaderTests
     }
 
     [Fact]
-    public void TheBlockerHoldsTheRopeWhileTwoCollidersTouchAndFreesItTheStepAfter()
+    public void TheBlockerHoldsTheRopeWhileTwoCollidersTouch_FreesItTheStepAfter_AndIgnoresOnlyTheHeldContainer()
     {
         using var y = new Yard();
         var blocker = y.truck.GetComponentsInChildren<TzBlockHookDownComponent>(true).First(b => !b.onlyWhileHolding && b.targetInput == "hookDown");
@@ -190,14 +190,15 @@ public sealed class SpreaderTests
         // The next step frees all four at once: nothing piles up past the contact.
         blocker.freeAll();
         Assert.False(rope.isInputBlocked("hookDown"));
-        // The machine itself and a container the spreader holds never block.
+        // A container the spreader holds never blocks; the machine's own bed and hull do.
         var container = y.Container();
         y.Touch(container, 4);
         y.Press();
         Assert.True(y.spreader.isConnected);
         blocker.freeAll();
         foreach (var c in container.GetComponentsInChildren<Collider>().Where(c => !c.isTrigger)) blocker.contact(c);
-        foreach (var c in y.truck.GetComponentsInChildren<Collider>().Where(c => !c.isTrigger)) blocker.contact(c);
         Assert.Equal(0, blocker.placedBlocks);
+        blocker.contact(y.truck.GetComponent<BoxCollider>()!);
+        Assert.Equal(1, blocker.placedBlocks);
     }
 }

@@ -6,8 +6,8 @@ namespace Brumhall.Game;
 /// A trigger volume on a hook or spreader that blocks one input of other parts (lowering) while anything solid
 /// touches it, so the hook cannot be driven down into a load or the ground. The blocks it placed in one physics
 /// step are all freed at the start of the next, so the input is free again as soon as the contact ends, however
-/// many colliders touched. The machine itself and the load the spreader holds never block; a blocker that watches
-/// only under a held load works only while one hangs.
+/// many colliders touched. The load the spreader holds never blocks (the machine's own bed does); a blocker that
+/// watches only under a held load works only while one hangs.
 /// </summary>
 public class TzBlockHookDownComponent : TzVehicleComponent
 {
@@ -62,8 +62,8 @@ public class TzBlockHookDownComponent : TzVehicleComponent
         if (onlyWhileHolding && (holder == null || !holder.isConnected)) return false;
         var body = other.attachedRigidbody;
         if (body == null) return true;
-        if (holder != null && holder.isConnected && holder.cargoObject != null && body.gameObject == holder.cargoObject.gameObject) return false;
-        return vehicle == null || !body.transform.IsChildOf(vehicle.transform) && !transform.IsChildOf(body.transform);
+        // The machine's own bed counts: a container let down onto it must stop there too.
+        return holder == null || !holder.isConnected || holder.cargoObject == null || body.gameObject != holder.cargoObject.gameObject;
     }
 
     /// <summary>Frees every block this volume placed since the last step.</summary>
