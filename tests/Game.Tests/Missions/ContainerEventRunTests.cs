@@ -7,9 +7,9 @@ using Brumhall.Game.Tests.Missions.Actions;
 namespace Brumhall.Game.Tests.Missions;
 
 /// <summary>
-/// The real town: the first container event played with the flatbed's own crane through its inputs. The spreader
-/// takes the site's container onto the bed, the bed straps it, and at the harbour the spreader sets it down in the
-/// marked area, which finishes and pays the event. Drives between the places are jumps, as the vehicle switch makes them.
+/// The real town: the container events of one container played with the flatbed's own crane through its inputs. The spreader
+/// takes the container (on a plot or at the gravel pit) onto the bed, the bed straps it, and at the harbour, the gravel
+/// pit or the plot the spreader sets it down in the marked area, which finishes and pays the event. Drives between the places are jumps, as the vehicle switch makes them.
 /// </summary>
 public sealed class ContainerEventRunTests
 {
@@ -39,8 +39,19 @@ public sealed class ContainerEventRunTests
         host.Tick();
     }
 
+    /// <summary>Closes what pops up meanwhile (a level reached), as the player taps it away before working on.</summary>
+    void clearWindows()
+    {
+        for (int i = 0; i < 4 && TownMissionRig.windows.currentWindowBig is { } w; i++)
+        {
+            w.closeWindow();
+            host.Tick(30);
+        }
+    }
+
     void mode(string name)
     {
+        clearWindows();
         for (int i = 0; i < 3 && truck.getCurrentComponentGroupName() != name; i++) truck.SwitchVehicleMode(true);
         Assert.Equal(name, truck.getCurrentComponentGroupName());
         host.Tick(3);
@@ -54,6 +65,7 @@ public sealed class ContainerEventRunTests
     /// <summary>From the crane's rest over the bed: slewed out to the truck's side with the boom out.</summary>
     void reachOut()
     {
+        clearWindows();
         float yaw0 = slewAngle;
         Assert.True(hold(12f, () => MathF.Abs(MathUtil.DeltaAngle(yaw0, slewAngle)) >= 90f, "craneSlewLeft"));
         Assert.True(hold(12f, () => telescope.translationState >= 0.5f, "telescopeOut"));
@@ -118,61 +130,82 @@ public sealed class ContainerEventRunTests
         reachOut();
     }
 
-    [Fact]
-    public void TheSpreaderTakesTheSitesContainerOntoTheBed_ItRidesStrapped_AndIsSetDownAtTheHarbour()
+    /// <summary>The first open condition of the kind in the running task, or none.</summary>
+    static T? open<T>(TzMission mission) where T : TzMissionCondition =>
+        mission.currentSubMission() is { } sub ? Walker.WalkSteps.openConditions(sub).OfType<T>().FirstOrDefault() : null;
+
+    [Theory]
+    [InlineData("event20-container01", 1)]
+    [InlineData("event29-container02", 1)]
+    [InlineData("event30-container03", 1)]
+    [InlineData("event31-container04", 2)]
+    public void TheSpreaderTakesEachContainerOntoTheBed_ItRidesStrapped_AndIsSetDownInTheMarkedArea(string eventId, int containers)
     {
         using var _ = town;
         TzPlayerManager.addPlayerMoney(100000, false, "", false);
         TzVehicleManager.purchaseVehicle(flatbed);
         host.Tick(10);
         var g = TownMissionRig.generator;
-        var mission = town.Start(g.completeData["event20-container01"]);
+        var mission = town.Start(g.completeData[eventId]);
         // The purchase's level-up windows come first; then the briefing, closed with its button.
-        for (int i = 0; i < 6 && TownMissionRig.windows.currentWindowBig is not TzUIMissionStartWindow; i++)
+        bool briefed = false;
+        for (int i = 0; i < 12 && !briefed; i++)
         {
             host.TickUntil(() => TownMissionRig.windows.currentWindowBig != null, 200);
-            var up = TownMissionRig.windows.currentWindowBig;
-            if (up != null && up is not TzUIMissionStartWindow) { up.closeWindow(); host.Tick(30); }
+            var w = TownMissionRig.windows.currentWindowBig;
+            if (w is TzUIMissionStartWindow briefing) { TownMissionRig.Click(briefing.buttonCloseWindow); briefed = true; }
+            else if (w != null) { w.closeWindow(); host.Tick(30); }
         }
-        var briefing = town.Window<TzUIMissionStartWindow>();
-        TownMissionRig.Click(briefing.buttonCloseWindow);
+        Assert.True(briefed, "no briefing came up");
         Assert.True(town.TickUntil(() => TownMissionRig.windows.currentWindowBig == null && !TzLoadingScreen.isActive() && !TzCameraManager.cutsceneCameraActive, 900));
-        var container = TzCargoObject.getCargoObject("Container")!;
-        Assert.NotNull(container);
         int money = TzPlayerManager.getPlayerMoney();
 
         TzVehicleManager.instance!.initVehicleSwitch(flatbed);
         Assert.True(town.TickUntil(() => TzVehicleManager.getCurrentVehicle() is { } v && v.vehicleID == flatbed && !TzLoadingScreen.isActive(), 900));
         truck = TzVehicleManager.getCurrentVehicle()!;
         spreader = truck.GetComponentInChildren<TzParentHingeJointComponent>(true)!;
+        // A pick-up away from the plot is a drive there first.
+        if (open<TzConditionVehicleTrigger>(mission) is { } drive)
+        {
+            truck.SetVehicle(Walker.Steps.VehicleSteps.ground(drive.transform.position), Quaternion.Identity, false);
+            Assert.True(town.TickUntil(() => mission.currentSubMissionIndex == 1, 300), "reaching the pick-up did not end the first task");
+            host.Tick(5);
+        }
         mode(MachineryParts.ContainerCraneMode);
         float restYaw = slewAngle;
         var reach = measureReach();
-        // Beside the container, turned so that the spreader lies along it.
-        parkFor(container.transform.position, container.transform.eulerAngles.Y, reach);
-        take(container);
-        overBed(restYaw);
-        setDown(container);
-        mode(TzVehicle.DEFAULT_VEHICLE_MODE);
-        Assert.True(container.isConnected, "the bed did not strap the container");
-        Assert.True(container.transform.IsChildOf(truck.transform));
+        var delivered = new List<TzCargoObject>();
+        for (int k = 0; k < containers; k++)
+        {
+            var container = TzCargoObject.getCargoObjects("Container").First(c => !delivered.Contains(c));
+            // Beside the container, turned so that the spreader lies along it.
+            parkFor(container.transform.position, container.transform.eulerAngles.Y, reach);
+            take(container);
+            overBed(restYaw);
+            setDown(container);
+            mode(TzVehicle.DEFAULT_VEHICLE_MODE);
+            Assert.True(container.isConnected && container.transform.IsChildOf(truck.transform), "the bed did not strap the container");
 
-        // To the harbour, parked so that the reached-out spreader comes over the marked area; the container rides
-        // strapped through the jump. Off the bed and down beside the truck.
-        var harbour = TzMapManager.getMapMarker("harbour")!.transform.position;
-        var r = Quat.Euler(0f, 90f - reach.turn, 0f);
-        var p = harbour - Vector3.Transform(new Vector3(reach.local.X, 0f, reach.local.Z), r);
-        truck.SetVehicle(new Vector3(p.X, harbour.Y + 0.3f, p.Z), r, false);
-        host.Simulate(1.5f);
-        Assert.True(container.isConnected && container.transform.IsChildOf(truck.transform), "the container did not ride along");
-        // Back in the crane the straps come off, and the spreader takes again the container it let go under itself.
-        mode(MachineryParts.ContainerCraneMode);
-        Assert.False(container.transform.IsChildOf(truck.transform), "leaving the drive mode kept the straps on");
-        Assert.True(spreader.isConnected && container.isConnected, "the spreader did not take the container under it again");
-        hold(6f, null, "hookUp");
-        reachOut();
-        setDown(container);
-        Assert.True(town.TickUntil(() => g.currentMission != mission || mission.state == TzMissionState.Done, 600), $"the event did not finish with the container at {container.transform.position}");
+            // Parked so that the reached-out spreader comes over the marked area; the container rides strapped through
+            // the jump. Back in the crane the straps come off and the spreader takes again the container it let go under
+            // itself; off the bed and down beside the truck.
+            Assert.True(town.TickUntil(() => open<TzConditionUnloadCargoTrigger>(mission) != null, 60), "strapping did not open the delivery");
+            // A second container goes down beside the first.
+            var target = open<TzConditionUnloadCargoTrigger>(mission)!.transform.position + new Vector3(4f * k, 0f, 0f);
+            var r = Quat.Euler(0f, 90f - reach.turn, 0f);
+            var p = target - Vector3.Transform(new Vector3(reach.local.X, 0f, reach.local.Z), r);
+            truck.SetVehicle(Walker.Steps.VehicleSteps.ground(new Vector3(p.X, target.Y, p.Z)), r, false);
+            host.Simulate(1.5f);
+            Assert.True(container.isConnected && container.transform.IsChildOf(truck.transform), "the container did not ride along");
+            mode(MachineryParts.ContainerCraneMode);
+            Assert.False(container.transform.IsChildOf(truck.GetComponentInChildren<TzParentComponent>()!.transform), "leaving the drive mode kept the straps on");
+            Assert.True(spreader.isConnected && container.isConnected, "the spreader did not take the container under it again");
+            hold(6f, null, "hookUp");
+            reachOut();
+            setDown(container);
+            delivered.Add(container);
+        }
+        Assert.True(town.TickUntil(() => g.currentMission != mission || mission.state == TzMissionState.Done, 600), $"the event did not finish with the containers at {string.Join(", ", delivered.Select(c => c.transform.position))}");
         Assert.True(town.TickUntil(() => TzPlayerManager.getPlayerMoney() > money, 900), "the event paid nothing");
     }
 }

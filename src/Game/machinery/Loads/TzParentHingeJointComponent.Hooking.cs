@@ -8,7 +8,7 @@ public partial class TzParentHingeJointComponent
 {
     public const float lineWidth = 0.07f;
 
-    /// <summary>Hangs the container in reach under the spreader; false when it is held by something else.</summary>
+    /// <summary>Hangs the container in reach under the spreader (on the hinge, riding as its child); false when it is held by something else.</summary>
     public bool connectToHook()
     {
         if (cargoObject == null) return false;
@@ -27,12 +27,14 @@ public partial class TzParentHingeJointComponent
         // The nearer of the two lengthwise ways round the spreader: on a slewing crane its heading, not the truck's,
         // is the one the container is hung along.
         container.localRotation = Vector3.Dot(transform.forward, container.forward) > 0 ? Quaternion.Identity : Quat.Euler(0f, -180f, 0f);
-        container.SetParent(null, true);
         body.velocity = Vector3.Zero;
         body.angularVelocity = Vector3.Zero;
         body.interpolation = RigidbodyInterpolation.Interpolate;
         createJoint();
         hinge!.connectedBody = body;
+        // It rides on the spreader as a kinematic child: the engine's soft joints let a 4 t container sag and swing
+        // so far on the hinge that an end dips under the blocker below its floor and is driven into the bed.
+        body.isKinematic = true;
         settingLineRendererForSnapping();
         fire(TzSnapConfigurableJointComponent.connectEvent);
         return true;
@@ -41,7 +43,18 @@ public partial class TzParentHingeJointComponent
     /// <summary>Lets the container go; a forced release (the container is gone) announces nothing.</summary>
     public void disconnectFromHook(bool forcedDisconnect)
     {
-        if (cargoObject != null) cargoObject.setConnected(false, false);
+        if (cargoObject != null)
+        {
+            cargoObject.setConnected(false, false);
+            if (cargoObject.transform.parent == transform) cargoObject.transform.SetParent(null, true);
+            var body = cargoObject.GetComponent<Rigidbody>();
+            if (body != null)
+            {
+                body.isKinematic = false;
+                body.velocity = Vector3.Zero;
+                body.angularVelocity = Vector3.Zero;
+            }
+        }
         if (hinge != null) hinge.connectedBody = null;
         foreach (var helper in hingeHelper)
         {
