@@ -90,9 +90,10 @@ public sealed class MissionLint
             }
             if (transformKeys.Contains(p.key) && !vectorText.IsMatch(p.value) && !markers.Contains(p.value))
                 problems.Add($"{file}: \"{p.value}\" of \"{p.key}\" is neither a vector nor a marker of the town");
-            // A mission's own marker: a town marker's id would be taken over and removed with the task.
+            // A mission's marker is made under its own id and removed with it at the task's end, so an id the town
+            // already uses would take the town's own marker away.
+            if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the mission marker \"{p.value}\" has the id of a town marker");
             if (p.key == "markerId" && p.value.Length == 0) problems.Add($"{file}: a marker without an id");
-            if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the marker id \"{p.value}\" is a town marker's own");
             if (p.key == "path" && templateExists != null && !templateExists(p.value)) problems.Add($"{file}: no template \"{p.value}\" to load");
             if (vehicleKeys.Contains(p.key))
             {

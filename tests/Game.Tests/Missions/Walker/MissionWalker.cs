@@ -60,6 +60,17 @@ public sealed partial class MissionWalker
 
     void run()
     {
+        void logged(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error && report.errors.Count < 8) report.errors.Add(message.Split('\n')[0]);
+        }
+        town.host.log.messageLogged += logged;
+        try { walk(); }
+        finally { town.host.log.messageLogged -= logged; }
+    }
+
+    void walk()
+    {
         var why = prepare();
         if (why != null) { report.why = why; return; }
         baseline = new WalkBaseline();
@@ -68,7 +79,7 @@ public sealed partial class MissionWalker
         why = start();
         if (why != null) { report.why = why; return; }
         play();
-        report.moneyPaid = TzPlayerManager.getPlayerMoney() - moneyBefore;
+        report.moneyPaid = TzPlayerManager.getPlayerMoney() - moneyBefore + report.costs;
         report.experienceGained = TzPlayerManager.getPlayerPoints() - pointsBefore;
     }
 
@@ -87,7 +98,7 @@ public sealed partial class MissionWalker
                 if (mission.state == TzMissionState.Aborted) { stuck("the mission was aborted"); return; }
                 WindowSteps.closeWindows(ctx);
                 if (settled(mission) || ++finishing > FINISH_FRAMES) break;
-                town.host.Tick();
+                if (!tick()) return;
                 continue;
             }
             if (report.taskIndex != mission.currentSubMissionIndex)
@@ -97,10 +108,14 @@ public sealed partial class MissionWalker
                 ctx.note($"task {report.taskIndex} starts");
             }
             var open = openSteps(mission);
+            ctx.releaseKeys();
             WindowSteps.closeWindows(ctx);
             if (TzGUIManager.isTabletActive() && !ButtonSteps.tabletWanted(open.Select(o => o.target)) && ctx.frame % 10 == 0) ButtonSteps.closeTablet(ctx);
+            ctx.paysForFilling = false;
             foreach (var (target, step) in open) step?.act(ctx, target);
-            town.host.Tick();
+            int money = TzPlayerManager.getPlayerMoney();
+            if (!tick()) return;
+            if (ctx.paysForFilling && TzPlayerManager.getPlayerMoney() < money) report.costs += money - TzPlayerManager.getPlayerMoney();
             ctx.taskFrame++;
             var now = signature(mission);
             if (now != last || waitingOutTime(open)) { last = now; still = 0; continue; }
@@ -117,6 +132,22 @@ public sealed partial class MissionWalker
         }
         report.frames = ctx.frame;
         report.finished = true;
+    }
+
+    /// <summary>One frame of the game; an exception out of it ends the walk with what was thrown where.</summary>
+    bool tick()
+    {
+        try
+        {
+            town.host.Tick();
+            return true;
+        }
+        catch (Exception e)
+        {
+            var at = e.StackTrace?.Split('\n').FirstOrDefault(l => l.Contains("Brumhall"))?.Trim() ?? "";
+            stuck($"the game threw {e.GetType().Name}: {e.Message} {at}");
+            return false;
+        }
     }
 
     /// <summary>The mission's tree is gone, no fade runs and no window waits: the player is back in the town.</summary>
