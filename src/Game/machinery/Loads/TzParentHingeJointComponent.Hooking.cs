@@ -61,7 +61,10 @@ public partial class TzParentHingeJointComponent
             if (helper == null) continue;
             helper.lineRendererTargets.Clear();
             foreach (var start in helper.lineRendererStartTargets)
-                if (start != null && start.GetComponent<LineRenderer>() is { } lr) lr.positionCount = 0;
+            {
+                var lr = start != null ? start.GetComponent<LineRenderer>() : null;
+                if (lr != null) lr.positionCount = 0;
+            }
         }
         if (forcedDisconnect) return;
         if (rotationComponent != null && rotationComponent.rotationState >= triggerEventRotationState)
