@@ -12,5 +12,6 @@ public static class MissionStages
     {
         TutorialStagesB.RegisterAll(material);
         ContractStages.RegisterAll(material);
+        HeroStages.RegisterAll(material);
     }
 }
