@@ -11,5 +11,7 @@ public static class MissionStages
     public static void RegisterAll(Material material)
     {
         TutorialStagesB.RegisterAll(material);
+        ContractStages.RegisterAll(material);
+        HeroStages.RegisterAll(material);
     }
 }
