@@ -70,6 +70,15 @@ public static class MachineryEffects
         return ps;
     }
 
+    /// <summary>Dust behind both rear wheels (or track ends), puffing while the machine drives over earth.</summary>
+    public static void WheelDust(GameObject vehicle, float halfTrack, float rearZ, float wheelRadius)
+    {
+        var trail = vehicle.AddComponent<Brumhall.Game.TzWheelDust>();
+        trail.alwaysUpdate = true;
+        trail.componentPriority = 60;
+        trail.emitters = [Dust(vehicle.transform, new Vector3(-halfTrack, 0.25f, rearZ - wheelRadius)), Dust(vehicle.transform, new Vector3(halfTrack, 0.25f, rearZ - wheelRadius))];
+    }
+
     static ParticleSystem emitter(string name, Transform parent, Vector3 localPosition)
     {
         var go = new GameObject(name, parent);

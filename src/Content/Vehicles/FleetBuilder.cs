@@ -102,6 +102,7 @@ public static partial class FleetBuilder
         MachineryParts.Attach(go, blueprint.id);
         TrailerHitches.Attach(go, blueprint.id);
         VehicleDressing.Attach(go);
+        MachineryEffects.WheelDust(go, blueprint.halfTrack, blueprint.rearZ, blueprint.wheelRadius);
         MachineryLights.Attach(go, blueprint, material, model.driverCab);
         cameraTargets(go, blueprint, model);
         ModeCameraTargets.AddForWorkingModes(go);
