@@ -115,7 +115,8 @@ public sealed partial class MissionWalker
             foreach (var (target, step) in open) step?.act(ctx, target);
             int money = TzPlayerManager.getPlayerMoney();
             if (!tick()) return;
-            if (ctx.paysForFilling && TzPlayerManager.getPlayerMoney() < money) report.costs += money - TzPlayerManager.getPlayerMoney();
+            // What the plant charged for concrete the player took is not taken off the pay the file promises.
+            if (TzPlayerManager.getPlayerMoney() < money && (ctx.paysForFilling || FillSteps.atAnyPlant())) report.costs += money - TzPlayerManager.getPlayerMoney();
             ctx.taskFrame++;
             var now = signature(mission);
             if (now != last || waitingOutTime(open)) { last = now; still = 0; continue; }

@@ -76,6 +76,10 @@ public static class FillSteps
         if (digger != null && bucket != null) fromBucket(ctx, body, digger, bucket);
     }
 
+    /// <summary>Whether an owned machine stands with its opening under a plant's chute, where the plant fills it for money.</summary>
+    public static bool atAnyPlant() =>
+        TzVehicleManager.vehicleList.Any(p => p.Value != null && TzVehicleManager.isVehicleUnlocked(p.Key) && p.Value.fillState < 1f && atPlant(p.Value));
+
     static bool atPlant(TzVehicle body)
     {
         var plant = plantFor(body);
