@@ -51,7 +51,7 @@ public static partial class MachineryParts
         shovel.UnloadHeightChangeSpeed = 0.8f;
         shovel.loadSlowDown = 0.35f * scale;
         shovel.fillupLayers = 1 << MachineryLayers.fillTriggerLayer;
-        shovel.objectIDs = [.. fillableBodies];
+        shovel.objectIDs = [.. fillableBodies, SkipTemplate.Id];
         shovel.shovelsNeededToFillUpHalfpipe = scale < 1 ? 6 : 3;
         shovel.unloadSound = MachinerySounds.EarthPour();
         shovel.particles = MachineryEffects.FallingEarth(bucket, new Vector3(0, 0.35f, 0.1f) * scale, scale);
@@ -100,7 +100,7 @@ public static partial class MachineryParts
         shovel.unloadAngle = 172;
         shovel.unblockAngle = 0;
         shovel.fillupLayers = 1 << MachineryLayers.fillTriggerLayer;
-        shovel.objectIDs = [.. fillableBodies];
+        shovel.objectIDs = [.. fillableBodies, SkipTemplate.Id];
         shovel.shovelsNeededToFillUpHalfpipe = 2;
         shovel.unloadSound = MachinerySounds.EarthPour();
         shovel.particles = MachineryEffects.FallingEarth(bucket, new Vector3(0, 0.4f, 0.3f), 1.3f);
