@@ -76,10 +76,9 @@ public sealed class GravelRunKeyboardTests() : TabletTownRun("gravel-run")
             click Contract{card}
             frames 3
             """);
-        var details = (TzContractDetailsScreen)TzUITabletController.getScreen(TzScreenType.ContractDetails)!;
-        Assert.True(details.gameObject.activeInHierarchy, $"the event's card {card} of {g.currentMissions.Count} did not open its details ({offer.missionAvailabilty})");
-        Assert.Same(offer, details.currentGeneratedMission);
-        run("click ButtonAcceptContract\nframes 5");
+        var details = (TzEventDetailsScreen)TzUITabletController.getScreen(TzScreenType.OldEventDetails)!;
+        Assert.True(details.gameObject.activeInHierarchy, $"the event's card did not open its details ({offer.missionAvailabilty})");
+        run("click ButtonAcceptEvent\nframes 5");
         var mission = g.currentMission;
         Assert.True(mission != null && mission.missionData!.missionId == EventId, "the gravel run did not start");
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game.Tests.Foundation;
 
@@ -85,6 +86,9 @@ public sealed class EventRunTests() : TabletTownRun("events")
         Assert.Equal(g.getAvailableMissions(TzMissionType.Event), listed);
         int index = listed.FindIndex(d => d.missionId == "eventFixture");
         Assert.False(overview.labelNoEvents!.gameObject.activeSelf);
+        // With many events on offer the row may lie below the list's window: drag it into view first.
+        overview.subPanelEvents!.MoveRelative(new Vector3(0f, TzEventOverviewScreen.EVENT_PITCH * index, 0f));
+        host!.Tick(2);
 
         run("click Event" + index + "\nframes 3");
         var details = page<TzEventDetailsScreen>(TzScreenType.OldEventDetails);
