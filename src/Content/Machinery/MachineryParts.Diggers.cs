@@ -97,7 +97,9 @@ public static partial class MachineryParts
         shovel.unloadFrontBack = footprint(0.8f, 1.4f);
         shovel.startDiggingAngle = 100;
         shovel.maxDiggingAngle = 170;
-        shovel.unloadAngle = 172;
+        // The bucket reads about 133° with the arm up and the bucket tipped right out (150° low down), 88° held
+        // level at the top: it empties only once tipped well forward, never while carried.
+        shovel.unloadAngle = 125;
         shovel.unblockAngle = 0;
         shovel.fillupLayers = 1 << MachineryLayers.fillTriggerLayer;
         shovel.objectIDs = [.. fillableBodies, SkipTemplate.Id];
