@@ -39,7 +39,7 @@ public static class EventsBStages
     static GameObject placeBay(string id, float bayX, Material material)
     {
         var kit = new StageKit();
-        var ground = EventGrounds.Bay(kit, id, new Vector3(bayX - 5f, 0f, -22f), 1, 3);
+        var ground = EventGrounds.Bay(kit, id, new Vector3(bayX - 5f, 0f, -22f), 1, 3, false);
         sign(kit, new Vector3(bayX - 6.5f, 0f, -20f));
         return EventGrounds.Build(kit, id, material, ground);
     }
@@ -47,7 +47,7 @@ public static class EventsBStages
     static GameObject plotBay(string id, Material material)
     {
         var kit = new StageKit();
-        var ground = EventGrounds.Bay(kit, id, PlotTruckBay + new Vector3(-5f, 0f, -10f), 1, 3);
+        var ground = EventGrounds.Bay(kit, id, PlotTruckBay + new Vector3(-5f, 0f, -10f), 1, 3, true);
         sign(kit, PlotTruckBay + new Vector3(-8.5f, 0f, -6f));
         return EventGrounds.Build(kit, id, material, ground);
     }
