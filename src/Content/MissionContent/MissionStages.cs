@@ -10,6 +10,10 @@ public static class MissionStages
 {
     public static void RegisterAll(Material material)
     {
+<<<<<<< HEAD
         EventsBStages.Register(material);
+=======
+        TutorialStagesB.RegisterAll(material);
+>>>>>>> main
     }
 }

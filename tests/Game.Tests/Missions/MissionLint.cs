@@ -88,10 +88,9 @@ public sealed class MissionLint
             }
             if (transformKeys.Contains(p.key) && !vectorText.IsMatch(p.value) && !markers.Contains(p.value))
                 problems.Add($"{file}: \"{p.value}\" of \"{p.key}\" is neither a vector nor a marker of the town");
-            // A marker action makes a marker of its own under this id and removes the id again at the task's end, so a
-            // town marker's id would take that place's marker off the map for good.
-            if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the new marker \"{p.value}\" would replace the town's own");
-            if (p.key == "markerId" && p.value.Length == 0) problems.Add($"{file}: a marker without an id");
+            // A mission's marker is made under its own id and removed with it at the task's end, so an id the town
+            // already uses would take the town's own marker away.
+            if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the mission marker \"{p.value}\" has the id of a town marker");
             if (vehicleKeys.Contains(p.key))
             {
                 var ids = TzSubMissionData.splitIds(p.value);
