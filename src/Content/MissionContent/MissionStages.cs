@@ -10,10 +10,7 @@ public static class MissionStages
 {
     public static void RegisterAll(Material material)
     {
-<<<<<<< HEAD
         EventsBStages.Register(material);
-=======
         TutorialStagesB.RegisterAll(material);
->>>>>>> main
     }
 }
