@@ -16,6 +16,28 @@ public sealed class LoaderPourTests : IDisposable
         host = TownBoot.Open(root);
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
         TownBoot.Play(host, 0);
+        // The welcome tutorial and whatever window it brings are put away first: they pause the game.
+        var g = TzMissionGenerator.instance!;
+        if (g.currentMission != null)
+        {
+            g.currentMission.showMissionResultsWindow = false;
+            g.currentMission.finishMission(true, false);
+            Assert.True(host.TickUntil(() => g.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not end");
+        }
+        closeWindows();
+    }
+
+    /// <summary>Puts away the windows that come up (they pause the game), until none is left.</summary>
+    void closeWindows()
+    {
+        var windows = TzDialogueManager.instance!;
+        for (int i = 0; i < 5; i++)
+        {
+            host.TickUntil(() => windows.currentWindowBig != null, 30);
+            if (windows.currentWindowBig == null) break;
+            windows.currentWindowBig.closeWindow();
+            host.TickUntil(() => windows.currentWindowBig == null && !TzLoadingScreen.isActive(), 600);
+        }
     }
 
     void hold(KeyCode key, float seconds)
@@ -52,6 +74,7 @@ public sealed class LoaderPourTests : IDisposable
         loader.SetVehicle(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(side.X, side.Z)), false);
         TzVehicleManager.instance!.setVehicle("frontLoader_IOS", true);
         Assert.True(host.TickUntil(() => TzVehicleManager.getCurrentVehicle() == loader && !TzLoadingScreen.isActive(), 300), "the loader was not taken");
+        closeWindows();
         host.Simulate(1f);
         hold(KeyCode.M, 0.05f);
         host.Simulate(0.5f);
