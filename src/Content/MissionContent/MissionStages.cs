@@ -12,5 +12,6 @@ public static class MissionStages
     {
         EventsBStages.Register(material);
         TutorialStagesB.RegisterAll(material);
+        ContractStages.RegisterAll(material);
     }
 }
