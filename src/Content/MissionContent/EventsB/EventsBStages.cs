@@ -30,9 +30,9 @@ public static class EventsBStages
         Resources.Register(Folder + "37/01-Stage", roller("ev37Yard", new Vector3(-20f, 0f, -16f), 4, 3, new Vector4(-16f, -12f, 32f, 22f), material));
         Resources.Register(Folder + "38/01-Stage", roller("ev38Parking", new Vector3(-20f, 0f, -18f), 2, 2, new Vector4(-17f, -15f, 14f, 14f), material));
         Resources.Register(Folder + "38/02-Stage", roller("ev38Path", new Vector3(0f, 0f, -18f), 2, 3, new Vector4(4f, -15f, 12f, 24f), material));
-        foreach (var (nr, machine) in new[] { ("23", MachineLoads.Digger), ("32", MachineLoads.Generator), ("33", MachineLoads.Forklift), ("41", MachineLoads.Roller) })
-            Resources.Register(Folder + nr + "/" + machine, MachineLoads.Make(machine, material));
-        Resources.Register(Folder + "41/" + MachineLoads.Generator, MachineLoads.Make(MachineLoads.Generator, material));
+        // The hired machines are loads like any other, so the cargo conditions know their ids.
+        foreach (var machine in new[] { MachineLoads.Digger, MachineLoads.Generator, MachineLoads.Forklift, MachineLoads.Roller })
+            if (!Resources.Contains(CargoTemplates.Folder + machine)) Resources.Register(CargoTemplates.Folder + machine, MachineLoads.Make(machine, material));
     }
 
     /// <summary>A bay of one tile by three behind the truck bay at <paramref name="bayX"/>, with a sign at its head.</summary>
