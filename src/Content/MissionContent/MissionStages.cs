@@ -13,5 +13,6 @@ public static class MissionStages
         EventsBStages.Register(material);
         TutorialStagesB.RegisterAll(material);
         ContractStages.RegisterAll(material);
+        HeroStages.RegisterAll(material);
     }
 }
