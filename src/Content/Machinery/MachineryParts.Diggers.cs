@@ -51,7 +51,7 @@ public static partial class MachineryParts
         shovel.UnloadHeightChangeSpeed = 0.8f;
         shovel.loadSlowDown = 0.35f * scale;
         shovel.fillupLayers = 1 << MachineryLayers.fillTriggerLayer;
-        shovel.objectIDs = [.. fillableBodies];
+        shovel.objectIDs = [.. fillableBodies, SkipTemplate.Id];
         shovel.shovelsNeededToFillUpHalfpipe = scale < 1 ? 6 : 3;
         shovel.unloadSound = MachinerySounds.EarthPour();
         shovel.particles = MachineryEffects.FallingEarth(bucket, new Vector3(0, 0.35f, 0.1f) * scale, scale);
@@ -98,10 +98,12 @@ public static partial class MachineryParts
         shovel.unloadFrontBack = footprint(0.8f, 1.4f);
         shovel.startDiggingAngle = 100;
         shovel.maxDiggingAngle = 170;
-        shovel.unloadAngle = 172;
+        // The bucket reads about 133° with the arm up and the bucket tipped right out (150° low down), 88° held
+        // level at the top: it empties only once tipped well forward, never while carried.
+        shovel.unloadAngle = 125;
         shovel.unblockAngle = 0;
         shovel.fillupLayers = 1 << MachineryLayers.fillTriggerLayer;
-        shovel.objectIDs = [.. fillableBodies];
+        shovel.objectIDs = [.. fillableBodies, SkipTemplate.Id];
         shovel.shovelsNeededToFillUpHalfpipe = 2;
         shovel.unloadSound = MachinerySounds.EarthPour();
         shovel.particles = MachineryEffects.FallingEarth(bucket, new Vector3(0, 0.4f, 0.3f), 1.3f);

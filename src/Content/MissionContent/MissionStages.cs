@@ -10,6 +10,7 @@ public static class MissionStages
 {
     public static void RegisterAll(Material material)
     {
+        EventsBStages.Register(material);
         TutorialStagesB.RegisterAll(material);
         ContractStages.RegisterAll(material);
         HeroStages.RegisterAll(material);

@@ -132,6 +132,12 @@ public partial class TzDiggingComponent3
     {
         if (!inUnloadPose) return;
         if (frontLoader && hit.collider == null) return;
+        var skip = hit.collider.gameObject.GetComponent<TzCargoFillTrigger>();
+        if (skip != null)
+        {
+            unloadIntoCargo(skip);
+            return;
+        }
         var trigger = hit.collider.gameObject.GetComponent<TzVehicleFillTrigger>();
         if (trigger == null || trigger.vehicle == null) return;
         var target = trigger.vehicle;
@@ -153,6 +159,26 @@ public partial class TzDiggingComponent3
         }
         playUnloadSoundOnce();
         startEmitterOnce();
+    }
+
+    /// <summary>Pours the bucket into a loose container: a full bucket adds 1 / <see cref="shovelsNeededToFillUpContainer"/>.</summary>
+    void unloadIntoCargo(TzCargoFillTrigger trigger)
+    {
+        var cargo = trigger.cargoObject;
+        if (cargo == null || !objectIDs.Contains(cargo.cargoId)) return;
+        if (cargo.fillLevel >= 1)
+        {
+            TzVehicleManager.showMessageWindow(cantFillUpAnymoreMessage, 4, -14);
+            return;
+        }
+        float dt = Time.deltaTime;
+        int needed = Math.Max(1, shovelsNeededToFillUpContainer);
+        cargo.fillLevel = MathUtil.Clamp01(cargo.fillLevel + dt * 0.8f / needed);
+        float own = fill - 0.8f * dt;
+        setFill(own < 0.01f ? 0 : own);
+        trigger.fillBody();
+        startEmitterOnce();
+        playUnloadSoundOnce();
     }
 
     void switchBlockers(float f)
