@@ -88,7 +88,8 @@ public sealed class MissionLint
             }
             if (transformKeys.Contains(p.key) && !vectorText.IsMatch(p.value) && !markers.Contains(p.value))
                 problems.Add($"{file}: \"{p.value}\" of \"{p.key}\" is neither a vector nor a marker of the town");
-            if (p.key == "markerId" && !markers.Contains(p.value)) problems.Add($"{file}: no marker \"{p.value}\" in the town");
+            // A mission's marker is its own: one under a town marker's id would take the town's marker away when its task ends.
+            if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the marker id \"{p.value}\" is the town's own marker");
             if (vehicleKeys.Contains(p.key))
             {
                 var ids = TzSubMissionData.splitIds(p.value);
