@@ -49,13 +49,13 @@ public sealed class TutorialDriveTests : IDisposable
         Assert.Equal(TzMissionAvailability.New, generator.completeData["tutorial01a-Deposittipper"].availability);
 
         var sandbox = EngineObject.FindObjectsOfType<Brumhall.Game.VehicleSystem.DiggingComponents.TzDiggingTerrainParent>(true).Single(g => g.name == "sandbox");
-        float before = sandbox.vertices.Sum(v => v.worldPosition.Y);
+        float before = sandbox.children.Sum(t => t.currentPosition!.Sum());
         play("Tutorial01aDeposittipper", "tutorial01a-Deposittipper", 1000);
         Assert.True(truck.GetFillState() < 0.05f, $"the body still holds {truck.GetFillState()}");
         Assert.Equal("drive", truck.getCurrentComponentGroupName());
-        float risen = sandbox.vertices.Sum(v => v.worldPosition.Y) - before;
+        float risen = sandbox.children.Sum(t => t.currentPosition!.Sum()) - before;
         Assert.True(risen > 0.5f, $"the tipped load raised the sand by only {risen} m in all");
-        Assert.True(Vector2.Distance(new Vector2(truck.transform.position.X, truck.transform.position.Z), new Vector2(-120f, 116f)) < 12f,
+        Assert.True(Vector2.Distance(new Vector2(truck.transform.position.X, truck.transform.position.Z), new Vector2(-120f, 122f)) < 12f,
             $"the tipper stands at {truck.transform.position}, not on the sand");
         Assert.Equal(TzMissionAvailability.New, generator.completeData["tutorial01b-MiniExcavator"].availability);
     }
