@@ -22,6 +22,7 @@ public sealed class QuickSelectionRunTests
             click Profile0
             frames 5
             """);
+        Brumhall.Game.Tests.Foundation.TownBoot.EndWelcome(game.host);
         Assert.True(game.host.TickUntil(() => TzAdministration.gameStarted && !TzAdministration.gamePaused, 900), "play did not start");
         return game;
     }

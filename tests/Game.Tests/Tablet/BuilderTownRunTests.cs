@@ -21,7 +21,7 @@ public sealed class BuilderTownRunTests : IDisposable
     {
         host = TownBoot.Open(root);
         if (newProfile) TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Bo"));
-        TownBoot.Play(host, 0);
+        TownBoot.Play(host, 0, endWelcome: true);
     }
 
     /// <summary>Runs the running mission's waits out, closing result windows as a player would, until it is over.</summary>
