@@ -33,7 +33,7 @@ public static class TownBoot
         Assert.True(host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start");
     }
 
-    /// <summary>Ends a running welcome tutorial quietly, without its results, and closes the offer of the next one.</summary>
+    /// <summary>Ends a running welcome tutorial quietly, without its results, and declines the offer of the next one.</summary>
     public static void EndWelcome(EngineHost host)
     {
         var generator = TzMissionGenerator.instance;
@@ -42,10 +42,17 @@ public static class TownBoot
         welcome.showMissionResultsWindow = false;
         welcome.finishMission(true, false);
         Assert.True(host.TickUntil(() => generator!.currentMission == null && !TzLoadingScreen.isActive(), 600), "the welcome did not end");
+        CloseOffers(host, 30);
+    }
+
+    /// <summary>Declines the offers of new tutorials (and closes any other window) that come up in the next frames.</summary>
+    public static void CloseOffers(EngineHost host, int frames)
+    {
         var windows = TzDialogueManager.instance!;
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < frames; i++)
         {
-            if (windows.currentWindowBig != null) windows.currentWindowBig.closeWindow();
+            if (windows.currentWindowBig is TzUIConfirmWindow offer) offer.onDecline();
+            else if (windows.currentWindowBig != null) windows.currentWindowBig.closeWindow();
             host.Tick();
         }
     }

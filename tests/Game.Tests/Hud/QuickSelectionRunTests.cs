@@ -91,7 +91,8 @@ public sealed class QuickSelectionRunTests
     {
         using var game = Play();
         TzVehicleManager.purchaseVehicle(Flatbed);
-        game.host.Tick(2);
+        // The new vehicle's tutorial is offered at once; the player declines for now.
+        Brumhall.Game.Tests.Foundation.TownBoot.CloseOffers(game.host, 10);
         TzGUIManager.showVehicleQuickSelection();
         var selection = Selection();
         // A vehicle unlocked later gets its button at the end of the row.
