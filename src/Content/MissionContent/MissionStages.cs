@@ -11,5 +11,7 @@ public static class MissionStages
     public static void RegisterAll(Material material)
     {
         TutorialGrounds.RegisterAll();
+        TutorialStagesB.RegisterAll(material);
+        ContractStages.RegisterAll(material);
     }
 }

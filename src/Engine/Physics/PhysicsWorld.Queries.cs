@@ -148,15 +148,22 @@ public sealed partial class PhysicsWorld
             if (rb.Tag is Rigidbody owner) owner.quietTime = 0f;
             if (!rb.IsActive) rb.SetActivationState(true);
             if (ground is null) continue;
+            // A body of several shapes is met once per shape; each of its contacts is dropped once.
             foreach (var arb in rb.Contacts)
             {
                 ref var cd = ref arb.Handle.Data;
-                if (ground.OwnsId(cd.Key.Key1) || ground.OwnsId(cd.Key.Key2)) staleArbiters.Add(arb);
+                if ((ground.OwnsId(cd.Key.Key1) || ground.OwnsId(cd.Key.Key2)) && !staleArbiters.Contains(arb)) staleArbiters.Add(arb);
             }
         }
         queryHits.Clear();
-        foreach (var arb in staleArbiters) world.Remove(arb);
-        staleArbiters.Clear();
+        try
+        {
+            foreach (var arb in staleArbiters) world.Remove(arb);
+        }
+        finally
+        {
+            staleArbiters.Clear();
+        }
     }
 
     bool HitsTriggers(QueryTriggerInteraction t) => t switch

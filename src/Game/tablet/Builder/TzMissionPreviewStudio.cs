@@ -5,8 +5,8 @@ namespace Brumhall.Game;
 
 /// <summary>
 /// Draws a building mission's preview picture the first time a page asks for it: the finished building of a plot
-/// of the mission's type, photographed from the front right and above in a studio far below the town, kept as a
-/// resource under the mission's preview path for every later showing.
+/// of the mission's type with the mission's own final stage beside it, photographed from the front right and above
+/// in a studio far below the town, kept as a resource under the mission's preview path for every later showing.
 /// </summary>
 public static class TzMissionPreviewStudio
 {
@@ -27,7 +27,8 @@ public static class TzMissionPreviewStudio
             Log.Warning("TzMissionPreviewStudio: no picture at " + path + " and no finished building to draw it from");
             return null;
         }
-        var drawn = render(template, path);
+        var extras = Resources.Load<GameObject>("Missions/" + data.missionName + "/99-StageFinal");
+        var drawn = render(template, extras, path);
         if (drawn != null) Resources.Register(path, drawn);
         return drawn;
     }
@@ -46,11 +47,21 @@ public static class TzMissionPreviewStudio
         return null;
     }
 
-    static RenderTexture? render(GameObject template, string name)
+    static RenderTexture? render(GameObject template, GameObject? extras, string name)
     {
         var studio = new GameObject("PreviewStudio") { layer = LAYER };
         studio.transform.position = STUDIO;
         var bounds = TzStudioCopy.copy(template.transform, studio.transform, LAYER);
+        if (extras != null && TzStudioCopy.copy(extras!.transform, studio.transform, LAYER) is { } more)
+        {
+            if (bounds == null) bounds = more;
+            else
+            {
+                var b = bounds.Value;
+                b.Encapsulate(more);
+                bounds = b;
+            }
+        }
         if (bounds == null)
         {
             Log.Warning("TzMissionPreviewStudio: the finished building for " + name + " has nothing to draw");
