@@ -43,6 +43,7 @@ public static class TownBoot
         welcome.finishMission(true, false);
         Assert.True(host.TickUntil(() => generator!.currentMission == null && !TzLoadingScreen.isActive(), 600), "the welcome did not end");
         CloseOffers(host, 30);
+        TutorialOffer.Decline(host, 60);
     }
 
     /// <summary>Declines the offers of new tutorials (and closes any other window) that come up in the next frames.</summary>

@@ -126,7 +126,7 @@ public sealed class BuilderTownRunTests : IDisposable
         Assert.NotNull(mission);
         Assert.Equal(TzMissionType.Builder, mission!.type);
         Assert.Same(plot, mission.connectedSite);
-        Assert.True(host!.TickUntil(() => !TzAdministration.gamePaused, 300), "the tablet did not close");
+        Assert.True(host!.TickUntil(() => !TzGUIManager.isTabletActive(), 300), "the tablet did not close");
 
         playOut();
         Assert.Equal(TzSiteState.Final, plot.state);
