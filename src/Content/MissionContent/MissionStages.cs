@@ -13,5 +13,6 @@ public static class MissionStages
         TutorialGrounds.RegisterAll();
         TutorialStagesB.RegisterAll(material);
         ContractStages.RegisterAll(material);
+        HeroStages.RegisterAll(material);
     }
 }
