@@ -11,7 +11,7 @@ public sealed class MinimapRunTests
         var bar = Path.Combine(dir, "bar.png");
         var script = Path.Combine(dir, "shots.txt");
         File.WriteAllText(script, $"frames 90\nclick Profile0\nframes 2\ntype Anna\nframes 1\nclick ButtonAcceptName\nframes 2\nclick Profile0\n" +
-            $"frames 240\nclick ButtonShowMinimap\nframes 5\nscreenshot {map}\nkey tap V\nframes 5\nscreenshot {bar}\nquit\n");
+            $"frames 300\nclick ButtonNext\nframes 5\nclick ButtonNext\nframes 5\nclick ButtonNext\nframes 30\nclick ButtonShowMinimap\nframes 5\nscreenshot {map}\nkey tap V\nframes 5\nscreenshot {bar}\nquit\n");
         var r = GameProcess.Run(["--script", script, "--data-dir", dir]);
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}: {r.stderr}");
 

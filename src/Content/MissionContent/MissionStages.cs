@@ -11,6 +11,7 @@ public static class MissionStages
     public static void RegisterAll(Material material)
     {
         EventsBStages.Register(material);
+        TutorialGrounds.RegisterAll();
         TutorialStagesB.RegisterAll(material);
         ContractStages.RegisterAll(material);
         HeroStages.RegisterAll(material);

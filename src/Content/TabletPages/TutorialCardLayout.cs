@@ -49,6 +49,10 @@ public static class TutorialCardLayout
         float buttonY = bottom + 34f;
         card.buttonStartTutorial = PageButton(t, "ButtonStartTutorial", "startTutorial", CARD_W / 2f - 120f, buttonY, 200f, InterfacePalette.green).button;
         card.buttonAbortTutorial = PageButton(t, "ButtonAbortTutorial", "abortMission", CARD_W / 2f - 120f, buttonY, 200f, InterfacePalette.red).button;
+        // The card's own drag collider ranks with its topmost picture (the New badge), so the two buttons are drawn
+        // above the badges: otherwise a press on them would drag the card instead of starting or aborting.
+        foreach (var b in new[] { card.buttonStartTutorial, card.buttonAbortTutorial })
+            if (b != null) foreach (var w in b.GetComponentsInChildren<UIWidget>(true)) w.depth += 10;
         // The explain button lies above the overlay, so that a dimmed card still answers why.
         card.buttonShowDetails = Button(t, "ButtonShowDetails", 48f, 48f, CARD_W / 2f - 44f, buttonY, D + 9, InterfacePalette.blue, "IconInfo", 30f).button;
         foreach (var b in new[] { card.buttonStartTutorial, card.buttonAbortTutorial, card.buttonShowDetails })

@@ -22,6 +22,7 @@ public sealed class QuickSelectionRunTests
             click Profile0
             frames 5
             """);
+        Brumhall.Game.Tests.Foundation.TownBoot.EndWelcome(game.host);
         Assert.True(game.host.TickUntil(() => TzAdministration.gameStarted && !TzAdministration.gamePaused, 900), "play did not start");
         return game;
     }
@@ -90,7 +91,8 @@ public sealed class QuickSelectionRunTests
     {
         using var game = Play();
         TzVehicleManager.purchaseVehicle(Flatbed);
-        game.host.Tick(2);
+        // The new vehicle's tutorial is offered at once; the player declines for now.
+        Brumhall.Game.Tests.Foundation.TownBoot.CloseOffers(game.host, 10);
         TzGUIManager.showVehicleQuickSelection();
         var selection = Selection();
         // A vehicle unlocked later gets its button at the end of the row.

@@ -58,6 +58,7 @@ public sealed class TownConcreteRunTests
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
+        TownBoot.EndWelcome(host);
         Assert.True(host.TickUntil(() => !TzAdministration.gamePaused && Ground(PracticeGrounds.FloorId).isLoaded, 900), "play did not start");
         TzPlayerManager.setPlayerMoney(1_000_000);
         foreach (var id in new[] { MachineryParts.MixerId, MachineryParts.PumpId, "plattmaker_IOS" }) TzVehicleManager.purchaseVehicle(id);

@@ -35,6 +35,7 @@ public sealed class TownExcavatorTests
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
+        TownBoot.EndWelcome(game.host);
         Assert.True(game.host.TickUntil(() => !TzAdministration.gamePaused && Sandbox().isLoaded, 900), "play did not start");
 
         TzVehicleManager.purchaseVehicle("excavator_IOS");

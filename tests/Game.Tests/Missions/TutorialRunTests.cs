@@ -30,8 +30,8 @@ public sealed class TutorialRunTests : IDisposable
     static TzMissionGenerator generator => TzMissionGenerator.instance!;
 
     /// <summary>
-    /// Plays the running tutorial to its end. Its tasks wait on game time only, so the test lets each wait run out
-    /// at once instead of ticking through minutes of play; everything else runs frame by frame.
+    /// Plays the running tutorial to its end as the player would: Mavo's pages are clicked on, and the tipper is set
+    /// down in the zone a task waits for (the keyboard drive itself is played in the town's tutorial drive test).
     /// </summary>
     bool playThrough(int untilTask = int.MaxValue)
     {
@@ -40,8 +40,14 @@ public sealed class TutorialRunTests : IDisposable
             var mission = generator.currentMission;
             if (mission == null) return true;
             if (mission!.currentSubMissionIndex >= untilTask) return true;
-            foreach (var wait in mission!.GetComponentsInChildren<TzConditionTimeout>())
-                if (wait.state == TzMissionConditionState.Active) wait.startTime = Time.time - wait.seconds;
+            if (TzDialogueManager.instance!.currentWindowBig is TzUIDialogueWindow dialogue && dialogue.buttonNextDialogue != null)
+                Brumhall.Engine.UI.UIEventListener.Get(dialogue.buttonNextDialogue.gameObject).onClick!(dialogue.buttonNextDialogue.gameObject);
+            foreach (var zone in mission!.GetComponentsInChildren<TzConditionVehicleTrigger>())
+                if (zone.state == TzMissionConditionState.Active && !TzLoadingScreen.isActive())
+                {
+                    var truck = TzVehicleManager.getVehicle(zone.vehicleId)!;
+                    truck.SetVehicle(zone.position, truck.transform.rotation, false);
+                }
             host!.Tick();
         }
         return false;
@@ -71,7 +77,7 @@ public sealed class TutorialRunTests : IDisposable
         Assert.Equal(0, mission!.currentSubMissionIndex);
         Assert.True(playThrough(), "the tutorial did not finish");
         Assert.Equal(TzMissionState.Done, mission!.state);
-        Assert.Equal(before + 1000, TzPlayerManager.getPlayerMoney());
+        Assert.Equal(before + 1500, TzPlayerManager.getPlayerMoney());
         Assert.Contains(Tutorial, TzPlayerManager.getTutorialsPlayed());
         closeResultsWindow();
         Assert.False(generator.tutorialData.ContainsKey(Tutorial));
@@ -106,11 +112,12 @@ public sealed class TutorialRunTests : IDisposable
         Assert.True(mission != null && mission!.restorableObjectId == Tutorial, "the tutorial did not come back");
         Assert.Equal((TzMissionState.Active, 1), (mission!.state, mission.currentSubMissionIndex));
         Assert.Equal((TzMissionState.Done, TzMissionState.Active), (mission.subMissions[0].state, mission.subMissions[1].state));
-        // The task starts afresh: its entry condition waits to trigger again, its timeout has not begun.
+        // The task starts afresh: its entry condition waits to trigger again, its zone is not placed yet.
         var entry = mission.subMissions[1].conditions[0];
         Assert.Equal((TzMissionConditionState.Active, TzMissionConditionState.Inactive), (entry.state, entry.childConditions[0].state));
         host!.Tick();
         Assert.Equal(TzMissionConditionState.Active, entry.childConditions[0].state);
+        Assert.IsType<TzConditionVehicleTrigger>(entry.childConditions[0]);
         Assert.True(playThrough(), "the restored tutorial did not finish");
         Assert.Equal(TzMissionState.Done, mission.state);
     }

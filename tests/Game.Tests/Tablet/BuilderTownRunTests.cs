@@ -21,7 +21,7 @@ public sealed class BuilderTownRunTests : IDisposable
     {
         host = TownBoot.Open(root);
         if (newProfile) TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Bo"));
-        TownBoot.Play(host, 0);
+        TownBoot.Play(host, 0, endWelcome: true);
     }
 
     /// <summary>Plays the running mission's tasks and runs its waits out, closing result windows as a player would, until it is over.</summary>
@@ -126,7 +126,7 @@ public sealed class BuilderTownRunTests : IDisposable
         Assert.NotNull(mission);
         Assert.Equal(TzMissionType.Builder, mission!.type);
         Assert.Same(plot, mission.connectedSite);
-        Assert.True(host!.TickUntil(() => !TzAdministration.gamePaused, 300), "the tablet did not close");
+        Assert.True(host!.TickUntil(() => !TzGUIManager.isTabletActive(), 300), "the tablet did not close");
 
         playOut();
         Assert.Equal(TzSiteState.Final, plot.state);

@@ -26,6 +26,7 @@ public sealed class TabletLayoutTests
             click Profile0
             frames 5
             """);
+        Brumhall.Game.Tests.Foundation.TownBoot.EndWelcome(game.host);
         Assert.True(game.host.TickUntil(() => TzAdministration.gameStarted && !TzAdministration.gamePaused, 900), "play did not start");
         Assert.Equal(phone, TzSystemSettings.tzPlatform.isPhone);
         return game;

@@ -47,7 +47,7 @@ public sealed class TabletPagesRunTests : IDisposable
     {
         host = TownBoot.Open(root);
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
-        TownBoot.Play(host, 0);
+        TownBoot.Play(host, 0, endWelcome: true);
         var truck = TzVehicleManager.getCurrentVehicle()!;
 
         // Options: tilt steering off.
@@ -122,7 +122,7 @@ public sealed class TabletPagesRunTests : IDisposable
         host.Dispose();
         host = TownBoot.Open(root);
         Assert.Equal((resolutions[chosen].width, resolutions[chosen].height), (Screen.width, Screen.height));
-        TownBoot.Play(host, 0);
+        TownBoot.Play(host, 0, endWelcome: true);
         Assert.Equal(KeyCode.T, TzInputManager.getInputDefinition("accelerate")!.getKeyCode());
         Assert.False(TzGUIManager.getAccelerometer());
         Assert.True(firstKilometre().completed);

@@ -25,9 +25,12 @@ public sealed class TabletRunTests
         WaitForPlay(game);
     }
 
-    static void WaitForPlay(StartScreenGame game) =>
+    static void WaitForPlay(StartScreenGame game)
+    {
+        Brumhall.Game.Tests.Foundation.TownBoot.EndWelcome(game.host);
         Assert.True(game.host.TickUntil(() => TzAdministration.gameStarted && !TzAdministration.gamePaused && !TzLoadingScreen.isActive(), 900),
             "play did not resume");
+    }
 
     static TzMapMarker Sandbox => TzMapManager.getMapMarker("sandbox")!;
 

@@ -18,6 +18,7 @@ public sealed class TownFixtureRig : IDisposable, ITzRadarFlash
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
+        TownBoot.EndWelcome(game.host);
         Assert.True(game.host.TickUntil(() => !TzAdministration.gamePaused, 900), "play did not start");
         // In the game a trap asks the display manager, which hands the flash to the flash widget; here the rig
         // stands in for the widget to count.

@@ -18,7 +18,7 @@ public sealed class TownPlacesRunTests : IDisposable
 
     void play(int slot)
     {
-        TownBoot.Play(host!, slot);
+        TownBoot.Play(host!, slot, endWelcome: true);
     }
 
     void stop()

@@ -16,7 +16,7 @@ public sealed class TownRig : IDisposable
     {
         host = TownBoot.Open(root);
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Edge"));
-        TownBoot.Play(host, 0);
+        TownBoot.Play(host, 0, endWelcome: true);
         truck = TzVehicleManager.getCurrentVehicle()!;
     }
 

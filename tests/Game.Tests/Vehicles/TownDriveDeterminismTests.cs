@@ -21,6 +21,7 @@ public sealed class TownDriveDeterminismTests
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
+        TownBoot.EndWelcome(host);
         Assert.True(host.TickUntil(() => !TzAdministration.gamePaused, 60), "play did not start");
 
         var recorder = new GameObject("StepRecorder").AddComponent<StepRecorder>();

@@ -18,7 +18,7 @@ public sealed class TownDriveTests : IDisposable
 
     void play(int slot)
     {
-        TownBoot.Play(host!, slot);
+        TownBoot.Play(host!, slot, endWelcome: true);
     }
 
     void tap(KeyCode key, float seconds)

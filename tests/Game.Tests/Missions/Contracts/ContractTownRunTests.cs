@@ -26,9 +26,10 @@ public sealed class ContractTownRunTests : IDisposable
     static List<TzRoadNetwork.Node> closedNodes(TzConstructionSite site) =>
         TzRoadNetwork.instance!.getNodes().Where(n => site.lockedTrafficAreas.Exists(a => a != null && a!.bounds.Contains(n.position))).ToList();
 
-    /// <summary>A new profile meets the first tutorial at once; its waits are run out so play can go on to contracts.</summary>
+    /// <summary>A new profile meets the first tutorial at once; it is ended, and any waits run out, so play can go on to contracts.</summary>
     void playOutTutorials()
     {
+        TownBoot.EndWelcome(host!);
         for (int frame = 0; frame < 1500 && generator.currentMission != null; frame++)
         {
             foreach (var wait in generator.currentMission!.GetComponentsInChildren<TzConditionTimeout>())

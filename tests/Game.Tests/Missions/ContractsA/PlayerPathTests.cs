@@ -35,6 +35,9 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
             Assert.True(report.finished, report.ToString());
         }
         settle();
+        // The last tutorial's offer of the next one opened the tutorial page; the player closes the tablet and takes a contract.
+        if (TzGUIManager.isTabletActive()) TzGUIManager.showTablet();
+        Assert.True(town.host.TickUntil(() => !TzAdministration.gamePaused, 300), "the tablet did not close");
 
         var offered = generator.currentMissions.Select(c => c.restorableObjectId).ToHashSet();
         var contract = generator.currentMissions

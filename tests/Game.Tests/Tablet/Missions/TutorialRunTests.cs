@@ -62,9 +62,10 @@ public sealed class TutorialRunTests() : TabletTownRun("tutorials")
         closeWindows();
         Assert.Null(g.currentMission);
 
-        // A new profile has earned no other tutorial yet; the next one turns New as its start condition would.
-        var earned = g.getAllMissions(TzMissionType.Tutorial).First(t => t.availability == TzMissionAvailability.Unavailable);
-        earned.availability = TzMissionAvailability.New;
+        // The welcome's end, aborted too, earns the tutorial that follows it: it is the one New card.
+        var earned = g.completeData["tutorial00b-Menu"];
+        Assert.Equal(TzMissionAvailability.New, earned.availability);
+        closeWindows();
         run("key tap Tab\nframes 15\nclick ButtonMissions\nframes 3");
         Assert.Equal("1", hub.tzButtonTutorials!.indicatorLabel!.text);
         run("click ButtonTutorials\nframes 3");
