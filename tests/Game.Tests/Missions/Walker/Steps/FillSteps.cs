@@ -16,14 +16,7 @@ public static class FillSteps
     public static IEnumerable<WalkStep> all =>
     [
         new(nameof(TzConditionCheckFillState), (ctx, b) => fillState(ctx, (TzConditionCheckFillState)b), (_, b) => fillStateWhy((TzConditionCheckFillState)b)),
-        WalkStep.Wait(nameof(TzConditionCheckFillLevel), (_, b) =>
-        {
-            var c = (TzConditionCheckFillLevel)b;
-            var load = TzCargoObject.getCargoObjects(c.cargoObjectId).FirstOrDefault();
-            return load == null
-                ? $"no load \"{c.cargoObjectId}\" is in the town"
-                : string.Create(CultureInfo.InvariantCulture, $"the load \"{c.cargoObjectId}\" is filled to {load.fillLevel:0.00} of {c.minProgress:0.00}, and no machine fills a load");
-        }),
+        SkipSteps.fillLevel,
         new(nameof(TzConditionDeliverBulkCargo), (ctx, b) => deliver(ctx, (TzConditionDeliverBulkCargo)b), (_, b) => deliverWhy((TzConditionDeliverBulkCargo)b)),
     ];
 
