@@ -10,5 +10,6 @@ public static class MissionStages
 {
     public static void RegisterAll(Material material)
     {
+        ContractsB.RegisterAll(material);
     }
 }

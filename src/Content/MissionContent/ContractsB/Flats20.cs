@@ -1,0 +1,44 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Game;
+
+namespace Brumhall.Content;
+
+/// <summary>
+/// Contract 20, a block of flats: the building bed dug out, the foundation slab poured, the ground floor's walls
+/// poured, the front wall elements set by the crane, bricks delivered to the back, the site road rolled. Finished,
+/// it leaves a car park, a playground, a bike shelter and the bin store behind the block.
+/// </summary>
+public static class Flats20
+{
+    public const int Nr = 20;
+    public static readonly Vector2 Bed = new(-15f, 1f);
+    public static readonly (Vector2, Vector2)[] Walls =
+        [(new(-15f, 1f), new(20f, 0.4f)), (new(-15f, 1.4f), new(0.4f, 9.1f)), (new(4.6f, 1.4f), new(0.4f, 9.1f))];
+    public static readonly Vector3[] Elements = [new(-12.5f, 0.36f, 10.8f), new(-7.5f, 0.36f, 10.8f), new(-2.5f, 0.36f, 10.8f)];
+    /// <summary>Where the bricks are set down (the task's zone is centred here).</summary>
+    public static readonly Vector3 Store = new(0f, 0f, -12f);
+
+    public static void Register(Material material) => ContractStages.Register(Nr, material,
+    [
+        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m20-bed", Bed, 2, 1, 1.0f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
+        new((kit, p) => ContractGrounds.Floor(kit, p, "m20-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => ContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
+        new((kit, p) => ContractGrounds.Formwork(kit, p, "m20-walls", 0.3f, Walls, 2.8f), kit => ContractStages.Poured(kit, 0.3f, Walls, 2.8f)),
+        new((kit, p) =>
+        {
+            ContractElements.Marks(kit, "WallElement", Elements);
+            ContractElements.Slots(p, "WallElement", Elements);
+        }, kit => ContractStages.Set(kit, "WallElement", Elements)),
+        new((kit, _) => ContractStages.Rolled(kit, new(Store.X - 4f, Store.Z - 3f), new(8f, 6f)), kit => ContractStages.Stored(kit, "PalletBricks", Store, 3)),
+        new((kit, p) => ContractGrounds.RollerArea(p, "m20-road", new(12f, -19f), 1, 3), kit => ContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
+    ], kit => ContractPersistent.Site(kit, SiteStages.TypeColour(TzSiteType.BigResidentialBuilding), 4), final);
+
+    static void final(StageKit kit)
+    {
+        ContractFinals.Handover(kit);
+        ContractFinals.CarPark(kit, new(-3f, -19f), new(14f, 6f), 5);
+        ContractFinals.Playground(kit, new(-14f, -12f));
+        ContractFinals.BikeShelter(kit, new(-14f, -4.5f), 5f);
+        ContractFinals.BinStore(kit, new(7f, -3f), 5);
+    }
+}
