@@ -5,8 +5,8 @@ namespace Brumhall.Game.Tests.Missions;
 
 /// <summary>
 /// Checks the mission files of the five folders with the game's own reader: each listed file parses, each type names
-/// a built kind, each text id is translated in every language, each marker and vehicle id exists in the town, and the
-/// runtime tree builds.
+/// a built kind, each text id is translated in every language, each position marker and vehicle id exists in the town, a task's
+/// own marker does not take the id of a town marker, and the runtime tree builds.
 /// Every problem is one line naming the file.
 /// </summary>
 public sealed class MissionLint
@@ -88,7 +88,8 @@ public sealed class MissionLint
             }
             if (transformKeys.Contains(p.key) && !vectorText.IsMatch(p.value) && !markers.Contains(p.value))
                 problems.Add($"{file}: \"{p.value}\" of \"{p.key}\" is neither a vector nor a marker of the town");
-            if (p.key == "markerId" && !markers.Contains(p.value)) problems.Add($"{file}: no marker \"{p.value}\" in the town");
+            // A task's marker is a new one: with a town marker's id it would take that marker's place and remove it at the task's end.
+            if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the new marker \"{p.value}\" takes the id of a marker of the town");
             if (vehicleKeys.Contains(p.key))
             {
                 var ids = TzSubMissionData.splitIds(p.value);
