@@ -55,7 +55,10 @@ public static class ContractGrounds
                 if (start != null) tile.startColors![i] = start(x, z) ?? new Color(0, 0, 0, 0);
             }
         }
+        // The ground waits, switched off, until its tiles are lined up with the world at the plot's turn.
+        go.AddComponent<ContractGroundAligner>();
         var ground = go.AddComponent<TzDiggingTerrainParent>();
+        ground.enabled = false;
         ground.saveTerrain = true;
         ground.resetOnMissionStart = false;
         setup(ground);
@@ -95,19 +98,36 @@ public static class ContractGrounds
     }
 
     /// <summary>
-    /// Walls or pillars poured in formwork: each piece a narrow tile of the one ground, which rises as a whole up to
-    /// <paramref name="height"/>; the boards stand round every piece and are solid.
+    /// Walls or pillars poured in formwork up to <paramref name="height"/> from <paramref name="baseY"/>. The pump fills a
+    /// ground sunk under the pieces, deep enough that it never comes up through the plot; the pieces rise with it. The
+    /// boards stand round every piece and are solid.
     /// </summary>
-    public static TzDiggingTerrainParent Formwork(StageKit kit, Transform parent, string id, float baseY, IEnumerable<(Vector2 corner, Vector2 size)> pieces, float height)
+    public static TzDiggingTerrainParent Formwork(StageKit kit, Transform parent, Material material, string id, float baseY, IEnumerable<(Vector2 corner, Vector2 size)> pieces, float height)
     {
         var list = pieces.ToList();
-        var ground = Ground(parent, id, new Vector3(0f, baseY + Lift, 0f), list.Select(p => new Tile(new Vector3(p.corner.X, 0f, p.corner.Y), p.size.X, p.size.Y)), null, g =>
+        float minX = list.Min(p => p.corner.X), minZ = list.Min(p => p.corner.Y);
+        int x = Math.Max(1, (int)MathF.Ceiling((list.Max(p => p.corner.X + p.size.X) - minX) / TzDiggingPlane.Size - 0.01f));
+        int z = Math.Max(1, (int)MathF.Ceiling((list.Max(p => p.corner.Y + p.size.Y) - minZ) / TzDiggingPlane.Size - 0.01f));
+        var ground = Ground(parent, id, new Vector3(minX, baseY - height - 0.5f, minZ), Grid(x, z), null, g =>
         {
             g.concreteTerrain = true;
             g.isWall = true;
             g.concreteMaxHeight = height;
         }, (_, _) => DiggingColors.concrete);
-        foreach (var (c, s) in list) boards(kit, new Vector3(c.X, baseY, c.Y), s.X, s.Y, height + 0.15f, true);
+        var risers = new GameObject(id + "-Pieces", parent);
+        var pour = risers.AddComponent<ContractPour>();
+        pour.groundName = id;
+        pour.height = height;
+        var wet = new Color(0.55f, 0.55f, 0.53f);
+        foreach (var (c, s) in list)
+        {
+            var pivot = new GameObject("Piece", risers.transform);
+            pivot.transform.localPosition = new Vector3(c.X + s.X * 0.5f, baseY + Lift, c.Y + s.Y * 0.5f);
+            pivot.transform.localScale = new Vector3(1f, 0.02f, 1f);
+            var body = MeshBuilder.CreateObject("Concrete", MeshBuilder.Box(new Vector3(s.X, 1f, s.Y), wet, id + "-Piece"), material, pivot.transform);
+            body.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+            boards(kit, new Vector3(c.X, baseY, c.Y), s.X, s.Y, height + 0.15f, true);
+        }
         return ground;
     }
 

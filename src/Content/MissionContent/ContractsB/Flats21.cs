@@ -22,7 +22,7 @@ public static class Flats21
     [
         new((kit, p) => ContractGrounds.EarthBed(kit, p, "m21-heap", Heap, 1, 1, 1.0f), kit => ContractStages.Levelled(kit, Heap, new(10f, 10f))),
         new((kit, p) => ContractGrounds.EarthBed(kit, p, "m21-shaft", Shaft, 1, 1, 1.2f), kit => ContractStages.Levelled(kit, Shaft, new(10f, 10f))),
-        new((kit, p) => ContractGrounds.Formwork(kit, p, "m21-pillars", 0f, Pillars, 3.0f), kit => ContractStages.Poured(kit, 0f, Pillars, 3.0f)),
+        new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m21-pillars", 0f, Pillars, 3.0f), kit => ContractStages.Poured(kit, 0f, Pillars, 3.0f)),
         new((kit, p) =>
         {
             ContractElements.Marks(kit, "WallElement", Elements);

@@ -23,7 +23,7 @@ public static class Flats22
         new((kit, p) => ContractGrounds.EarthBed(kit, p, "m22-bed", Bed, 2, 1, 1.2f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
         new((kit, p) => ContractGrounds.RollerArea(p, "m22-road", new(12f, -19f), 1, 3), kit => ContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
         new((kit, p) => ContractGrounds.Floor(kit, p, "m22-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => ContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
-        new((kit, p) => ContractGrounds.Formwork(kit, p, "m22-walls", 0.3f, Walls, 2.6f), kit => ContractStages.Poured(kit, 0.3f, Walls, 2.6f)),
+        new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m22-walls", 0.3f, Walls, 2.6f), kit => ContractStages.Poured(kit, 0.3f, Walls, 2.6f)),
         new((kit, p) => ContractElements.Slots(p, "CeilingElement", Elements), kit => ContractStages.Set(kit, "CeilingElement", Elements)),
         new((kit, _) => ContractStages.Rolled(kit, new(Store.X - 4f, Store.Z - 3f), new(8f, 6f)), kit => ContractStages.Stored(kit, "PalletCement", Store, 3)),
     ], kit => ContractPersistent.Site(kit, SiteStages.TypeColour(TzSiteType.BigResidentialBuilding), 5), final);
