@@ -25,6 +25,13 @@ public static partial class InterfaceAtlas
         yield return Icon("TabletContractIcons02_EventContract01")
             .Add(UIShape.Rect(20, 8, 8, 80, 3, W()))
             .Add(UIShape.Polygon(W(), P(28, 12), P(80, 24), P(28, 48)));
+        // A pennant over a marked day: the event branch's big icon.
+        yield return Icon("TabletIconsBig01_Events")
+            .Add(UIShape.Rect(14, 40, 68, 48, 6, W()))
+            .Add(UIShape.Rect(14, 40, 68, 12, 4, new Color(0, 0, 0, 0.45f)))
+            .Add(UIShape.Rect(24, 6, 6, 40, 2, W()))
+            .Add(UIShape.Polygon(W(), P(30, 8), P(70, 18), P(30, 30)))
+            .Add(UIShape.Polygon(new Color(0, 0, 0, 0.45f), Star(48, 70, 13, 6, 5)));
         yield return Icon("TabletContractIcons01_Contract")
             .Add(UIShape.Rect(18, 14, 60, 74, 6, W()))
             .Add(UIShape.Polygon(new Color(0, 0, 0, 0.45f), P(30, 52), P(40, 44), P(46, 52), P(64, 32), P(72, 40), P(46, 66)));

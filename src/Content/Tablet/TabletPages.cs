@@ -24,13 +24,17 @@ public static class TabletPages
 
     /// <summary>
     /// The missions hub, the contract and tutorial pages and the builder game's pages it leads to; the hub drills
-    /// down to the contract details and, for a running builder mission, to the builder details.
+    /// down to the contract details and, for a running builder mission, to the builder details; an event's card
+    /// drills down to the event details.
     /// </summary>
     static void MissionPages(Transform screens)
     {
         var hub = MissionHubLayout.Build(screens);
         var details = ContractDetailsLayout.Build(screens);
-        ContractSelectionLayout.Build(screens, details);
+        var selection = ContractSelectionLayout.Build(screens, details);
+        var eventDetails = EventDetailsLayout.Build(screens);
+        selection.eventDetailsScreen = eventDetails;
+        eventDetails.eventsOverviewScreen = EventOverviewLayout.Build(screens, eventDetails);
         TutorialSelectionLayout.Build(screens);
         hub.contractDetailsScreen = details;
         BuilderLicencePageLayout.Build(screens);

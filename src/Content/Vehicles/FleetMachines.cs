@@ -75,6 +75,7 @@ public static class FleetMachines
                 b.AddBox(new Vector3(0f, 1.3f, 0.3f), new Vector3(0.08f, 0.35f, 0.08f), Dark, Quat.Euler(-40f, 0f, 0f));
             });
             m.steeringWheel(new Vector3(0f, 1.45f, 0.2f), 0.16f, -40f);
+            m.driver(new Vector3(0f, 1.15f, -0.35f));
             var mast = m.part("Mast", new Vector3(0f, 0.2f, 1.0f), b =>
             {
                 b.AddBox(new Vector3(0.4f, 1.4f, 0f), new Vector3(0.1f, 2.8f, 0.12f), Dark);

@@ -119,16 +119,20 @@ public sealed partial class UIEventSystem
         finally { currentTouch = prev; }
     }
 
-    /// <summary>Calls every enabled component of the object that handles the event; a failing handler is logged.</summary>
+    /// <summary>
+    /// Calls every component of the object that handles the event and is enabled when the event arrives; a failing
+    /// handler is logged. A handler that hides the object (a button that opens a page over it) does not keep the
+    /// object's other handlers from the same event.
+    /// </summary>
     public static void Send<T>(GameObject go, Action<T> call) where T : class
     {
         if (go == null) return;
         var list = new List<Component>(4);
         go.GetComponents(list);
+        list.RemoveAll(c => c is not T || (c is Behaviour b && !b.isActiveAndEnabled));
         foreach (var c in list)
         {
-            if (c is not T h) continue;
-            if (c is Behaviour b && !b.isActiveAndEnabled) continue;
+            var h = (T)(object)c;
             try { call(h); }
             catch (Exception e) { Log.Exception(e, $"UIEventSystem: {c.GetType().Name} on \"{go.name}\""); }
         }

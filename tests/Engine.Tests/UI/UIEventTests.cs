@@ -165,4 +165,20 @@ public sealed class UIEventTests
         rig.Release();
         Assert.Equal(["A", "B"], rig.clicks);
     }
+
+    [Fact]
+    public void A_click_that_hides_its_button_still_reaches_the_buttons_other_handlers()
+    {
+        using var rig = new UIRig();
+        var go = UIBuild.Child(rig.Root, "Opener", 0, 0);
+        UIBuild.Sprite(go.transform, "Bg", "Box", 100, 100, 0, UISpriteType.Sliced);
+        UIBuild.Collider(go, 100, 100);
+        // The button's own handler comes first and hides it, as a button that opens a page over itself does.
+        go.AddComponent<UIButton>().onClick = g => g.SetActive(false);
+        UIEventListener.Get(go).onClick += g => rig.clicks.Add(g.name);
+        rig.host.Tick();
+        rig.Click(0, 0);
+        Assert.False(go.activeSelf);
+        Assert.Equal(["Opener"], rig.clicks);
+    }
 }

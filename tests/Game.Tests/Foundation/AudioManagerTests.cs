@@ -42,22 +42,45 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void AOneOffSoundRequestedTwiceWhilePlayingPlaysOnce_ThenTheNextRequestMakesANewSource()
+    public void AOneOffSoundRequestedTwiceWhilePlayingPlaysOnce_ThenItIsParked_AndTheNextRequestPlaysAfresh()
     {
         using var g = new RecordGame();
         var cash = Clip("cash", 0.5f);
         var first = Request(cash, g.player, false);
         g.host.Tick(2);
-        int playVersion = first!.source!.time > 0f ? 1 : 0;
-        Assert.Equal(1, playVersion);
+        Assert.True(first!.source!.time > 0f, "the sound did not start");
         float before = first.source.time;
         Assert.Same(first, Request(cash, g.player, false));
         g.host.Tick();
         Assert.True(first.source.time > before, "the second request must not restart the sound");
         g.host.Simulate(0.6f);
-        Assert.True(first == null);
-        var next = Request(cash, g.player, false);
-        Assert.NotSame(first, next);
+        Assert.False(first.gameObject.activeSelf, "a played-out one-shot stays on");
+        Assert.Empty(TzAudioManager.registeredTzAudioSources);
+        Assert.Empty(TzAudioManager.audioSources);
+
+        // Another clip takes the parked object, with a fresh state: it plays again from the start.
+        var knock = Clip("knock", 0.5f);
+        var next = Request(knock, g.player, false);
+        Assert.Same(first, next);
+        Assert.Same(knock, next!.source!.clip);
+        Assert.Single(next.registredComponents);
+        g.host.Tick(2);
+        Assert.True(next.source.isPlaying, "the reused source does not play");
+        Assert.Same(next, TzAudioManager.registeredTzAudioSources[knock]);
+    }
+
+    [Fact]
+    public void OnlyAFewOneShotsAreKeptParked_LoopsAreNeverParked()
+    {
+        using var g = new RecordGame();
+        var shots = Enumerable.Range(0, 12).Select(i => Request(Clip("shot" + i, 0.2f), g.player, false)!).ToList();
+        var loop = Request(Clip("hum", 0.2f), g.player, true)!;
+        g.host.Tick(2);
+        TzAudioManager.unregisterComponentInTzAudioSource(loop.mainClip, g.player);
+        g.host.Simulate(0.4f);
+        Assert.Equal(8, shots.Count(s => s != null && !s.gameObject.activeSelf));
+        Assert.Equal(4, shots.Count(s => s == null));
+        Assert.True(loop == null, "a looped source was kept");
     }
 
     [Fact]

@@ -98,4 +98,41 @@ public sealed class MissionLint
             }
         }
     }
+
+    /// <summary>The condition kinds a stand-in task waits on: none of them asks anything of the player.</summary>
+    static readonly string[] standInConditions = [nameof(TzConditionOnStart), nameof(TzConditionTimeout)];
+
+    /// <summary>
+    /// Why the mission is a placeholder, or null for a real one: it has no task, it waits for a mission that never
+    /// ends ("IsMissionFinished" of "never"), or none of its tasks waits on anything but time (log and timeout stand-ins).
+    /// </summary>
+    public static string? placeholderReason(TzMissionData data)
+    {
+        var start = data.startCondition;
+        if (start != null && TzMissionParameterData.getParameter<TzStartConditionType>(start.parameter, "conditionType") == TzStartConditionType.IsMissionFinished
+            && TzMissionParameterData.getParameter<string>(start.parameter, "missionId") == "never")
+            return "its start condition waits for the mission \"never\"";
+        if (data.subMissions.Count == 0) return "it has no task";
+        static IEnumerable<TzMissionConditionData> tree(TzMissionConditionData c) => c.conditions.SelectMany(tree).Prepend(c);
+        if (data.subMissions.SelectMany(s => s.conditions).SelectMany(tree).All(c => standInConditions.Contains(c.type)))
+            return "its tasks only wait out timeouts";
+        return null;
+    }
+
+    public static bool isPlaceholder(TzMissionData data) => placeholderReason(data) != null;
+
+    /// <summary>The placeholder files of the five folders, each with its folder and why it counts as one; a file that does not read is left to the other checks.</summary>
+    public static List<(string folder, string id, string reason)> placeholderFiles(string dataPath)
+    {
+        var result = new List<(string, string, string)>();
+        foreach (var (folder, ids) in folders)
+            foreach (var id in ids)
+            {
+                TzMissionData data;
+                try { data = TzMissionReader.readFile(dataPath + folder + "/", id + ".xml"); }
+                catch (FormatException) { continue; }
+                if (placeholderReason(data) is { } why) result.Add((folder, id, why));
+            }
+        return result;
+    }
 }

@@ -25,16 +25,14 @@ public partial class TzAudioManager
             return shared;
         }
         if (instance == null) { Log.Warning("TzAudioManager: no audio manager to play \"" + clip.name + "\""); return null; }
-        var host = new GameObject(clip.name, instance.transform);
-        var engine = host.AddComponent<AudioSource>();
-        engine.playOnAwake = false;
+        var created = !loop && precedingClip == null && endClip == null ? takeParkedOneShot() : null;
+        if (created == null) created = newSharedSource(clip.name);
+        else created.gameObject.name = clip.name;
+        var engine = created.source!;
         engine.clip = clipKey;
         engine.pitch = pitch;
         engine.volume = clamp01(volume);
         engine.loop = loop;
-        var created = host.AddComponent<TzAudioSource>();
-        created.source = engine;
-        created.hasOwnObject = true;
         created.maxVolume = maxVolume;
         created.pause = pause;
         created.type = type;
@@ -51,6 +49,17 @@ public partial class TzAudioManager
         created.registerComponent(component);
         registeredTzAudioSources[clipKey] = created;
         audioSources.Add(created);
+        return created;
+    }
+
+    static TzAudioSource newSharedSource(string name)
+    {
+        var host = new GameObject(name, instance!.transform);
+        var engine = host.AddComponent<AudioSource>();
+        engine.playOnAwake = false;
+        var created = host.AddComponent<TzAudioSource>();
+        created.source = engine;
+        created.hasOwnObject = true;
         return created;
     }
 

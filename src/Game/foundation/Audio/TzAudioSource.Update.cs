@@ -116,7 +116,20 @@ public partial class TzAudioSource
     void endSource()
     {
         ended = true;
+        if (TzAudioManager.parkOneShot(this)) return;
         TzAudioManager.unregisterAudioSource(this);
         Destroy(gameObject);
+    }
+
+    /// <summary>Back to a fresh source's state, for a parked one-shot that will play another clip.</summary>
+    internal void resetForReuse()
+    {
+        if (source != null) source.Stop();
+        ended = audioPlayed = isPaused = prePauseVolumeSaved = false;
+        precedingClipPlayed = followingClipPlayed = false;
+        precedingTime = followingTime = 0f;
+        fadeOut = pitchDownOnEnd = false;
+        startPlaying = true;
+        registredComponents.Clear();
     }
 }

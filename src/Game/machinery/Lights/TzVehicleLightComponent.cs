@@ -38,21 +38,37 @@ public class TzVehicleLightComponent : TzVehicleComponent
         if (vehicleControl == null) return;
         int gear = vehicleControl.gearInput;
         bool braking = gear != 0 && vehicleControl.brakeInput > 0.1f;
-        foreach (var lamp in new[] { breakLightLeft, breakLightRight })
-        {
-            if (lamp == null) continue;
-            if (braking && !lamp.isPlaying) lamp.Play();
-            else if (!braking) lamp.Stop();
-        }
+        // Lamp by lamp rather than over a new array: this runs every frame.
+        brake(breakLightLeft, braking);
+        brake(breakLightRight, braking);
         if (gear >= 0)
         {
-            foreach (var lamp in new[] { backLightLeft, backLightRight }) if (lamp != null) lamp.Stop();
+            stop(backLightLeft);
+            stop(backLightRight);
             if (flashingMode()) playDirectionIndicators();
             else stopDirectionIndicators();
             return;
         }
-        foreach (var lamp in new[] { backLightLeft, backLightRight }) if (lamp != null && !lamp.isPlaying) lamp.Play();
+        play(backLightLeft);
+        play(backLightRight);
         if (directionLightsOnBackwards) playDirectionIndicators();
+    }
+
+    static void brake(TzLamp? lamp, bool braking)
+    {
+        if (lamp == null) return;
+        if (braking && !lamp.isPlaying) lamp.Play();
+        else if (!braking) lamp.Stop();
+    }
+
+    static void stop(TzLamp? lamp)
+    {
+        if (lamp != null) lamp.Stop();
+    }
+
+    static void play(TzLamp? lamp)
+    {
+        if (lamp != null && !lamp.isPlaying) lamp.Play();
     }
 
     public void playDirectionIndicators()

@@ -9,7 +9,10 @@ public class TzClearRotationComponent : TzVehicleComponent
     /// <summary>The part's world Euler angles at creation; only the pitch (x) is held.</summary>
     public Vector3 originalRotation;
 
-    protected override void Awake() => originalRotation = transform.eulerAngles;
+    /// <summary>Added to the creation angles.</summary>
+    public Vector3 offsetRotation;
+
+    protected override void Awake() => originalRotation = transform.eulerAngles + offsetRotation;
 
     public override void fixedUpdateComponent() => level();
 

@@ -25,16 +25,17 @@ public partial class TzMission
         bool allDone = subMissions.Count > 0 && subMissions.TrueForAll(s => s.state == TzMissionState.Done);
         // Counted before the played list takes a finished tutorial, so its first finish counts.
         TzMissionAchievements.updateMissionAchievements(restorableObjectId, type, abortMission, allDone);
+        // Counted before the result saves the profile, so a game quit right after the result keeps the count.
+        if (!abortMission && allDone) countFinished();
+        // A finished tutorial enters the played list also without the result window, so it is not offered again.
+        if (!abortMission && allDone && type == TzMissionType.Tutorial && !TzPlayerManager.getTutorialsPlayed().Contains(restorableObjectId))
+            TzPlayerManager.addTutorialPlayed(restorableObjectId);
         if (showMissionResultsWindow)
         {
             if (!abortMission && !TzPlayerManager.getTutorialsPlayed().Contains(restorableObjectId)) TzPlayerManager.addTutorialPlayed(restorableObjectId);
             TzLoadingScreen.showLoadingScreen(true, onShowMissionResult, true, false);
         }
         else onShowMissionResult();
-        if (!abortMission && allDone) countFinished();
-        // A finished tutorial enters the played list also without the result window, so it is not offered again.
-        if (!abortMission && allDone && type == TzMissionType.Tutorial && !TzPlayerManager.getTutorialsPlayed().Contains(restorableObjectId))
-            TzPlayerManager.addTutorialPlayed(restorableObjectId);
     }
 
     void countFinished()

@@ -14,6 +14,8 @@ namespace Brumhall.Game;
 public partial class TzContractSelectionScreen : TzScreen, ITzMissionUnlock
 {
     public TzContractDetailsScreen? contractDetailsScreen;
+    /// <summary>Where an event's card leads before the event runs; without it the contract details show it.</summary>
+    public TzEventDetailsScreen? eventDetailsScreen;
     public UIButton? buttonGenerateMissions;
     /// <summary>The pager on the clipping panel; its cell width is the distance between two cards.</summary>
     public UIPager? pager;
@@ -102,6 +104,12 @@ public partial class TzContractSelectionScreen : TzScreen, ITzMissionUnlock
 
     public void showContractDetails(TzGeneratedMission generatedMission)
     {
+        if (eventDetailsScreen != null && generatedMission.missionData != null && generatedMission.missionData.missionType == TzMissionType.Event)
+        {
+            eventDetailsScreen.openFrom(this);
+            eventDetailsScreen.initContractDetails(generatedMission);
+            return;
+        }
         if (!drillDown()) return;
         contractDetailsScreen!.initContractDetails(generatedMission);
     }

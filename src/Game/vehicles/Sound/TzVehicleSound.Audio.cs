@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Brumhall.Engine;
 
@@ -93,13 +92,37 @@ public partial class TzVehicleSound
             s!.source!.volume = TzAudioManager.sfxVolume * volume;
             s.source.priority = 72;
         }
-        StartCoroutine(unregisterOneshot(clip, clip!.length));
+        releaseAfter(clip, clip!.length);
     }
 
-    public IEnumerator unregisterOneshot(AudioClip? clip, float time)
+    /// <summary>
+    /// Clips this vehicle lets go of once they have played, with the game time when; a short list looked at each
+    /// frame instead of a coroutine per bump or gear change, which would allocate on every one.
+    /// </summary>
+    [NonSerialized] readonly List<(AudioClip clip, float at)> pendingReleases = new(8);
+
+    void releaseAfter(AudioClip? clip, float seconds)
     {
-        yield return new WaitForSeconds(time);
-        unregister(clip);
+        if (clip == null) return;
+        float at = Time.time + seconds;
+        for (int i = 0; i < pendingReleases.Count; i++)
+        {
+            if (!ReferenceEquals(pendingReleases[i].clip, clip)) continue;
+            if (at > pendingReleases[i].at) pendingReleases[i] = (clip!, at);
+            return;
+        }
+        pendingReleases.Add((clip!, at));
+    }
+
+    void releaseDue(float now)
+    {
+        for (int i = pendingReleases.Count - 1; i >= 0; i--)
+        {
+            if (now < pendingReleases[i].at) continue;
+            var clip = pendingReleases[i].clip;
+            pendingReleases.RemoveAt(i);
+            unregister(clip);
+        }
     }
 
     /// <summary>A working part's hydraulics raise the engine's pitch while they run.</summary>

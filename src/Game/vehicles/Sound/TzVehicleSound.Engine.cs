@@ -60,6 +60,7 @@ public partial class TzVehicleSound
             if (vehicle != null) vehicle!.isStarted = true;
             vehicleStarting = false;
         }
+        releaseDue(now);
         if (vehicle == null || !vehicle!.isStarted || !vehicle.isActive) return;
         engineFrame(now);
         drivingFrame(now);
@@ -85,7 +86,7 @@ public partial class TzVehicleSound
         if (!vehicle.vehicleSetted && s < 5f && s < lastVehicleSpeed - 3f && bodyImpactAudioClip != null)
         {
             tzBodyImpactAudio = register(bodyImpactAudioClip, false, (lastVehicleSpeed - s - 2f) * 0.04f + 0.2f, 1f);
-            StartCoroutine(unregisterOneshot(bodyImpactAudioClip, bodyImpactAudioClip!.length));
+            releaseAfter(bodyImpactAudioClip, bodyImpactAudioClip!.length);
         }
         lastVehicleSpeed = s;
 
@@ -93,7 +94,7 @@ public partial class TzVehicleSound
         if (currentGear != lastGearTransmistion && transmissionAudio != null)
         {
             tzTransmissionAudio = register(transmissionAudio, false, 0.2f, 1f);
-            StartCoroutine(unregisterOneshot(transmissionAudio, transmissionAudio!.length));
+            releaseAfter(transmissionAudio, transmissionAudio!.length);
         }
         lastGearTransmistion = currentGear;
         if (currentGear != lastGear)
@@ -127,7 +128,7 @@ public partial class TzVehicleSound
             if (now >= compressorEndTime)
             {
                 register(compressorSound, false, 0.3f, 1f);
-                StartCoroutine(unregisterOneshot(compressorSound, compressorSound!.length));
+                releaseAfter(compressorSound, compressorSound!.length);
                 compressorEndTime = float.PositiveInfinity;
             }
             return;

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Engine.UI;
+
+namespace Brumhall.Game.Tests.Missions.Walker;
+
+/// <summary>What the steps of a walk share: the town, the mission walked, the frame counters, and the player's hands (clicks).</summary>
+public sealed class WalkContext
+{
+    public readonly EngineHost host;
+    public readonly WalkReport report;
+    public TzMission? mission;
+    public int frame;
+    /// <summary>Frames since the running task started.</summary>
+    public int taskFrame;
+    /// <summary>Frames the walker has acted on each condition or action, so a step can wait between tries.</summary>
+    readonly Dictionary<Behaviour, int> tries = new(ReferenceEqualityComparer.Instance);
+
+    public WalkContext(EngineHost host, WalkReport report)
+    {
+        this.host = host;
+        this.report = report;
+    }
+
+    public static TzMissionGenerator generator => TzMissionGenerator.instance!;
+    public static TzDialogueManager windows => TzDialogueManager.instance!;
+
+    public void note(string text) => report.trail.Add($"frame {frame}, task {report.taskIndex}: {text}");
+
+    /// <summary>Counts a try at the object and says whether this frame is one to act in: the first, then every <paramref name="every"/> frames.</summary>
+    public bool turn(Behaviour target, int every = 15)
+    {
+        tries.TryGetValue(target, out int n);
+        tries[target] = n + 1;
+        return n % every == 0;
+    }
+
+    public int triesAt(Behaviour target) => tries.TryGetValue(target, out int n) ? n : 0;
+
+    /// <summary>
+    /// A tap on a control as the event system delivers it: press, release and click on the object that takes the
+    /// touch (the control itself or its collider child). A control the player cannot see is not tapped.
+    /// </summary>
+    public bool tap(GameObject? control, string what)
+    {
+        if (control == null || !control.activeInHierarchy) return false;
+        var target = touchTarget(control);
+        UIEventSystem.Send<IUIPressHandler>(target, static h => h.OnPress(true));
+        UIEventSystem.Send<IUIPressHandler>(target, static h => h.OnPress(false));
+        UIEventSystem.Send<IUIClickHandler>(target, static h => h.OnClick());
+        note("tap " + what);
+        return true;
+    }
+
+    public bool tap(Component? control, string what) => control != null && tap(control.gameObject, what);
+
+    static GameObject touchTarget(GameObject control)
+    {
+        var own = control.GetComponent<UIBoxCollider>();
+        if (own != null) return control;
+        var child = control.GetComponentsInChildren<UIBoxCollider>(false).FirstOrDefault(c => c.enabled);
+        return child != null ? child.gameObject : control;
+    }
+
+    /// <summary>The player's current vehicle, or none.</summary>
+    public static TzVehicle? vehicle => TzVehicleManager.getCurrentVehicle();
+
+    /// <summary>A teleport of the player's vehicle, as the game's own jump does it.</summary>
+    public void place(TzVehicle v, Vector3 position, Quaternion rotation, string what)
+    {
+        v.SetVehicle(position, rotation, false);
+        note($"place {v.vehicleID} {what} at {position}");
+    }
+}
