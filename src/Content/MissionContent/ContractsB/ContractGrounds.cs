@@ -68,6 +68,7 @@ public static class ContractGrounds
     /// <summary>
     /// An earth bed of <paramref name="x"/> × <paramref name="z"/> tiles standing <paramref name="height"/> above the
     /// plot, its sides banked with soil; dug out, it goes down to the plot. The outer metre stays as the bank's rim.
+    /// Kept under a metre high, so the machines drive up onto it and work it from the top as well as from the side.
     /// </summary>
     public static TzDiggingTerrainParent EarthBed(StageKit kit, Transform parent, string id, Vector2 corner, int x, int z, float height)
     {

@@ -21,7 +21,7 @@ public static class Flats20
 
     public static void Register(Material material) => ContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m20-bed", Bed, 2, 1, 1.0f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
+        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m20-bed", Bed, 2, 1, 0.8f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
         new((kit, p) => ContractGrounds.Floor(kit, p, "m20-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => ContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
         new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m20-walls", 0.3f, Walls, 2.8f), kit => ContractStages.Poured(kit, 0.3f, Walls, 2.8f)),
         new((kit, p) =>

@@ -20,8 +20,8 @@ public static class Flats21
 
     public static void Register(Material material) => ContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m21-heap", Heap, 1, 1, 1.0f), kit => ContractStages.Levelled(kit, Heap, new(10f, 10f))),
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m21-shaft", Shaft, 1, 1, 1.2f), kit => ContractStages.Levelled(kit, Shaft, new(10f, 10f))),
+        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m21-heap", Heap, 1, 1, 0.7f), kit => ContractStages.Levelled(kit, Heap, new(10f, 10f))),
+        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m21-shaft", Shaft, 1, 1, 0.8f), kit => ContractStages.Levelled(kit, Shaft, new(10f, 10f))),
         new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m21-pillars", 0f, Pillars, 3.0f), kit => ContractStages.Poured(kit, 0f, Pillars, 3.0f)),
         new((kit, p) =>
         {

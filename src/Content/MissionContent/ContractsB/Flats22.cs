@@ -19,8 +19,8 @@ public static class Flats22
 
     public static void Register(Material material) => ContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m22-soakaway", Soakaway, 1, 1, 0.8f), kit => ContractStages.Levelled(kit, Soakaway, new(10f, 10f))),
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m22-bed", Bed, 2, 1, 1.2f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
+        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m22-soakaway", Soakaway, 1, 1, 0.6f), kit => ContractStages.Levelled(kit, Soakaway, new(10f, 10f))),
+        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m22-bed", Bed, 2, 1, 0.8f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
         new((kit, p) => ContractGrounds.RollerArea(p, "m22-road", new(12f, -19f), 1, 3), kit => ContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
         new((kit, p) => ContractGrounds.Floor(kit, p, "m22-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => ContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
         new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m22-walls", 0.3f, Walls, 2.6f), kit => ContractStages.Poured(kit, 0.3f, Walls, 2.6f)),

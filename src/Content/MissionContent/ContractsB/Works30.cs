@@ -21,7 +21,7 @@ public static class Works30
 
     public static void Register(Material material) => ContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m30-heap", Heap, 1, 1, 1.0f), kit => ContractStages.Levelled(kit, Heap, new(10f, 10f))),
+        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m30-heap", Heap, 1, 1, 0.7f), kit => ContractStages.Levelled(kit, Heap, new(10f, 10f))),
         new((kit, p) => ContractGrounds.RollerArea(p, "m30-yard", Yard, 2, 1), kit => ContractStages.Rolled(kit, Yard, new(20f, 10f))),
         new((kit, p) => ContractGrounds.Floor(kit, p, "m30-floor", Floor, 2, 1, 0.2f), kit => ContractStages.Slab(kit, Floor, new(20f, 10f), 0.2f)),
         new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m30-walls", Foundations + 0.2f, Walls, 2.4f), kit => ContractStages.Poured(kit, Foundations + 0.2f, Walls, 2.4f)),

@@ -21,7 +21,7 @@ public static class Works31
 
     public static void Register(Material material) => ContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m31-bed", Bed, 2, 1, 1.2f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
+        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m31-bed", Bed, 2, 1, 0.8f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
         new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m31-pillars", Foundations, Pillars, 4.0f), kit => ContractStages.Poured(kit, Foundations, Pillars, 4.0f)),
         new((kit, p) =>
         {
