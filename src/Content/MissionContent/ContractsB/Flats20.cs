@@ -19,26 +19,26 @@ public static class Flats20
     /// <summary>Where the bricks are set down (the task's zone is centred here).</summary>
     public static readonly Vector3 Store = new(0f, 0f, -12f);
 
-    public static void Register(Material material) => ContractStages.Register(Nr, material,
+    public static void Register(Material material) => BigContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m20-bed", Bed, 2, 1, 0.8f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
-        new((kit, p) => ContractGrounds.Floor(kit, p, "m20-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => ContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
-        new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m20-walls", 0.3f, Walls, 2.8f), kit => ContractStages.Poured(kit, 0.3f, Walls, 2.8f)),
+        new((kit, p) => BigContractGrounds.EarthBed(kit, p, "m20-bed", Bed, 2, 1, 0.8f), kit => BigContractStages.Levelled(kit, Bed, new(20f, 10f))),
+        new((kit, p) => BigContractGrounds.Floor(kit, p, "m20-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => BigContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
+        new((kit, p) => BigContractGrounds.Formwork(kit, p, material, "m20-walls", 0.3f, Walls, 2.8f), kit => BigContractStages.Poured(kit, 0.3f, Walls, 2.8f)),
         new((kit, p) =>
         {
-            ContractElements.Marks(kit, "WallElement", Elements);
-            ContractElements.Slots(p, "WallElement", Elements);
-        }, kit => ContractStages.Set(kit, "WallElement", Elements)),
-        new((kit, _) => ContractStages.Rolled(kit, new(Store.X - 4f, Store.Z - 3f), new(8f, 6f)), kit => ContractStages.Stored(kit, "PalletBricks", Store, 3)),
-        new((kit, p) => ContractGrounds.RollerArea(p, "m20-road", new(12f, -19f), 1, 3), kit => ContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
-    ], kit => ContractPersistent.Site(kit, SiteStages.TypeColour(TzSiteType.BigResidentialBuilding), 4), final);
+            BigContractElements.Marks(kit, "WallElement", Elements);
+            BigContractElements.Slots(p, "WallElement", Elements);
+        }, kit => BigContractStages.Set(kit, "WallElement", Elements)),
+        new((kit, _) => BigContractStages.Rolled(kit, new(Store.X - 4f, Store.Z - 3f), new(8f, 6f)), kit => BigContractStages.Stored(kit, "PalletBricks", Store, 3)),
+        new((kit, p) => BigContractGrounds.RollerArea(p, "m20-road", new(12f, -19f), 1, 3), kit => BigContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
+    ], kit => BigContractSite.Site(kit, SiteStages.TypeColour(TzSiteType.BigResidentialBuilding), 4), final);
 
     static void final(StageKit kit)
     {
-        ContractFinals.Handover(kit);
-        ContractFinals.CarPark(kit, new(-3f, -19f), new(14f, 6f), 5);
-        ContractFinals.Playground(kit, new(-14f, -12f));
-        ContractFinals.BikeShelter(kit, new(-14f, -4.5f), 5f);
-        ContractFinals.BinStore(kit, new(7f, -3f), 5);
+        BigContractFinals.Handover(kit);
+        BigContractFinals.CarPark(kit, new(-3f, -19f), new(14f, 6f), 5);
+        BigContractFinals.Playground(kit, new(-14f, -12f));
+        BigContractFinals.BikeShelter(kit, new(-14f, -4.5f), 5f);
+        BigContractFinals.BinStore(kit, new(7f, -3f), 5);
     }
 }

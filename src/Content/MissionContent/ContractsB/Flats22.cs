@@ -17,23 +17,23 @@ public static class Flats22
     public static readonly Vector3[] Elements = [new(-12.5f, 2.96f, 3.2f), new(-7.5f, 2.96f, 3.2f), new(-2.5f, 2.96f, 3.2f)];
     public static readonly Vector3 Store = new(3f, 0f, -12f);
 
-    public static void Register(Material material) => ContractStages.Register(Nr, material,
+    public static void Register(Material material) => BigContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m22-soakaway", Soakaway, 1, 1, 0.6f), kit => ContractStages.Levelled(kit, Soakaway, new(10f, 10f))),
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m22-bed", Bed, 2, 1, 0.8f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
-        new((kit, p) => ContractGrounds.RollerArea(p, "m22-road", new(12f, -19f), 1, 3), kit => ContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
-        new((kit, p) => ContractGrounds.Floor(kit, p, "m22-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => ContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
-        new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m22-walls", 0.3f, Walls, 2.6f), kit => ContractStages.Poured(kit, 0.3f, Walls, 2.6f)),
-        new((kit, p) => ContractElements.Slots(p, "CeilingElement", Elements), kit => ContractStages.Set(kit, "CeilingElement", Elements)),
-        new((kit, _) => ContractStages.Rolled(kit, new(Store.X - 4f, Store.Z - 3f), new(8f, 6f)), kit => ContractStages.Stored(kit, "PalletCement", Store, 3)),
-    ], kit => ContractPersistent.Site(kit, SiteStages.TypeColour(TzSiteType.BigResidentialBuilding), 5), final);
+        new((kit, p) => BigContractGrounds.EarthBed(kit, p, "m22-soakaway", Soakaway, 1, 1, 0.6f), kit => BigContractStages.Levelled(kit, Soakaway, new(10f, 10f))),
+        new((kit, p) => BigContractGrounds.EarthBed(kit, p, "m22-bed", Bed, 2, 1, 0.8f), kit => BigContractStages.Levelled(kit, Bed, new(20f, 10f))),
+        new((kit, p) => BigContractGrounds.RollerArea(p, "m22-road", new(12f, -19f), 1, 3), kit => BigContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
+        new((kit, p) => BigContractGrounds.Floor(kit, p, "m22-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => BigContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
+        new((kit, p) => BigContractGrounds.Formwork(kit, p, material, "m22-walls", 0.3f, Walls, 2.6f), kit => BigContractStages.Poured(kit, 0.3f, Walls, 2.6f)),
+        new((kit, p) => BigContractElements.Slots(p, "CeilingElement", Elements), kit => BigContractStages.Set(kit, "CeilingElement", Elements)),
+        new((kit, _) => BigContractStages.Rolled(kit, new(Store.X - 4f, Store.Z - 3f), new(8f, 6f)), kit => BigContractStages.Stored(kit, "PalletCement", Store, 3)),
+    ], kit => BigContractSite.Site(kit, SiteStages.TypeColour(TzSiteType.BigResidentialBuilding), 5), final);
 
     static void final(StageKit kit)
     {
-        ContractFinals.Handover(kit);
-        ContractFinals.CarPark(kit, new(-12f, -19f), new(19f, 6f), 7);
-        ContractFinals.Playground(kit, new(-13f, -9f));
-        ContractFinals.BikeShelter(kit, new(2f, -4.5f), 6f);
-        ContractFinals.BinStore(kit, new(9f, -3f), 4);
+        BigContractFinals.Handover(kit);
+        BigContractFinals.CarPark(kit, new(-12f, -19f), new(19f, 6f), 7);
+        BigContractFinals.Playground(kit, new(-13f, -9f));
+        BigContractFinals.BikeShelter(kit, new(2f, -4.5f), 6f);
+        BigContractFinals.BinStore(kit, new(9f, -3f), 4);
     }
 }

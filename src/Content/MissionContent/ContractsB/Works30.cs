@@ -19,22 +19,22 @@ public static class Works30
     public static readonly (Vector2, Vector2)[] Walls = [(new(-15f, 0f), new(20f, 0.4f)), (new(-15f, 0.4f), new(0.4f, 9.6f))];
     public static readonly Vector3 Compressor = new(-4f, Foundations + 0.2f, 5f), Store = new(2f, 0f, -14f);
 
-    public static void Register(Material material) => ContractStages.Register(Nr, material,
+    public static void Register(Material material) => BigContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m30-heap", Heap, 1, 1, 0.7f), kit => ContractStages.Levelled(kit, Heap, new(10f, 10f))),
-        new((kit, p) => ContractGrounds.RollerArea(p, "m30-yard", Yard, 2, 1), kit => ContractStages.Rolled(kit, Yard, new(20f, 10f))),
-        new((kit, p) => ContractGrounds.Floor(kit, p, "m30-floor", Floor, 2, 1, 0.2f), kit => ContractStages.Slab(kit, Floor, new(20f, 10f), 0.2f)),
-        new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m30-walls", Foundations + 0.2f, Walls, 2.4f), kit => ContractStages.Poured(kit, Foundations + 0.2f, Walls, 2.4f)),
-        new((kit, _) => { }, kit => ContractStages.Stored(kit, "Compressor", Compressor + new Vector3(0f, ContractGrounds.Lift, 0f), 1)),
-        new((kit, _) => { }, kit => ContractStages.Stored(kit, "Pipes", Store, 2)),
-    ], kit => ContractPersistent.Site(kit, SiteStages.TypeColour(TzSiteType.IndustryLittle), 1), final);
+        new((kit, p) => BigContractGrounds.EarthBed(kit, p, "m30-heap", Heap, 1, 1, 0.7f), kit => BigContractStages.Levelled(kit, Heap, new(10f, 10f))),
+        new((kit, p) => BigContractGrounds.RollerArea(p, "m30-yard", Yard, 2, 1), kit => BigContractStages.Rolled(kit, Yard, new(20f, 10f))),
+        new((kit, p) => BigContractGrounds.Floor(kit, p, "m30-floor", Floor, 2, 1, 0.2f), kit => BigContractStages.Slab(kit, Floor, new(20f, 10f), 0.2f)),
+        new((kit, p) => BigContractGrounds.Formwork(kit, p, material, "m30-walls", Foundations + 0.2f, Walls, 2.4f), kit => BigContractStages.Poured(kit, Foundations + 0.2f, Walls, 2.4f)),
+        new((kit, _) => { }, kit => BigContractStages.Stored(kit, "Compressor", Compressor + new Vector3(0f, BigContractGrounds.Lift, 0f), 1)),
+        new((kit, _) => { }, kit => BigContractStages.Stored(kit, "Pipes", Store, 2)),
+    ], kit => BigContractSite.Site(kit, SiteStages.TypeColour(TzSiteType.IndustryLittle), 1), final);
 
     static void final(StageKit kit)
     {
-        ContractFinals.Handover(kit);
-        ContractFinals.Yard(kit, Yard, new(20f, 10f));
-        ContractFinals.Shed(kit, new(-17f, -13f), new(6f, 5f), 3f);
-        ContractFinals.Container(kit, new(4f, -15f), 90f, new Color(0.75f, 0.20f, 0.18f));
-        ContractFinals.BinStore(kit, new(9f, -4f), 3);
+        BigContractFinals.Handover(kit);
+        BigContractFinals.Yard(kit, Yard, new(20f, 10f));
+        BigContractFinals.Shed(kit, new(-17f, -13f), new(6f, 5f), 3f);
+        BigContractFinals.Container(kit, new(4f, -15f), 90f, new Color(0.75f, 0.20f, 0.18f));
+        BigContractFinals.BinStore(kit, new(9f, -4f), 3);
     }
 }

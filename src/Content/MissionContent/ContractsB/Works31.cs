@@ -19,27 +19,27 @@ public static class Works31
     public static readonly Vector3[] Elements = [new(-13f, Foundations + 0.07f, 13.5f), new(-5f, Foundations + 0.07f, 13.5f), new(3f, Foundations + 0.07f, 13.5f)];
     public static readonly Vector3 Store = new(-5f, Foundations, 6f);
 
-    public static void Register(Material material) => ContractStages.Register(Nr, material,
+    public static void Register(Material material) => BigContractStages.Register(Nr, material,
     [
-        new((kit, p) => ContractGrounds.EarthBed(kit, p, "m31-bed", Bed, 2, 1, 0.8f), kit => ContractStages.Levelled(kit, Bed, new(20f, 10f))),
-        new((kit, p) => ContractGrounds.Formwork(kit, p, material, "m31-pillars", Foundations, Pillars, 4.0f), kit => ContractStages.Poured(kit, Foundations, Pillars, 4.0f)),
+        new((kit, p) => BigContractGrounds.EarthBed(kit, p, "m31-bed", Bed, 2, 1, 0.8f), kit => BigContractStages.Levelled(kit, Bed, new(20f, 10f))),
+        new((kit, p) => BigContractGrounds.Formwork(kit, p, material, "m31-pillars", Foundations, Pillars, 4.0f), kit => BigContractStages.Poured(kit, Foundations, Pillars, 4.0f)),
         new((kit, p) =>
         {
-            ContractElements.Marks(kit, "WallElement", Elements);
-            ContractElements.Slots(p, "WallElement", Elements);
-        }, kit => ContractStages.Set(kit, "WallElement", Elements)),
-        new((kit, p) => ContractGrounds.Floor(kit, p, "m31-base", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => ContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
-        new((kit, p) => ContractGrounds.RollerArea(p, "m31-road", new(12f, -19f), 1, 3), kit => ContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
-        new((kit, _) => { }, kit => ContractStages.Stored(kit, "Pipes", Store + new Vector3(0f, ContractGrounds.Lift, 0f), 3)),
-    ], kit => ContractPersistent.Site(kit, SiteStages.TypeColour(TzSiteType.IndustryBig), 2), final);
+            BigContractElements.Marks(kit, "WallElement", Elements);
+            BigContractElements.Slots(p, "WallElement", Elements);
+        }, kit => BigContractStages.Set(kit, "WallElement", Elements)),
+        new((kit, p) => BigContractGrounds.Floor(kit, p, "m31-base", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => BigContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
+        new((kit, p) => BigContractGrounds.RollerArea(p, "m31-road", new(12f, -19f), 1, 3), kit => BigContractStages.Rolled(kit, new(12f, -19f), new(10f, 30f))),
+        new((kit, _) => { }, kit => BigContractStages.Stored(kit, "Pipes", Store + new Vector3(0f, BigContractGrounds.Lift, 0f), 3)),
+    ], kit => BigContractSite.Site(kit, SiteStages.TypeColour(TzSiteType.IndustryBig), 2), final);
 
     static void final(StageKit kit)
     {
-        ContractFinals.Handover(kit);
-        ContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f);
-        ContractFinals.Tank(kit, new(-5f, -12.5f), 3f, 8f);
-        ContractFinals.Tank(kit, new(4f, -12.5f), 3f, 8f);
-        ContractFinals.Container(kit, new(-16f, -12f), 0f, new Color(0.20f, 0.40f, 0.70f));
-        ContractFinals.BinStore(kit, new(9f, -4f), 3);
+        BigContractFinals.Handover(kit);
+        BigContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f);
+        BigContractFinals.Tank(kit, new(-5f, -12.5f), 3f, 8f);
+        BigContractFinals.Tank(kit, new(4f, -12.5f), 3f, 8f);
+        BigContractFinals.Container(kit, new(-16f, -12f), 0f, new Color(0.20f, 0.40f, 0.70f));
+        BigContractFinals.BinStore(kit, new(9f, -4f), 3);
     }
 }

@@ -8,7 +8,7 @@ namespace Brumhall.Content;
 /// the pieces (a ground rises only as whole tiles, far wider than a wall), named by <see cref="groundName"/> beside
 /// this object; each child piece stands as high as that ground has risen, up to the full height.
 /// </summary>
-public class ContractPour : Behaviour
+public class BigContractPour : Behaviour
 {
     public string groundName = "";
     public float height = 1f;

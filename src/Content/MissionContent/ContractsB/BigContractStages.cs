@@ -9,7 +9,7 @@ namespace Brumhall.Content;
 /// final stage. A task's stage shows the work of every earlier task as done (a contract may skip some, the site still
 /// reads as one building going up) and the task's own working ground, element slots or props.
 /// </summary>
-public static class ContractStages
+public static class BigContractStages
 {
     /// <summary>
     /// One task of a contract: <paramref name="work"/> draws what the task works on (grounds and slots go below the
@@ -64,7 +64,7 @@ public static class ContractStages
     /// <summary>A poured slab, from its corner at height <paramref name="baseY"/>, solid.</summary>
     public static void Slab(StageKit kit, Vector3 corner, Vector2 size, float depth)
     {
-        var c = new Vector3(corner.X + size.X * 0.5f, corner.Y + depth * 0.5f + ContractGrounds.Lift, corner.Z + size.Y * 0.5f);
+        var c = new Vector3(corner.X + size.X * 0.5f, corner.Y + depth * 0.5f + BigContractGrounds.Lift, corner.Z + size.Y * 0.5f);
         var s = new Vector3(size.X, depth, size.Y);
         kit.props.AddBox(c, s, StageKit.Concrete);
         kit.solid("Slab", c, s);
@@ -75,7 +75,7 @@ public static class ContractStages
     {
         foreach (var (corner, size) in pieces)
         {
-            var c = new Vector3(corner.X + size.X * 0.5f, baseY + height * 0.5f + ContractGrounds.Lift, corner.Y + size.Y * 0.5f);
+            var c = new Vector3(corner.X + size.X * 0.5f, baseY + height * 0.5f + BigContractGrounds.Lift, corner.Y + size.Y * 0.5f);
             var s = new Vector3(size.X, height, size.Y);
             kit.props.AddBox(c, s, new Color(0.64f, 0.63f, 0.60f));
             kit.solid("Concrete", c, s);

@@ -8,7 +8,7 @@ namespace Brumhall.Content;
 /// the drive): car parks, shelters, play and yard furniture and the cut ribbon of the handover. Shelter and shed
 /// walls go on the kit's walls mesh and their roofs on its roof mesh, so a builder's colours reach them too.
 /// </summary>
-public static class ContractFinals
+public static class BigContractFinals
 {
     static readonly Color Asphalt = new(0.30f, 0.30f, 0.32f), Line = new(0.92f, 0.92f, 0.88f), Bins = new(0.20f, 0.36f, 0.24f),
         Sand = new(0.86f, 0.78f, 0.55f), Red = new(0.80f, 0.18f, 0.14f), Blue = new(0.20f, 0.40f, 0.75f);

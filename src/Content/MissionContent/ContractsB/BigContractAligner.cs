@@ -10,7 +10,7 @@ namespace Brumhall.Content;
 /// turn, and its goal heights, colours and blocked flags move with the vertices they belong to. The ground is then
 /// switched on. Plots turn in quarter turns; other angles keep the nearest footprint.
 /// </summary>
-public class ContractGroundAligner : Behaviour
+public class BigContractAligner : Behaviour
 {
     protected override void Start()
     {

@@ -11,7 +11,7 @@ namespace Brumhall.Content;
 /// never below), concrete floors, walls and pillars in their formwork, and marked areas for the roller. Each ground
 /// keeps its save id, so a task's progress comes back with the profile.
 /// </summary>
-public static class ContractGrounds
+public static class BigContractGrounds
 {
     /// <summary>The grounds lie this much above the plot, so they never flicker into the town's ground.</summary>
     public const float Lift = 0.06f;
@@ -56,7 +56,7 @@ public static class ContractGrounds
             }
         }
         // The ground waits, switched off, until its tiles are lined up with the world at the plot's turn.
-        go.AddComponent<ContractGroundAligner>();
+        go.AddComponent<BigContractAligner>();
         var ground = go.AddComponent<TzDiggingTerrainParent>();
         ground.enabled = false;
         ground.saveTerrain = true;
@@ -116,7 +116,7 @@ public static class ContractGrounds
             g.concreteMaxHeight = height;
         }, (_, _) => DiggingColors.concrete);
         var risers = new GameObject(id + "-Pieces", parent);
-        var pour = risers.AddComponent<ContractPour>();
+        var pour = risers.AddComponent<BigContractPour>();
         pour.groundName = id;
         pour.height = height;
         var wet = new Color(0.55f, 0.55f, 0.53f);

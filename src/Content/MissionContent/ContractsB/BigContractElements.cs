@@ -9,7 +9,7 @@ namespace Brumhall.Content;
 /// ghost, a pale outline seen only while a hook holds a matching element. A slot's pose is the pose the element
 /// takes: its bottom centre, turned about the vertical.
 /// </summary>
-public static class ContractElements
+public static class BigContractElements
 {
     static Material? ghost;
 
