@@ -62,7 +62,9 @@ public sealed class BigContractRunTests
             var briefing = task.GetComponentInChildren<TzConditionOnStartWindowEnd>()!;
             Assert.True(town.TickUntil(() => briefing.state is TzMissionConditionState.Triggerd or TzMissionConditionState.Done && !TzLoadingScreen.isActive()), $"{id}: task {i}'s briefing did not close");
             work(town, m, task);
-            Assert.True(town.TickUntil(() => task.state == TzMissionState.Done, 300), $"{id}: task {i} did not end once its work was done");
+            var digging = task.GetComponentInChildren<TzConditionDigging>();
+            Assert.True(town.TickUntil(() => task.state == TzMissionState.Done, 300), $"{id}: task {i} did not end once its work was done"
+                + (digging == null ? "" : $" (ground {digging.diggingTerrain?.name} at {digging.diggingTerrain?.getProgress():0.000}, state {digging.state}, site {m.connectedSite!.siteId})"));
         }
         Assert.True(town.TickUntil(() => m.state == TzMissionState.Done && TzDialogueManager.instance!.currentWindowBig != null, 600), $"{id}: the mission did not end with its result");
         Assert.True(TzPlayerManager.getPlayerMoney() > money, $"{id}: nothing was paid");
@@ -118,7 +120,8 @@ public sealed class BigContractRunTests
         for (int pass = 1; pass <= 2; pass++)
         {
             float share = pass * 0.5f;
-            if (ground.concreteTerrain && ground.isWall) ground.changeWallHeight(ground.concreteMaxHeight * 0.5f);
+            // A rise past the top is refused whole, so the second go stops a hair below it.
+            if (ground.concreteTerrain && ground.isWall) ground.changeWallHeight(ground.concreteMaxHeight * (pass == 1 ? 0.5f : 0.49f));
             else if (ground.concreteTerrain)
                 for (int k = 0; k < ground.vertices.Count; k++) ground.setHeight(k, ground.vertices[k].startPosition.Y + ground.concreteMaxHeight * share);
             else if (ground.plattmakerTerrain)
