@@ -172,11 +172,16 @@ public static class FleetMachines
                 b.AddBox(new Vector3(0f, 1.1f * scale, 1.4f * scale), new Vector3(0.45f * scale, 0.55f * scale, 3.6f * scale), Yellow, Quat.Euler(-35f, 0f, 0f)), upper);
             var stick = m.part("Stick", new Vector3(0f, 2.1f * scale, 2.9f * scale), b =>
                 b.AddBox(new Vector3(0f, -0.9f * scale, 0.5f * scale), new Vector3(0.35f * scale, 0.4f * scale, 2.2f * scale), Yellow, Quat.Euler(60f, 0f, 0f)), boom);
-            m.part("Bucket", new Vector3(0f, -1.8f * scale, 1.1f * scale), b =>
+            var bucket = m.part("Bucket", new Vector3(0f, -1.8f * scale, 1.1f * scale), b =>
             {
                 b.AddBox(Vector3.Zero, new Vector3(1.0f * scale, 0.1f * scale, 0.8f * scale), Steel);
                 b.AddBox(new Vector3(0f, 0.35f * scale, -0.35f * scale), new Vector3(1.0f * scale, 0.7f * scale, 0.1f * scale), Steel);
             }, stick);
+            // The three rams: the boom's from the deck to its underside, the stick's along the boom's back to the
+            // stick's lever above its pivot, the bucket's down the stick to the bucket's back.
+            m.cylinder("BoomCylinder", upper, new Vector3(0.5f, 0.45f, 1.25f) * scale, boom, new Vector3(0f, 0.44f, 1.15f) * scale, 0.8f * scale, 0.11f * scale, 2);
+            m.cylinder("StickCylinder", boom, new Vector3(0f, 1.25f, 1.06f) * scale, stick, new Vector3(0f, 0.45f, -0.25f) * scale, 1.3f * scale, 0.1f * scale);
+            m.cylinder("BucketCylinder", stick, new Vector3(0f, -0.3f, 0.45f) * scale, bucket, new Vector3(0f, 0.6f, -0.2f) * scale, 0.65f * scale, 0.08f * scale, 2);
         },
     };
 

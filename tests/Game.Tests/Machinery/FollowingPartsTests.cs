@@ -40,6 +40,18 @@ public sealed class FollowingPartsTests
     }
 
     [Fact]
+    public void ACylinderThatShortensDrawsItsOuterStagesBackIn()
+    {
+        using var game = new TestGame();
+        var c = Cylinder(new Vector3(0f, 3.5f, 0f));
+        c.extend();
+        Assert.Equal([1f, 1f, 0.5f], c.stages.Select(s => MathF.Round(s.localPosition.Y, 3)).ToArray());
+        c.target!.position = new Vector3(0f, 1.5f, 0f);
+        c.extend();
+        Assert.Equal([0.5f, 0f, 0f], c.stages.Select(s => MathF.Round(s.localPosition.Y, 3)).ToArray());
+    }
+
+    [Fact]
     public void AHookBlockSwingsAfterItsPoint_ItsSwingDiesDown_AndWithFullPullItSitsOnThePoint()
     {
         using var game = new TestGame();

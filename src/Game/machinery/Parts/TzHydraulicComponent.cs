@@ -35,12 +35,20 @@ public class TzHydraulicComponent : TzVehicleComponent
         var dir = length > 0.00001f ? d / length : Vector3.Zero;
         var aim = target.position + dir * offset;
         var p = transform.position;
+        bool reached = false;
         foreach (var stage in hydraulicTransforms)
         {
-            float u = Vector3.Distance(p + dir * hydraulicLength, aim);
             var local = stage.localPosition;
+            // The stages beyond the one that reaches the anchor slide back in: left out, a cylinder that has just
+            // shortened would show its rod beyond the anchor.
+            if (reached)
+            {
+                stage.localPosition = new Vector3(local.X, 0f, local.Z);
+                continue;
+            }
+            float u = Vector3.Distance(p + dir * hydraulicLength, aim);
             stage.localPosition = new Vector3(local.X, MathF.Min(hydraulicLength, u), local.Z);
-            if (u <= hydraulicLength) return;
+            reached = u <= hydraulicLength;
             p = stage.position;
         }
     }

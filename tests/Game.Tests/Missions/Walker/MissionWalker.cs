@@ -68,7 +68,7 @@ public sealed partial class MissionWalker
         why = start();
         if (why != null) { report.why = why; return; }
         play();
-        report.moneyPaid = TzPlayerManager.getPlayerMoney() - moneyBefore;
+        report.moneyPaid = TzPlayerManager.getPlayerMoney() - moneyBefore + report.costs;
         report.experienceGained = TzPlayerManager.getPlayerPoints() - pointsBefore;
     }
 
@@ -97,10 +97,14 @@ public sealed partial class MissionWalker
                 ctx.note($"task {report.taskIndex} starts");
             }
             var open = openSteps(mission);
+            ctx.releaseKeys();
             WindowSteps.closeWindows(ctx);
             if (TzGUIManager.isTabletActive() && !ButtonSteps.tabletWanted(open.Select(o => o.target)) && ctx.frame % 10 == 0) ButtonSteps.closeTablet(ctx);
+            ctx.paysForFilling = false;
             foreach (var (target, step) in open) step?.act(ctx, target);
+            int money = TzPlayerManager.getPlayerMoney();
             town.host.Tick();
+            if (ctx.paysForFilling && TzPlayerManager.getPlayerMoney() < money) report.costs += money - TzPlayerManager.getPlayerMoney();
             ctx.taskFrame++;
             var now = signature(mission);
             if (now != last || waitingOutTime(open)) { last = now; still = 0; continue; }

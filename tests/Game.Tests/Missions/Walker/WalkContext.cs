@@ -11,6 +11,8 @@ public sealed class WalkContext
     public readonly WalkReport report;
     public TzMission? mission;
     public int frame;
+    /// <summary>Set by a step for the frame in which the player has a machine filled for money (the concrete plant).</summary>
+    public bool paysForFilling;
     /// <summary>Frames since the running task started.</summary>
     public int taskFrame;
     /// <summary>Frames the walker has acted on each condition or action, so a step can wait between tries.</summary>
@@ -60,6 +62,40 @@ public sealed class WalkContext
         if (own != null) return control;
         var child = control.GetComponentsInChildren<UIBoxCollider>(false).FirstOrDefault(c => c.enabled);
         return child != null ? child.gameObject : control;
+    }
+
+    /// <summary>Spots a tool worked without any change (a vertex at its limit): the tool moves on from them.</summary>
+    public readonly HashSet<object> exhausted = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Keys the player holds down, with the frames left to hold each.</summary>
+    readonly Dictionary<KeyCode, int> held = new();
+
+    /// <summary>
+    /// Holds the key of a game input for the frames (a tap is one frame: down, then up on the next), as the player
+    /// presses it; true when the input has a key.
+    /// </summary>
+    public bool hold(string inputId, int frames, string what)
+    {
+        var d = TzInputManager.getInputDefinition(inputId);
+        if (d == null || d.getKeyCode() == KeyCode.None) return false;
+        var key = d.getKeyCode();
+        if (!held.ContainsKey(key)) note($"hold {key} ({inputId}) {frames} frames: {what}");
+        host.input.SetKey(key, true);
+        held[key] = Math.Max(frames, held.TryGetValue(key, out int left) ? left : 0);
+        return true;
+    }
+
+    public bool press(string inputId, string what) => hold(inputId, 1, what);
+
+    /// <summary>Lets go of the keys whose time is up; runs once a frame before the steps act.</summary>
+    public void releaseKeys()
+    {
+        foreach (var key in held.Keys.ToList())
+        {
+            if (--held[key] > 0) continue;
+            host.input.SetKey(key, false);
+            held.Remove(key);
+        }
     }
 
     /// <summary>The player's current vehicle, or none.</summary>

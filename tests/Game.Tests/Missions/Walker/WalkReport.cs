@@ -14,6 +14,8 @@ public sealed class WalkReport
     /// <summary>Frames the walk spent in the task it got stuck in.</summary>
     public int taskFrames;
     public int moneyPaid;
+    /// <summary>What the player paid on the way for what the town sells (concrete at the plant); the pay is measured net of it.</summary>
+    public int costs;
     public int experienceGained;
     public double milliseconds;
     /// <summary>What the walker did, one line a step, for the message of a failed walk.</summary>
@@ -22,7 +24,7 @@ public sealed class WalkReport
     public readonly List<string> problems = new();
 
     public string summary => finished
-        ? $"{missionId}: finished after {frames} frames, paid {moneyPaid}, {experienceGained} points"
+        ? $"{missionId}: finished after {frames} frames, paid {moneyPaid}{(costs > 0 ? $" after {costs} spent" : "")}, {experienceGained} points"
         : $"{missionId}: stuck in task {taskIndex} {stuckKind}: {why} after {taskFrames} frames of the task";
 
     /// <summary>The summary, the problems and the last steps of the trail: what a failing test prints.</summary>

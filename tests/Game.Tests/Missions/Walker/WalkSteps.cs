@@ -14,7 +14,7 @@ public static class WalkSteps
     static Dictionary<string, WalkStep> build()
     {
         var all = new Dictionary<string, WalkStep>(StringComparer.Ordinal);
-        foreach (var group in new[] { WaitSteps.all, WindowSteps.all, ButtonSteps.all, VehicleSteps.all })
+        foreach (var group in new[] { WaitSteps.all, WindowSteps.all, ButtonSteps.all, VehicleSteps.all, DigSteps.all, FillSteps.all, CargoSteps.all, TrailerSteps.all, SiteSteps.all })
             foreach (var step in group) all.Add(step.kind, step);
         return all;
     }

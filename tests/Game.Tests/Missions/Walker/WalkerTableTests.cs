@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Brumhall.Content;
+using Brumhall.Engine;
+using Brumhall.Game.VehicleSystem.DiggingComponents;
 using Xunit.Abstractions;
 
 namespace Brumhall.Game.Tests.Missions.Walker;
@@ -42,6 +45,28 @@ public sealed class WalkerTableTests(ITestOutputHelper output)
             -1, "", ""
         },
         {
+            "switching into the mini excavator and into its digging mode",
+            condition("TzConditionVehicleEnter", ("vehicleId", "miniExcavator_IOS")) + "|" + condition("TzConditionVehicleFunctionGroup", ("functionGroup", "miniExcavator")),
+            -1, "", ""
+        },
+        {
+            "two pallets to set down in a zone",
+            Start + action("TzActionLoadCargoObject", ("name", "PalletBricks"), ("nrOfObjects", "2"), ("startPosition", "{near}"))
+                + condition("TzConditionUnloadCargoTrigger", ("cargoId", "PalletBricks"), ("count", "2"), ("useConstructionSpace", "false"), ("position", "{far}"), ("scale", "10/4/10")) + End,
+            -1, "", ""
+        },
+        {
+            "a pit to dig with the mini excavator",
+            Start + action("TzActionLoadStage", ("missionNr", "91"), ("stageNr", "01")) + condition("TzConditionDigging", ("minProgress", "0.8")) + End,
+            -1, "", ""
+        },
+        {
+            "three pallets wanted where one is loaded",
+            Start + action("TzActionLoadCargoObject", ("name", "PalletBricks"), ("nrOfObjects", "1"), ("startPosition", "{near}"))
+                + condition("TzConditionUnloadCargoTrigger", ("cargoId", "PalletBricks"), ("count", "3"), ("useConstructionSpace", "false"), ("position", "{far}"), ("scale", "10/4/10")) + End,
+            0, nameof(TzConditionUnloadCargoTrigger), "1 of 3 loads \"PalletBricks\" set down in the zone"
+        },
+        {
             "a button nobody registered",
             Start + condition("TzConditionTimeout", ("seconds", "1")) + End + "|" + condition("TzConditionButtonPressed", ("id", "hudButtonNowhere")),
             1, nameof(TzConditionButtonPressed), "no button \"hudButtonNowhere\" is registered"
@@ -53,6 +78,17 @@ public sealed class WalkerTableTests(ITestOutputHelper output)
         },
     };
 
+    static string text(Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"{p.X}/{p.Y}/{p.Z}");
+
+    /// <summary>A stage with a one-tile digging ground at the point, its middle to be dug a metre deep.</summary>
+    static GameObject pitStage(Vector3 at)
+    {
+        var stage = GameObject.CreateTemplate("WalkPitStage");
+        var centre = at + new Vector3(TzDiggingPlane.Size / 2, 0f, TzDiggingPlane.Size / 2);
+        DiggingGroundBuilder.Build("walkPit", at, 1, 1, (x, z) => MathF.Abs(x - centre.X) < 3f && MathF.Abs(z - centre.Z) < 3f ? -1f : 0f, parent: stage.transform);
+        return stage;
+    }
+
     [Theory]
     [MemberData(nameof(rows))]
     public void Walk_FinishesOrNamesTheStuckTaskAndWhy(string name, string tasks, int stuckTask, string stuckKind, string why)
@@ -60,9 +96,11 @@ public sealed class WalkerTableTests(ITestOutputHelper output)
         using var town = new WalkTown();
         var v = TzVehicleManager.getCurrentVehicle()!;
         var near = v.transform.position + new Vector3(25f, 0f, 0f);
-        string xml = tasks.Replace("{near}", string.Create(CultureInfo.InvariantCulture, $"{near.X}/{near.Y}/{near.Z}"));
+        var far = v.transform.position + new Vector3(-30f, 0f, 10f);
+        string xml = tasks.Replace("{near}", text(near)).Replace("{far}", text(far));
+        Resources.Register("Missions/Mission91/01-Stage", pitStage(v.transform.position + new Vector3(0f, 0f, 40f)));
         var data = MissionRig.Data("walkPlanted", "<mission missionType=\"Construction\" siteType=\"None\">" + p("headline", "m11_head")
-            + string.Concat(xml.Split('|').Select(t => "<subMission>" + p("headline", "m11_s0") + p("profit", "1000") + t + "</subMission>")) + "</mission>");
+            + string.Concat(xml.Split('|').Select(t => "<subMission>" + p("headline", "m11_s0") + p("profit", "1000") + p("requiredVehicleA", "miniExcavator_IOS") + t + "</subMission>")) + "</mission>");
         WalkContext.generator.completeData[data.missionId] = data;
 
         var report = MissionWalker.Walk(town, data, reloadProfile: stuckTask < 0);

@@ -21,7 +21,7 @@ public static class VehicleSteps
         new(nameof(TzConditionVehicleTrigger), (ctx, b) =>
         {
             var c = (TzConditionVehicleTrigger)b;
-            if (ctx.turn(c, 20)) driveIntoZone(ctx, c);
+            driveIntoZone(ctx, c);
         }, (_, b) => zoneWhy((TzConditionVehicleTrigger)b)),
         new(nameof(TzConditionVehicleFunctionGroup), (ctx, b) =>
         {
@@ -82,14 +82,14 @@ public static class VehicleSteps
     static void driveIntoZone(WalkContext ctx, TzConditionVehicleTrigger c)
     {
         var (driven, trailer) = mover(c.vehicleId);
-        if (driven == null || c.bc == null) return;
-        if (!TzVehicleManager.isVehicleUnlocked(driven.vehicleID)) return;
-        var current = WalkContext.vehicle;
-        if (current != driven)
+        if (trailer != null && driven == null)
         {
-            switchTo(ctx, driven.vehicleID, false);
+            TrailerSteps.coupleToAnyTruck(ctx, trailer);
             return;
         }
+        if (driven == null || c.bc == null) return;
+        if (!TzVehicleManager.isVehicleUnlocked(driven.vehicleID)) return;
+        if (!MachineHands.ready(ctx, driven, "") || !ctx.turn(c, 20)) return;
         var zone = c.transform.position;
         bool exit = c.triggerDirection == TzTriggerDirection.OnExit;
         // To leave a zone the vehicle has to be in it first: in on the even tries, out on the odd ones.
@@ -98,12 +98,22 @@ public static class VehicleSteps
         ctx.place(driven, ground(zone - offset), driven.transform.rotation, exit ? "for the zone's exit" : "into the zone");
     }
 
-    /// <summary>The ground below a point (a vehicle stands on it), or the point itself over nothing.</summary>
+    /// <summary>
+    /// The ground below a point where a vehicle or load can stand: the highest surface under it that is not more
+    /// than 2 m above the point (a roof or a crane's boom overhead is not where it goes); the point itself over nothing.
+    /// </summary>
     public static Vector3 ground(Vector3 p)
     {
         var from = new Vector3(p.X, p.Y + 30f, p.Z);
-        return Physics.Raycast(from, -Vector3.UnitY, out var hit, 80f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
-            ? hit.point + new Vector3(0f, 0.3f, 0f) : p;
+        var hits = Physics.RaycastAll(from, -Vector3.UnitY, 80f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+        float best = float.NegativeInfinity;
+        foreach (var h in hits)
+        {
+            if (h.point.Y > p.Y + 2f || h.point.Y <= best) continue;
+            if (h.rigidbody != null && (h.rigidbody.GetComponent<TzVehicle>() != null || h.rigidbody.GetComponent<TzTrailer>() != null)) continue;
+            best = h.point.Y;
+        }
+        return float.IsNegativeInfinity(best) ? p : new Vector3(p.X, best + 0.3f, p.Z);
     }
 
     static string zoneWhy(TzConditionVehicleTrigger c)
@@ -111,7 +121,7 @@ public static class VehicleSteps
         var own = string.IsNullOrEmpty(c.vehicleId) ? null : ownWhy(c.vehicleId);
         if (own != null) return own;
         var (driven, trailer) = mover(c.vehicleId);
-        if (driven == null) return trailer != null ? $"the trailer \"{c.vehicleId}\" hangs on no truck" : "the player has no vehicle";
+        if (driven == null) return trailer != null ? $"the trailer \"{c.vehicleId}\" hangs on no truck, and no owned truck couples it" : "the player has no vehicle";
         if (c.bc == null) return "the zone has no trigger box";
         var who = string.IsNullOrEmpty(c.vehicleId) ? driven.vehicleID : c.vehicleId;
         float d = Vector3.Distance((trailer != null ? trailer.transform.position : driven.transform.position), c.transform.position);

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Brumhall.Engine;
+
+namespace Brumhall.Game.Tests.Missions.Walker.Steps;
+
+/// <summary>
+/// Loads: set down in a zone (taken off their bed, forks or hook first), put on a bed and strapped by the bed's
+/// own switch, hooked and let go by the crane's hook button, and set into the slots of a building with the hook.
+/// </summary>
+public static class CargoSteps
+{
+    public static IEnumerable<WalkStep> all =>
+    [
+        new(nameof(TzConditionUnloadCargoTrigger), (ctx, b) =>
+        {
+            var c = (TzConditionUnloadCargoTrigger)b;
+            if (c.bc != null && ctx.turn(c, 20)) setDownIn(ctx, c.cargoId, c.transform, c.scale, c.count, o => c.activeCargoObjects.Contains(o.gameObject));
+        }, (_, b) =>
+        {
+            var c = (TzConditionUnloadCargoTrigger)b;
+            return countWhy(c.cargoId, c.cargoCount, c.count, "set down in the zone", c.transform.position, c.scale);
+        }),
+        new(nameof(TzConditionCargoTrigger), (ctx, b) =>
+        {
+            var c = (TzConditionCargoTrigger)b;
+            if (c.bc == null || !ctx.turn(c, 20)) return;
+            if (c.triggerDirection == TzTriggerDirection.OnEnter) setDownIn(ctx, c.cargoId, c.transform, c.scale, c.count - c.cargoCount, _ => false);
+        }, (_, b) =>
+        {
+            var c = (TzConditionCargoTrigger)b;
+            if (c.triggerDirection == TzTriggerDirection.OnExit)
+                return $"{c.cargoCount} loads \"{c.cargoId}\" are still in the zone; they count out only carried out on a machine, which the walker does not drive";
+            return countWhy(c.cargoId, c.cargoCount, c.count, "brought into the zone", c.transform.position, c.scale);
+        }),
+        new(nameof(TzConditionCargoParentTrigger), (ctx, b) => ontoBed(ctx, (TzConditionCargoParentTrigger)b), (_, b) => bedWhy((TzConditionCargoParentTrigger)b)),
+        new(nameof(TzConditionCargoHookTrigger), (ctx, b) => hookTrigger(ctx, (TzConditionCargoHookTrigger)b), (_, b) =>
+        {
+            var c = (TzConditionCargoHookTrigger)b;
+            if (TzCargoObject.getCargoObjects(c.cargoId).Count == 0) return $"no load \"{c.cargoId}\" is in the town";
+            var (v, _) = MachineHands.machineWith<TzSnapConfigurableJointComponent>();
+            return v == null ? "no machine with a hook is owned" : $"the hook of {v.vehicleID} does not {(c.hookConnection == TzHookConnection.OnConnect ? "take" : "let go of")} \"{c.cargoId}\"";
+        }),
+        new(nameof(TzConditionSetElementTrigger), (ctx, b) => setElements(ctx, (TzConditionSetElementTrigger)b), (_, b) =>
+        {
+            var c = (TzConditionSetElementTrigger)b;
+            var open = c.targetObjects.Where(s => s != null).ToList();
+            var missing = open.Select(s => s.elementCargoId).Distinct().Where(id => TzCargoObject.getCargoObjects(id).Count == 0).ToList();
+            if (missing.Count > 0) return $"{open.Count} of {c.nrOfElements} slots are empty and no load \"{string.Join("\", \"", missing)}\" is in the town";
+            return MachineHands.machineWith<TzSnapConfigurableJointComponent>().vehicle == null
+                ? "no machine with a hook is owned" : $"{open.Count} of {c.nrOfElements} slots are still empty";
+        }),
+    ];
+
+    static void setDownIn(WalkContext ctx, string cargoId, Transform zone, Vector3 size, int count, Func<TzCargoObject, bool> counted)
+    {
+        var loads = TzCargoObject.getCargoObjects(cargoId);
+        int i = 0;
+        foreach (var cargo in loads)
+        {
+            if (i >= Math.Max(count, 1)) break;
+            if (counted(cargo)) { i++; continue; }
+            CargoHands.release(ctx, cargo);
+            CargoHands.setDown(ctx, cargo, CargoHands.spot(zone, size, i, count), "in the zone");
+            i++;
+        }
+    }
+
+    static string countWhy(string cargoId, int counted, int count, string how, Vector3 at, Vector3 size)
+    {
+        int there = TzCargoObject.getCargoObjects(cargoId).Count;
+        return there == 0 ? $"{counted} of {count} loads \"{cargoId}\" {how}, and no such load is in the town"
+            : $"{counted} of {count} loads \"{cargoId}\" {how} at {at} (size {size}); {there} such loads are in the town";
+    }
+
+    static void ontoBed(WalkContext ctx, TzConditionCargoParentTrigger c)
+    {
+        var (v, bed) = MachineHands.machineWith<TzParentComponent>(p =>
+            p.vehicle != null && (c.vehicleId.Length == 0 || p.vehicle.vehicleID == c.vehicleId));
+        if (v == null || bed == null) return;
+        if (c.parentConnection == TzParentConnection.OnDisconnect)
+        {
+            if (!MachineHands.ready(ctx, v, bed.functionGroup)) return;
+            if (ctx.turn(c, 30)) ctx.press(TzRotationAnimationComponent.specialVehicleFunction, "let the bed go");
+            return;
+        }
+        if (WalkContext.vehicle != v) { MachineHands.ready(ctx, v, ""); return; }
+        if (!ctx.turn(c, 20)) return;
+        var box = bed.GetComponent<BoxCollider>();
+        var free = TzCargoObject.getCargoObjects(c.cargoId).Where(o => !o.isConnected).ToList();
+        int onBed = TzCargoObject.getCargoObjects(c.cargoId).Count(o => o.isConnected && o.transform.IsChildOf(bed.transform));
+        if (free.Count > 0)
+        {
+            // Set into the bed's volume from its floor up, one after the other along the bed.
+            var cargo = free[0];
+            float length = box != null ? box.size.Z : 4f;
+            float along = (onBed % 3 - 1) * length / 3f;
+            var floor = box != null ? box.center - new Vector3(0f, box.size.Y / 2 - 0.15f, -along) : new Vector3(0f, 0.3f, along);
+            CargoHands.place(cargo, bed.transform.TransformPoint(floor), bed.transform.rotation);
+            ctx.note($"set {cargo.cargoId} on the bed of {v.vehicleID}");
+        }
+        // The bed straps what lies on it when its mode is taken or its button pressed in it.
+        if (v.getCurrentComponentGroupName() != bed.functionGroup) MachineHands.ready(ctx, v, bed.functionGroup);
+        else ctx.press(TzRotationAnimationComponent.specialVehicleFunction, "strap the load on the bed");
+    }
+
+    static string bedWhy(TzConditionCargoParentTrigger c)
+    {
+        if (c.vehicleId.Length > 0 && VehicleSteps.ownWhy(c.vehicleId) is { } own) return own;
+        var (v, _) = MachineHands.machineWith<TzParentComponent>(p => p.vehicle != null && (c.vehicleId.Length == 0 || p.vehicle.vehicleID == c.vehicleId));
+        if (v == null) return "no owned vehicle has a loading bed";
+        return $"{c.triggeredObjects} of {c.count} loads \"{c.cargoId}\" {(c.parentConnection == TzParentConnection.OnConnect ? "strapped on" : "taken off")} the bed of {v.vehicleID}";
+    }
+
+    static void hookTrigger(WalkContext ctx, TzConditionCargoHookTrigger c)
+    {
+        var (v, hook) = MachineHands.machineWith<TzSnapConfigurableJointComponent>();
+        if (v == null || hook == null || !MachineHands.ready(ctx, v, hook.functionGroup)) return;
+        var cargo = TzCargoObject.getCargoObjects(c.cargoId).FirstOrDefault();
+        if (cargo == null) return;
+        if (c.hookConnection == TzHookConnection.OnConnect) CargoHands.hook(ctx, hook, cargo);
+        else if (!hook.isConnected) CargoHands.hook(ctx, hook, cargo);
+        else if (ctx.turn(c, 20)) ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {cargo.cargoId} go");
+    }
+
+    static void setElements(WalkContext ctx, TzConditionSetElementTrigger c)
+    {
+        var (v, hook) = MachineHands.machineWith<TzSnapConfigurableJointComponent>();
+        if (v == null || hook == null || !MachineHands.ready(ctx, v, hook.functionGroup)) return;
+        var slot = c.targetObjects.FirstOrDefault(s => s != null);
+        if (slot == null) return;
+        var held = hook.isConnected && hook.snapTargetObject != null ? hook.snapTargetObject.GetComponent<TzCargoObject>() : null;
+        if (held == null || held.cargoId != slot.elementCargoId)
+        {
+            var cargo = TzCargoObject.getCargoObjects(slot.elementCargoId).FirstOrDefault(o => !o.isConnected || (hook.isConnected && hook.snapTargetObject == o.gameObject));
+            if (cargo == null) return;
+            if (held != null && ctx.turn(hook, 10)) CargoHands.unhook(ctx, hook);
+            CargoHands.hook(ctx, hook, cargo);
+            return;
+        }
+        if (!ctx.turn(c, 10)) return;
+        // Swung over the slot and lowered into it, then let go: the condition fixes it in the nearest slot.
+        CargoHands.place(held, slot.transform.position, slot.transform.rotation);
+        ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {held.cargoId} go over its slot");
+    }
+}
