@@ -132,7 +132,7 @@ public sealed partial class PhysicsWorld
         return overlapHits.ToArray();
     }
 
-    readonly List<Arbiter> staleArbiters = new();
+    readonly HashSet<Arbiter> staleArbiters = new();
 
     /// <summary>
     /// Wakes every body with a shape in the box (ground edits, moved statics). With <paramref name="ground"/>,
@@ -155,8 +155,15 @@ public sealed partial class PhysicsWorld
             }
         }
         queryHits.Clear();
-        foreach (var arb in staleArbiters) world.Remove(arb);
-        staleArbiters.Clear();
+        // A body of several shapes is met once per shape, so its contacts are gathered more than once: each goes once.
+        try
+        {
+            foreach (var arb in staleArbiters) world.Remove(arb);
+        }
+        finally
+        {
+            staleArbiters.Clear();
+        }
     }
 
     bool HitsTriggers(QueryTriggerInteraction t) => t switch
