@@ -16,6 +16,8 @@ public static class BigContractGrounds
     /// <summary>The grounds lie this much above the plot, so they never flicker into the town's ground.</summary>
     public const float Lift = 0.06f;
     static readonly Color Board = new(0.72f, 0.55f, 0.32f);
+    /// <summary>How far a sunk wall ground rises for a full pour: about five loads of the pump.</summary>
+    public const float PourRise = 0.65f;
 
     /// <summary>One tile of a ground: its corner in the ground's frame and its size along x and z (10 m unscaled).</summary>
     public readonly record struct Tile(Vector3 corner, float sizeX, float sizeZ);
@@ -100,8 +102,8 @@ public static class BigContractGrounds
 
     /// <summary>
     /// Walls or pillars poured in formwork up to <paramref name="height"/> from <paramref name="baseY"/>. The pump fills a
-    /// ground sunk under the pieces, deep enough that it never comes up through the plot; the pieces rise with it. The
-    /// boards stand round every piece and are solid.
+    /// ground sunk under the pieces, deep enough that it never comes up through the plot; the pieces rise with it, the
+    /// ground itself only <see cref="PourRise"/>. The boards stand round every piece and are solid.
     /// </summary>
     public static TzDiggingTerrainParent Formwork(StageKit kit, Transform parent, Material material, string id, float baseY, IEnumerable<(Vector2 corner, Vector2 size)> pieces, float height)
     {
@@ -109,16 +111,17 @@ public static class BigContractGrounds
         float minX = list.Min(p => p.corner.X), minZ = list.Min(p => p.corner.Y);
         int x = Math.Max(1, (int)MathF.Ceiling((list.Max(p => p.corner.X + p.size.X) - minX) / TzDiggingPlane.Size - 0.01f));
         int z = Math.Max(1, (int)MathF.Ceiling((list.Max(p => p.corner.Y + p.size.Y) - minZ) / TzDiggingPlane.Size - 0.01f));
-        var ground = Ground(parent, id, new Vector3(minX, baseY - height - 0.5f, minZ), Grid(x, z), null, g =>
+        var ground = Ground(parent, id, new Vector3(minX, baseY - PourRise - 0.5f, minZ), Grid(x, z), null, g =>
         {
             g.concreteTerrain = true;
             g.isWall = true;
-            g.concreteMaxHeight = height;
+            g.concreteMaxHeight = PourRise;
         }, (_, _) => DiggingColors.concrete);
         var risers = new GameObject(id + "-Pieces", parent);
         var pour = risers.AddComponent<BigContractPour>();
         pour.groundName = id;
-        pour.height = height;
+        pour.height = PourRise;
+        pour.fullHeight = height;
         var wet = new Color(0.55f, 0.55f, 0.53f);
         foreach (var (c, s) in list)
         {

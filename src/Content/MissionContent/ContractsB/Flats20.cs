@@ -12,18 +12,20 @@ namespace Brumhall.Content;
 public static class Flats20
 {
     public const int Nr = 20;
+    /// <summary>Thickness of the foundation slab; the walls and elements stand on it.</summary>
+    public const float Slab = 0.16f;
     public static readonly Vector2 Bed = new(-15f, 1f);
     public static readonly (Vector2, Vector2)[] Walls =
         [(new(-15f, 1f), new(20f, 0.4f)), (new(-15f, 1.4f), new(0.4f, 9.1f)), (new(4.6f, 1.4f), new(0.4f, 9.1f))];
-    public static readonly Vector3[] Elements = [new(-12.5f, 0.36f, 10.8f), new(-7.5f, 0.36f, 10.8f), new(-2.5f, 0.36f, 10.8f)];
+    public static readonly Vector3[] Elements = [new(-12.5f, Slab + 0.06f, 10.8f), new(-7.5f, Slab + 0.06f, 10.8f), new(-2.5f, Slab + 0.06f, 10.8f)];
     /// <summary>Where the bricks are set down (the task's zone is centred here).</summary>
     public static readonly Vector3 Store = new(0f, 0f, -12f);
 
     public static void Register(Material material) => BigContractStages.Register(Nr, material,
     [
         new((kit, p) => BigContractGrounds.EarthBed(kit, p, "m20-bed", Bed, 2, 1, 0.8f), kit => BigContractStages.Levelled(kit, Bed, new(20f, 10f))),
-        new((kit, p) => BigContractGrounds.Floor(kit, p, "m20-slab", new(Bed.X, 0f, Bed.Y), 2, 1, 0.3f), kit => BigContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), 0.3f)),
-        new((kit, p) => BigContractGrounds.Formwork(kit, p, material, "m20-walls", 0.3f, Walls, 2.8f), kit => BigContractStages.Poured(kit, 0.3f, Walls, 2.8f)),
+        new((kit, p) => BigContractGrounds.Floor(kit, p, "m20-slab", new(Bed.X, 0f, Bed.Y), 2, 1, Slab), kit => BigContractStages.Slab(kit, new(Bed.X, 0f, Bed.Y), new(20f, 10f), Slab)),
+        new((kit, p) => BigContractGrounds.Formwork(kit, p, material, "m20-walls", Slab, Walls, 2.8f), kit => BigContractStages.Poured(kit, Slab, Walls, 2.8f)),
         new((kit, p) =>
         {
             BigContractElements.Marks(kit, "WallElement", Elements);

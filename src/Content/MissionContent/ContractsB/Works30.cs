@@ -13,18 +13,18 @@ public static class Works30
 {
     public const int Nr = 30;
     /// <summary>Top of the foundations the working site stands the workshop on.</summary>
-    public const float Foundations = 0.6f;
+    public const float Foundations = 0.6f, FloorDepth = 0.16f;
     public static readonly Vector2 Heap = new(-10f, -18f), Yard = new(-12f, -19f);
     public static readonly Vector3 Floor = new(-15f, Foundations, 0f);
     public static readonly (Vector2, Vector2)[] Walls = [(new(-15f, 0f), new(20f, 0.4f)), (new(-15f, 0.4f), new(0.4f, 9.6f))];
-    public static readonly Vector3 Compressor = new(-4f, Foundations + 0.2f, 5f), Store = new(2f, 0f, -14f);
+    public static readonly Vector3 Compressor = new(-4f, Foundations + FloorDepth, 5f), Store = new(2f, 0f, -14f);
 
     public static void Register(Material material) => BigContractStages.Register(Nr, material,
     [
         new((kit, p) => BigContractGrounds.EarthBed(kit, p, "m30-heap", Heap, 1, 1, 0.7f), kit => BigContractStages.Levelled(kit, Heap, new(10f, 10f))),
         new((kit, p) => BigContractGrounds.RollerArea(p, "m30-yard", Yard, 2, 1), kit => BigContractStages.Rolled(kit, Yard, new(20f, 10f))),
-        new((kit, p) => BigContractGrounds.Floor(kit, p, "m30-floor", Floor, 2, 1, 0.2f), kit => BigContractStages.Slab(kit, Floor, new(20f, 10f), 0.2f)),
-        new((kit, p) => BigContractGrounds.Formwork(kit, p, material, "m30-walls", Foundations + 0.2f, Walls, 2.4f), kit => BigContractStages.Poured(kit, Foundations + 0.2f, Walls, 2.4f)),
+        new((kit, p) => BigContractGrounds.Floor(kit, p, "m30-floor", Floor, 2, 1, FloorDepth), kit => BigContractStages.Slab(kit, Floor, new(20f, 10f), FloorDepth)),
+        new((kit, p) => BigContractGrounds.Formwork(kit, p, material, "m30-walls", Foundations + FloorDepth, Walls, 2.4f), kit => BigContractStages.Poured(kit, Foundations + FloorDepth, Walls, 2.4f)),
         new((kit, _) => { }, kit => BigContractStages.Stored(kit, "Compressor", Compressor + new Vector3(0f, BigContractGrounds.Lift, 0f), 1)),
         new((kit, _) => { }, kit => BigContractStages.Stored(kit, "Pipes", Store, 2)),
     ], kit => BigContractSite.Site(kit, SiteStages.TypeColour(TzSiteType.IndustryLittle), 1), final);
