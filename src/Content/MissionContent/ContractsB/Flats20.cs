@@ -13,7 +13,7 @@ public static class Flats20
 {
     public const int Nr = 20;
     /// <summary>Thickness of the foundation slab; the walls and elements stand on it.</summary>
-    public const float Slab = 0.16f;
+    public const float Slab = 0.1f;
     public static readonly Vector2 Bed = new(-15f, 1f);
     public static readonly (Vector2, Vector2)[] Walls =
         [(new(-15f, 1f), new(20f, 0.4f)), (new(-15f, 1.4f), new(0.4f, 9.1f)), (new(4.6f, 1.4f), new(0.4f, 9.1f))];

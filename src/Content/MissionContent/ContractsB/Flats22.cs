@@ -13,7 +13,7 @@ public static class Flats22
 {
     public const int Nr = 22;
     /// <summary>Thickness of the basement slab; the walls stand on it, the ceiling elements on the walls.</summary>
-    public const float Slab = 0.16f, WallHeight = 2.6f;
+    public const float Slab = 0.1f, WallHeight = 2.6f;
     public static readonly Vector2 Soakaway = new(-10f, -18f), Bed = new(-15f, 1f);
     public static readonly (Vector2, Vector2)[] Walls = [(new(-15f, 1f), new(15f, 0.4f)), (new(-15f, 5f), new(15f, 0.4f))];
     public static readonly Vector3[] Elements = [new(-12.5f, Slab + WallHeight + 0.06f, 3.2f), new(-7.5f, Slab + WallHeight + 0.06f, 3.2f), new(-2.5f, Slab + WallHeight + 0.06f, 3.2f)];

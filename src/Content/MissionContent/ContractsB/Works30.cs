@@ -13,7 +13,7 @@ public static class Works30
 {
     public const int Nr = 30;
     /// <summary>Top of the foundations the working site stands the workshop on.</summary>
-    public const float Foundations = 0.6f, FloorDepth = 0.16f;
+    public const float Foundations = 0.6f, FloorDepth = 0.1f;
     public static readonly Vector2 Heap = new(-10f, -18f), Yard = new(-12f, -19f);
     public static readonly Vector3 Floor = new(-15f, Foundations, 0f);
     public static readonly (Vector2, Vector2)[] Walls = [(new(-15f, 0f), new(20f, 0.4f)), (new(-15f, 0.4f), new(0.4f, 9.6f))];

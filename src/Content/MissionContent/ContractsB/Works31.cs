@@ -12,7 +12,7 @@ namespace Brumhall.Content;
 public static class Works31
 {
     public const int Nr = 31;
-    public const float Foundations = 0.6f, BaseDepth = 0.16f;
+    public const float Foundations = 0.6f, BaseDepth = 0.1f;
     public static readonly Vector2 Bed = new(-10f, -17.5f);
     public static readonly (Vector2, Vector2)[] Pillars =
         [.. new[] { -17f, -9f, -1f, 7f }.SelectMany(x => new[] { -1.5f, 13.5f }.Select(z => (new Vector2(x - 0.3f, z - 0.3f), new Vector2(0.6f, 0.6f))))];
