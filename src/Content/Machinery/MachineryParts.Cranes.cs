@@ -129,6 +129,7 @@ public static partial class MachineryParts
         var turn = hookPart.gameObject.AddComponent<TzHookRotationComponent>();
         turn.functionGroup = mode;
         turn.componentPriority = 21;
+        MachineryMarkers.Hook(template, hookPart.gameObject, mode, 22);
 
         var line = hanger.AddComponent<TzLineRendererComponent>();
         line.functionGroup = mode;

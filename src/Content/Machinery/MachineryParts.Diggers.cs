@@ -55,6 +55,7 @@ public static partial class MachineryParts
         shovel.shovelsNeededToFillUpHalfpipe = scale < 1 ? 6 : 3;
         shovel.unloadSound = MachinerySounds.EarthPour();
         shovel.particles = MachineryEffects.FallingEarth(bucket, new Vector3(0, 0.35f, 0.1f) * scale, scale);
+        MachineryMarkers.Shovel(template, bucket.gameObject, mode, 21, 0.7f * scale);
         shovel.rotateParticleSystemDown = true;
 
         // The bucket stops on a truck's body or a wall instead of sinking through it.
@@ -104,6 +105,7 @@ public static partial class MachineryParts
         shovel.shovelsNeededToFillUpHalfpipe = 2;
         shovel.unloadSound = MachinerySounds.EarthPour();
         shovel.particles = MachineryEffects.FallingEarth(bucket, new Vector3(0, 0.4f, 0.3f), 1.3f);
+        MachineryMarkers.Shovel(template, bucket.gameObject, mode, 21, 1.1f);
         shovel.rotateParticleSystemDown = true;
         // The lowering arm stops with the bucket on a truck's side wall or a wall; driving into a heap is the shovel's job.
         shovel.blocker = blockingVolume(bucket, "LoaderBucketBlocker", mode, new Vector3(0, 0.45f, 0), new Vector3(2.6f, 0.9f, 1.1f), arm, LOADER_ARM_DOWN);

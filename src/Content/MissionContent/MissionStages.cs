@@ -11,5 +11,6 @@ public static class MissionStages
     public static void RegisterAll(Material material)
     {
         ContractsB.RegisterAll(material);
+        TutorialStagesB.RegisterAll(material);
     }
 }

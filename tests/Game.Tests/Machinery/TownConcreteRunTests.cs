@@ -62,6 +62,7 @@ public sealed class TownConcreteRunTests
         TzPlayerManager.setPlayerMoney(1_000_000);
         foreach (var id in new[] { MachineryParts.MixerId, MachineryParts.PumpId, "plattmaker_IOS" }) TzVehicleManager.purchaseVehicle(id);
         host.Tick(5);
+        TutorialOffer.Decline(host);
 
         // The mixer rolls slowly into the plant's lane and is set under the chute, which fills it for money.
         var plant = TownLayout.ConcretePlant.centre;

@@ -38,6 +38,7 @@ public sealed class TownExcavatorTests
         Assert.True(game.host.TickUntil(() => !TzAdministration.gamePaused && Sandbox().isLoaded, 900), "play did not start");
 
         TzVehicleManager.purchaseVehicle("excavator_IOS");
+        TutorialOffer.Decline(game.host);
         var manager = TzVehicleManager.instance!;
         manager.setVehicle("excavator_IOS", true);
         var marker = EngineObject.FindObjectsOfType<TzMapMarker>(true).First(m => m.markerId == SandboxGround.Id);

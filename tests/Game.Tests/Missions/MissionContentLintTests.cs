@@ -15,10 +15,10 @@ public sealed class MissionContentLintTests : IDisposable
     {
         host = TownBoot.Open(root);
         var markers = TzMapManager.instance!.getMapMarkers().Keys.ToHashSet();
-        // The whole catalogue, bought or not: a mission may name a machine the player has still to buy.
+        // The manager's templates: its id lists are filled only once a profile plays.
         var manager = TzVehicleManager.instance!;
-        var fleet = manager.vehicles.Where(v => v != null).Select(v => v.vehicleID).Concat(manager.trailers.Where(t => t != null).Select(t => t.vehicleID))
-            .Concat(TzVehicleManager.vehicleList.Keys).Concat(TzVehicleManager.trailerList.Keys).ToHashSet();
+        var fleet = manager.vehicles.Where(v => v != null).Select(v => v.vehicleID)
+            .Concat(manager.trailers.Where(t => t != null).Select(t => t.vehicleID)).ToHashSet();
         lint = new MissionLint(TzSystemSettings.getLocalisationPath() + "language.xml", markers, fleet) { build = buildTree };
     }
 
@@ -45,7 +45,7 @@ public sealed class MissionContentLintTests : IDisposable
     [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><action type=\"TzActionDance\" /></condition></subMission></mission>", "planted.xml: no action kind \"TzActionDance\"")]
     [InlineData("<mission><subMission><parameter key=\"requiredVehicleA\">hovercraft_IOS</parameter></subMission></mission>", "planted.xml: no vehicle \"hovercraft_IOS\" in the fleet")]
     [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><parameter key=\"position\">atlantis</parameter></condition></subMission></mission>", "\"atlantis\" of \"position\" is neither a vector nor a marker")]
-    [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><action type=\"TzActionSetMarker\"><parameter key=\"markerId\">materialsTrader</parameter></action></condition></subMission></mission>", "planted.xml: the new marker \"materialsTrader\" takes the id of a marker of the town")]
+    [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><action type=\"TzActionSetMarker\"><parameter key=\"markerId\">sandbox</parameter></action></condition></subMission></mission>", "planted.xml: the mission marker \"sandbox\" has the id of a town marker")]
     [InlineData("<mission missionType=\"builder\" />", "planted.xml: \"builder\" is not a TzMissionType")]
     [InlineData("<mission><subMission><condition type=\"TzConditionTimeout\"><parameter key=\"seconds\">soon</parameter></condition></subMission></mission>", "planted.xml: the runtime tree can't be built (a value does not fit its field)")]
     public void PlantedBadFile_GivesANamedFailure(string xml, string expected)

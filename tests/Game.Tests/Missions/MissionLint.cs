@@ -88,8 +88,9 @@ public sealed class MissionLint
             }
             if (transformKeys.Contains(p.key) && !vectorText.IsMatch(p.value) && !markers.Contains(p.value))
                 problems.Add($"{file}: \"{p.value}\" of \"{p.key}\" is neither a vector nor a marker of the town");
-            // A task's marker is a new one: with a town marker's id it would take that marker's place and remove it at the task's end.
-            if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the new marker \"{p.value}\" takes the id of a marker of the town");
+            // A mission's marker is made under its own id and removed with it at the task's end, so an id the town
+            // already uses would take the town's own marker away.
+            if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the mission marker \"{p.value}\" has the id of a town marker");
             if (vehicleKeys.Contains(p.key))
             {
                 var ids = TzSubMissionData.splitIds(p.value);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brumhall.Engine;
+using Brumhall.Game.Tests.Foundation;
 using Brumhall.Game.Tests.Hud;
 
 namespace Brumhall.Game.Tests.Tablet;
@@ -63,6 +64,7 @@ public sealed class TabletRunTests
 
                 game.Run("click ButtonSwitchToVehicle");
                 WaitForPlay(game);
+                Assert.True(TutorialOffer.Decline(game.host) > 0, "buying the front loader offered no tutorial");
                 Assert.Equal(Loader, TzVehicleManager.getCurrentVehicle()!.vehicleID);
                 Assert.False(TzGUIManager.isTabletActive(), "the switch closes the tablet");
                 var loader = TzVehicleManager.getCurrentVehicle()!;
