@@ -23,16 +23,10 @@ public sealed class BigContractRunTests
     public void EveryTask_HasItsWorkOnThePlot_AndEndsWhenTheWorkIsDone(string nr)
     {
         using var town = new TownMissionRig();
-        foreach (var v in new[] { "excavator_IOS", "frontLoader_IOS", "plattmaker_IOS", "concretePump_IOS", "flatbedTruck_IOS", "lowLoaderTruck_IOS", "truckCrane_IOS" })
-            TzVehicleManager.purchaseVehicle(v);
+        // The work is done on the grounds and loads themselves; only the low loader's trailer must exist to be loaded.
         TzVehicleManager.purchaseTrailer("lowLoaderTrailer_IOS");
         town.host.Tick(5);
-        // Buying the fleet may raise the level: its window goes first.
-        for (int k = 0; k < 5 && TownMissionRig.windows.currentWindowBig is TzUILevelUpWindow up; k++)
-        {
-            tap(up.buttonCloseWindow);
-            town.host.Tick(10);
-        }
+        Assert.True(town.TickUntil(() => !dismissed(), 600), $"a {TownMissionRig.windows.currentWindowBig?.GetType().Name} stays up");
         play(town, "mission" + nr);
         var result = (TzUIMissionResultsWindow)TownMissionRig.windows.currentWindowBig!;
         tap(result.closeButton);
@@ -57,7 +51,7 @@ public sealed class BigContractRunTests
         for (int i = 0; i < m.subMissions.Count; i++)
         {
             var task = m.subMissions[i];
-            Assert.True(town.TickUntil(() => m.currentSubMission() == task && task.state == TzMissionState.Active && !TzLoadingScreen.isActive()), $"{id}: task {i} did not start");
+            Assert.True(town.TickUntil(() => !dismissed() && m.currentSubMission() == task && task.state == TzMissionState.Active && !TzLoadingScreen.isActive()), $"{id}: task {i} did not start");
             tap(town.Window<TzUIMissionStartWindow>().buttonCloseWindow);
             var briefing = task.GetComponentInChildren<TzConditionOnStartWindowEnd>()!;
             Assert.True(town.TickUntil(() => briefing.state is TzMissionConditionState.Triggerd or TzMissionConditionState.Done && !TzLoadingScreen.isActive()), $"{id}: task {i}'s briefing did not close");
@@ -79,6 +73,15 @@ public sealed class BigContractRunTests
                 var colours = c.GetComponent<MeshFilter>()!.mesh!.colors;
                 Assert.Equal(c.meshType == TzMeshType.Wall ? Walls : Roof, colours[0]);
             }
+    }
+
+    /// <summary>Closes a level-up window when one is up; true while one was.</summary>
+    static bool dismissed()
+    {
+        var w = TownMissionRig.windows.currentWindowBig;
+        if (w is TzUILevelUpWindow up) tap(up.buttonCloseWindow);
+        else return false;
+        return true;
     }
 
     /// <summary>A tap as the event system delivers it, on the control or the child that takes its touch.</summary>
@@ -133,6 +136,8 @@ public sealed class BigContractRunTests
                     ground.setHeight(k, v.startPosition.Y + (v.targetheight - v.startPosition.Y) * share);
                 }
             ground.updateCurrentPositions();
+            // The reading a watching task takes, so the pass counts from where the work began.
+            ground.getProgress();
             town.host.Tick(3);
         }
     }
