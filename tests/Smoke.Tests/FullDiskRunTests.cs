@@ -24,6 +24,8 @@ public sealed class FullDiskRunTests
         var profile = Assert.Single(Directory.GetFiles(Path.Combine(disk.path, "Brumhall", "Profiles"), "*.xml"));
         var good = File.ReadAllBytes(profile);
 
+        // The game starts its log afresh, which would hand the old log's pages back to a full disk.
+        File.Delete(Path.Combine(disk.path, "brumhall.log"));
         var filler = disk.Fill();
         var full = Path.Combine(dir, "full.txt");
         string title = Path.Combine(dir, "title.json"), play = Path.Combine(dir, "play.json");

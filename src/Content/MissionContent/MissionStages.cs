@@ -12,5 +12,7 @@ public static class MissionStages
     {
         ContractsB.RegisterAll(material);
         TutorialStagesB.RegisterAll(material);
+        ContractStages.RegisterAll(material);
+        HeroStages.RegisterAll(material);
     }
 }

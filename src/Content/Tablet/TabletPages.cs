@@ -16,10 +16,11 @@ public static class TabletPages
         ProfilePageLayout.Build(screens);
         OptionsPageLayout.Build(screens);
         SupportPageLayout.Build(screens);
-        ShopPageLayout.Build(screens);
+        var shop = ShopPageLayout.Build(screens);
         SettingsPageLayout.Build(screens);
         InputPageLayout.Build(screens);
-        MissionPages(screens);
+        var builderSelection = MissionPages(screens);
+        OlderContractPages(screens, builderSelection, shop);
     }
 
     /// <summary>
@@ -27,7 +28,7 @@ public static class TabletPages
     /// down to the contract details and, for a running builder mission, to the builder details; an event's card
     /// drills down to the event details.
     /// </summary>
-    static void MissionPages(Transform screens)
+    static TzBuilderMissionSelectionScreen MissionPages(Transform screens)
     {
         var hub = MissionHubLayout.Build(screens);
         var details = ContractDetailsLayout.Build(screens);
@@ -39,7 +40,16 @@ public static class TabletPages
         hub.contractDetailsScreen = details;
         BuilderLicencePageLayout.Build(screens);
         BuilderMapPageLayout.Build(screens);
-        BuilderSelectionPageLayout.Build(screens);
+        var builderSelection = BuilderSelectionPageLayout.Build(screens);
         hub.builderMissionDetailsScreen = BuilderDetailsPageLayout.Build(screens);
+        return builderSelection;
+    }
+
+    /// <summary>The older contract list and its details with the ticks, reached from the options page.</summary>
+    static void OlderContractPages(Transform screens, TzBuilderMissionSelectionScreen builderSelection, TzScreen shop)
+    {
+        var overview = ContractOverviewOldLayout.Build(screens, builderSelection);
+        overview.shopScreen = shop;
+        ContractDetailsOldLayout.Build(screens, overview);
     }
 }

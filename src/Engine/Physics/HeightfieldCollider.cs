@@ -123,7 +123,10 @@ public sealed partial class HeightfieldCollider : Collider
         var w = world!;
         if (proxy is not null)
         {
-            WakeAround();
+            // The bodies on it wake, and its contacts go with it, or they would hold the bodies up where it was.
+            var b = ShapeBounds();
+            b.Expand(0.1f);
+            w.WakeBodiesIn(b, proxy);
             w.world.DynamicTree.RemoveProxy(proxy);
             proxy = null;
         }

@@ -132,7 +132,7 @@ public sealed partial class PhysicsWorld
         return overlapHits.ToArray();
     }
 
-    readonly HashSet<Arbiter> staleArbiters = new();
+    readonly List<Arbiter> staleArbiters = new();
 
     /// <summary>
     /// Wakes every body with a shape in the box (ground edits, moved statics). With <paramref name="ground"/>,
@@ -148,14 +148,14 @@ public sealed partial class PhysicsWorld
             if (rb.Tag is Rigidbody owner) owner.quietTime = 0f;
             if (!rb.IsActive) rb.SetActivationState(true);
             if (ground is null) continue;
+            // A body of several shapes is met once per shape; each of its contacts is dropped once.
             foreach (var arb in rb.Contacts)
             {
                 ref var cd = ref arb.Handle.Data;
-                if (ground.OwnsId(cd.Key.Key1) || ground.OwnsId(cd.Key.Key2)) staleArbiters.Add(arb);
+                if ((ground.OwnsId(cd.Key.Key1) || ground.OwnsId(cd.Key.Key2)) && !staleArbiters.Contains(arb)) staleArbiters.Add(arb);
             }
         }
         queryHits.Clear();
-        // A body of several shapes is met once per shape, so its contacts are gathered more than once: each goes once.
         try
         {
             foreach (var arb in staleArbiters) world.Remove(arb);

@@ -65,6 +65,29 @@ public sealed class GroundTests
         Assert.InRange(hit.point.X, 1.4f, 2.1f);
     }
 
+    /// <summary>A body of two colliders (a vehicle, say) on a ground: raised under it, it rides up; removed, it falls.</summary>
+    [Fact]
+    public void A_body_of_two_colliders_rides_a_raised_ground_and_falls_when_it_goes()
+    {
+        using var s = new PhysicsScene(withFloor: false);
+        var g = Ground(s);
+        var box = s.Box("Cart", new Vector3(0.3f, 1f, 0.2f), new Vector3(1f, 0.5f, 1f), 800f);
+        var second = box.gameObject.AddComponent<BoxCollider>();
+        second.center = new Vector3(1.2f, 0f, 0f);
+        second.size = new Vector3(1f, 0.5f, 1f);
+        s.Seconds(2f);
+        // Raised under it, as a tool edits the ground: the stale contacts of both colliders go, once each.
+        for (int z = 12; z <= 20; z++)
+            for (int x = 12; x <= 22; x++)
+                g.SetHeight(x, z, 0.3f);
+        s.Seconds(2f);
+        float resting = box.transform.position.Y;
+        Assert.InRange(resting, 0.5f, 0.6f);
+        EngineObject.DestroyImmediate(g.gameObject);
+        s.Seconds(0.5f);
+        Assert.True(box.transform.position.Y < resting - 0.5f, $"the body stayed on a ground that is gone: {resting} -> {box.transform.position.Y}, sleeping {box.IsSleeping()}");
+    }
+
     [Fact]
     public void A_kinematic_trigger_reports_the_ground()
     {

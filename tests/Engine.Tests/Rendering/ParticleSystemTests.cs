@@ -173,13 +173,19 @@ public sealed class ParticleSystemTests : IDisposable
         var batch = new ParticleBatch(4096);
         var world = t.host.GetSystem<ParticleWorld>();
         t.host.Simulate(1.5f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < 30; f++)
+        // One round first, so every pool has reached its size whatever the machine's pace.
+        long bytes = 0;
+        for (int round = 0; round < 2; round++)
         {
-            world.LateFrame();
-            world.Gather(cam, batch);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = 0; f < 30; f++)
+            {
+                world.LateFrame();
+                world.Gather(cam, batch);
+            }
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
         Assert.InRange(world.liveParticles, 1900, 2100);
     }
 

@@ -24,11 +24,13 @@ public sealed class BuilderTownRunTests : IDisposable
         TownBoot.Play(host, 0);
     }
 
-    /// <summary>Runs the running mission's waits out, closing result windows as a player would, until it is over.</summary>
+    /// <summary>Plays the running mission's tasks and runs its waits out, closing result windows as a player would, until it is over.</summary>
     void playOut()
     {
-        for (int frame = 0; frame < 1500 && generator.currentMission != null; frame++)
+        var player = new Brumhall.Game.Tests.Missions.ContractsA.ContractPlayer(host!);
+        for (int frame = 0; frame < 3000 && generator.currentMission != null; frame++)
         {
+            player.step(generator.currentMission!);
             closeWindows();
             foreach (var wait in generator.currentMission!.GetComponentsInChildren<TzConditionTimeout>())
                 if (wait.state == TzMissionConditionState.Active) wait.startTime = Time.time - wait.seconds;
@@ -141,12 +143,15 @@ public sealed class BuilderTownRunTests : IDisposable
         assertColours(back);
     }
 
-    /// <summary>The walls of the standing house are blue and its roof red.</summary>
+    /// <summary>The walls of the standing house and of the mission's shed beside it are blue, their roofs red.</summary>
     static void assertColours(TzConstructionSite plot)
     {
         Assert.Equal(new Vector3(BLUE.r, BLUE.g, BLUE.b), plot.finalColorWalls);
         Assert.Equal(new Vector3(RED.r, RED.g, RED.b), plot.finalColorRoof);
-        var parts = plot.loadedObject!.GetComponentsInChildren<TzFinalStageColorComponent>(true);
+        var extras = plot.additionalLoadedObject!.GetComponentsInChildren<TzFinalStageColorComponent>(true);
+        Assert.Contains(extras, p => p.meshType == TzMeshType.Wall);
+        Assert.Contains(extras, p => p.meshType == TzMeshType.Roof);
+        var parts = plot.loadedObject!.GetComponentsInChildren<TzFinalStageColorComponent>(true).Concat(extras).ToList();
         Assert.Contains(parts, p => p.meshType == TzMeshType.Wall);
         foreach (var p in parts.Where(p => p.meshType is TzMeshType.Wall or TzMeshType.Roof))
         {

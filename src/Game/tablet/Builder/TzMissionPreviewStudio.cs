@@ -5,8 +5,8 @@ namespace Brumhall.Game;
 
 /// <summary>
 /// Draws a building mission's preview picture the first time a page asks for it: the finished building of a plot
-/// of the mission's type with what the mission leaves beside it (its final stage), photographed from the front right
-/// and above in a studio far below the town, kept as a resource under the mission's preview path for every later showing.
+/// of the mission's type with the mission's own final stage beside it, photographed from the front right and above
+/// in a studio far below the town, kept as a resource under the mission's preview path for every later showing.
 /// </summary>
 public static class TzMissionPreviewStudio
 {
@@ -27,8 +27,8 @@ public static class TzMissionPreviewStudio
             Log.Warning("TzMissionPreviewStudio: no picture at " + path + " and no finished building to draw it from");
             return null;
         }
-        var extra = Resources.Load<GameObject>("Missions/" + data.missionName + "/99-StageFinal");
-        var drawn = render(template, extra, path);
+        var extras = Resources.Load<GameObject>("Missions/" + data.missionName + "/99-StageFinal");
+        var drawn = render(template, extras, path);
         if (drawn != null) Resources.Register(path, drawn);
         return drawn;
     }
@@ -47,18 +47,20 @@ public static class TzMissionPreviewStudio
         return null;
     }
 
-    static RenderTexture? render(GameObject template, GameObject? extra, string name)
+    static RenderTexture? render(GameObject template, GameObject? extras, string name)
     {
         var studio = new GameObject("PreviewStudio") { layer = LAYER };
         studio.transform.position = STUDIO;
         var bounds = TzStudioCopy.copy(template.transform, studio.transform, LAYER);
-        var besides = extra == null ? null : TzStudioCopy.copy(extra!.transform, studio.transform, LAYER);
-        if (bounds == null) bounds = besides;
-        else if (besides != null)
+        if (extras != null && TzStudioCopy.copy(extras!.transform, studio.transform, LAYER) is { } more)
         {
-            var b = bounds.Value;
-            b.Encapsulate(besides.Value);
-            bounds = b;
+            if (bounds == null) bounds = more;
+            else
+            {
+                var b = bounds.Value;
+                b.Encapsulate(more);
+                bounds = b;
+            }
         }
         if (bounds == null)
         {

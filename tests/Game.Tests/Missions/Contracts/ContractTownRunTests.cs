@@ -56,7 +56,8 @@ public sealed class ContractTownRunTests : IDisposable
         Assert.Equal(24, TzConstructionSite.constructionSites.Count);
         Assert.All(TzConstructionSite.constructionSites.Values, s => Assert.Equal(TzSiteState.Pre, s.state));
 
-        var contract = construction[0];
+        var contract = construction.First(c => c.missionAvailabilty != TzGeneratedMissionAvailability.Locked);
+        string missionName = contract.missionData!.missionName;
         generator.startMission(contract.missionData, contract);
         var mission = generator.currentMission!;
         var site = mission.connectedSite!;
@@ -107,8 +108,10 @@ public sealed class ContractTownRunTests : IDisposable
         // Played to its end, the plot holds the finished building with the contract's handover extra, the road is
         // open again, and the contract's slot is offered afresh.
         var plot = back.connectedSite!;
-        for (int frame = 0; frame < 1500 && generator.currentMission != null; frame++)
+        var player = new Brumhall.Game.Tests.Missions.ContractsA.ContractPlayer(host!);
+        for (int frame = 0; frame < 3000 && generator.currentMission != null; frame++)
         {
+            player.step(generator.currentMission!);
             closeWindows();
             foreach (var wait in generator.currentMission!.GetComponentsInChildren<TzConditionTimeout>())
                 if (wait.state == TzMissionConditionState.Active) wait.startTime = Time.time - wait.seconds;
@@ -117,7 +120,7 @@ public sealed class ContractTownRunTests : IDisposable
         Assert.Null(generator.currentMission);
         Assert.Equal(TzSiteState.Final, plot.state);
         Assert.Equal(TzConstructionSite.FINAL_STATE, plot.loadedObject!.name);
-        Assert.Equal("Missions/mission11/99-StageFinal", plot.additionalObjectPath);
+        Assert.Equal("Missions/" + missionName + "/99-StageFinal", plot.additionalObjectPath);
         Assert.False(plot.trafficAreasLocked());
         host!.TickUntil(() => { closeWindows(); return generator.currentMissions.Count == offered.Count; }, 600);
         Assert.DoesNotContain(generator.currentMissions, c => c.restorableObjectId == contractId);

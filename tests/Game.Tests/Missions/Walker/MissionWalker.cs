@@ -60,6 +60,17 @@ public sealed partial class MissionWalker
 
     void run()
     {
+        void logged(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error && report.errors.Count < 8) report.errors.Add(message.Split('\n')[0]);
+        }
+        town.host.log.messageLogged += logged;
+        try { walk(); }
+        finally { town.host.log.messageLogged -= logged; }
+    }
+
+    void walk()
+    {
         var why = prepare();
         if (why != null) { report.why = why; return; }
         baseline = new WalkBaseline();
@@ -87,7 +98,7 @@ public sealed partial class MissionWalker
                 if (mission.state == TzMissionState.Aborted) { stuck("the mission was aborted"); return; }
                 WindowSteps.closeWindows(ctx);
                 if (settled(mission) || ++finishing > FINISH_FRAMES) break;
-                town.host.Tick();
+                if (!tick()) return;
                 continue;
             }
             if (report.taskIndex != mission.currentSubMissionIndex)
@@ -103,7 +114,7 @@ public sealed partial class MissionWalker
             ctx.paysForFilling = false;
             foreach (var (target, step) in open) step?.act(ctx, target);
             int money = TzPlayerManager.getPlayerMoney();
-            town.host.Tick();
+            if (!tick()) return;
             if (ctx.paysForFilling && TzPlayerManager.getPlayerMoney() < money) report.costs += money - TzPlayerManager.getPlayerMoney();
             ctx.taskFrame++;
             var now = signature(mission);
@@ -121,6 +132,22 @@ public sealed partial class MissionWalker
         }
         report.frames = ctx.frame;
         report.finished = true;
+    }
+
+    /// <summary>One frame of the game; an exception out of it ends the walk with what was thrown where.</summary>
+    bool tick()
+    {
+        try
+        {
+            town.host.Tick();
+            return true;
+        }
+        catch (Exception e)
+        {
+            var at = e.StackTrace?.Split('\n').FirstOrDefault(l => l.Contains("Brumhall"))?.Trim() ?? "";
+            stuck($"the game threw {e.GetType().Name}: {e.Message} {at}");
+            return false;
+        }
     }
 
     /// <summary>The mission's tree is gone, no fade runs and no window waits: the player is back in the town.</summary>

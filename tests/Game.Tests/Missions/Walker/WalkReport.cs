@@ -20,6 +20,8 @@ public sealed class WalkReport
     public double milliseconds;
     /// <summary>What the walker did, one line a step, for the message of a failed walk.</summary>
     public readonly List<string> trail = new();
+    /// <summary>The errors the game logged while the walk ran (the first few), to read beside a stuck task.</summary>
+    public readonly List<string> errors = new();
     /// <summary>What the checks after a finished walk found wrong; empty when all is well.</summary>
     public readonly List<string> problems = new();
 
@@ -32,6 +34,7 @@ public sealed class WalkReport
     {
         var lines = new List<string> { summary };
         lines.AddRange(problems.Select(p => "  problem: " + p));
+        lines.AddRange(errors.Select(e => "  logged: " + e));
         lines.AddRange(trail.TakeLast(25).Select(t => "  " + t));
         return string.Join("\n", lines);
     }

@@ -79,7 +79,9 @@ public sealed class ContractRunTests() : TabletTownRun("contracts")
         var site = mission.connectedSite;
         Assert.True(site != null, "the mission has no plot");
         Assert.True(site!.isActiveAndEnabled, "the plot is not in the town");
-        // Straight back into the tablet: the hub sums the contract up.
+        // The task's briefing comes first; once it is read, straight back into the tablet: the hub sums the contract up.
+        Assert.True(host.TickUntil(() => Rig.windows.currentWindowBig is TzUIMissionStartWindow, 300), "no briefing came");
+        closeWindows();
         host.Tick(14);
         run("key tap Tab\nframes 15\nclick ButtonMissions\nframes 1");
         Assert.True(hub.groupActiveMission!.activeSelf);

@@ -19,14 +19,20 @@ public static class DigSteps
         new(nameof(TzConditionDigging), (ctx, b) => work(ctx, (TzConditionDigging)b), (_, b) => why((TzConditionDigging)b)),
     ];
 
+    /// <summary>Tool passes a frame: a surface of hundreds of vertices is worked in a few seconds of play, not minutes.</summary>
+    const int PASSES = 4;
+
     static void work(WalkContext ctx, TzConditionDigging c)
     {
         // The question at a limit is the window step's: it accepts, which finishes the task there.
         var ground = c.diggingTerrain;
         if (ground == null || !ground.isLoaded || WalkContext.windows.currentWindowBig != null) return;
-        if (ground.concreteTerrain) pour(ctx, ground);
-        else if (ground.plattmakerTerrain) roll(ctx, ground);
-        else dig(ctx, ground);
+        for (int i = 0; i < PASSES; i++)
+        {
+            if (ground.concreteTerrain) pour(ctx, ground);
+            else if (ground.plattmakerTerrain) roll(ctx, ground);
+            else dig(ctx, ground);
+        }
     }
 
     /// <summary>
@@ -135,6 +141,8 @@ public static class DigSteps
             FillSteps.fill(ctx, vehicle, 1f);
             return;
         }
+        // Filled up before it pours: a pump that pours a little at a time would send the player back and forth.
+        if (vehicle.fillState < 0.99f && pumpFilling(vehicle)) return;
         if (!MachineHands.ready(ctx, vehicle, pump.functionGroup)) return;
         var v = ground.isWall ? ground.vertices.FirstOrDefault(x => !x.isOnBorder)
             : nextVertex(ctx, ground, pump.transform.position, x => ground.concreteMaxHeight - (x.worldPosition.Y - x.startPosition.Y));
@@ -145,6 +153,10 @@ public static class DigSteps
         pump.pour(ground, v.worldPosition);
         if (v.worldPosition.Y == before && !ground.isWall) ctx.exhausted.Add(v);
     }
+
+    /// <summary>Whether a mixer is pouring into the pump now.</summary>
+    static bool pumpFilling(TzVehicle pump) =>
+        EngineObject.FindObjectsOfType<TzConcreteFlowComponent>().Any(f => f.isEnabled && f.target == pump && f.vehicle != null && f.vehicle.fillState > 0.05f);
 
     static Vector2 flat(Vector3 p) => new(p.X, p.Z);
 
@@ -159,7 +171,7 @@ public static class DigSteps
         {
             var (v, _) = MachineHands.machineWith<TzConcretePumpComponent>();
             if (v == null) return done + "; no concrete pump is owned";
-            if (v.fillState <= 0f) return done + $"; the pump {v.vehicleID} holds no concrete";
+            if (v.fillState <= 0f) return done + $"; the pump {v.vehicleID} holds no concrete, and " + (FillSteps.filler(v) is { } by ? by + " does not fill it" : "nothing the player owns fills it");
         }
         else if (ground.plattmakerTerrain)
         {

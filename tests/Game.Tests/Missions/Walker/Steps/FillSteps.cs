@@ -94,16 +94,28 @@ public static class FillSteps
     {
         if (mixer.fillState <= 0.06f && !chute.isEnabled) { fill(ctx, mixer, 1f); return; }
         if (!MachineHands.ready(ctx, mixer, chute.functionGroup)) return;
-        if (chute.target == body && chute.isEnabled) return;
+        // Its button switches the pouring on and off: pressed once, then the mixer pours until it is dry.
+        if (chute.isEnabled) return;
         var opening = openingOf(body);
         if (opening == null || !ctx.turn(chute, 15)) return;
-        var ray = chute.transform.TransformPoint(chute.raycastOffset);
-        if (Vector2.Distance(new(ray.X, ray.Z), new(opening.transform.position.X, opening.transform.position.Z)) > 0.5f)
+        // The chute's own ray, as the mixer casts it: from its outlet along its direction.
+        var from = chute.transform.TransformPoint(chute.raycastOffset);
+        var direction = Vector3.Normalize(Vector3.Transform(chute.raycastDirection, chute.transform.rotation));
+        bool aimed = Physics.Raycast(from, direction, out var hit, chute.raycastLength, chute.fillupLayers, QueryTriggerInteraction.Collide)
+            && hit.collider.GetComponent<TzVehicleFillTrigger>() is { } t && t.vehicle == body;
+        // Backed up so that the ray comes down on the opening: where it crosses the opening's height, over it.
+        float drop = direction.Y < -0.05f ? (opening.transform.position.Y - from.Y) / direction.Y : 0f;
+        var lands = from + direction * Math.Max(0f, drop);
+        var shift = (opening.transform.position - lands) with { Y = 0f };
+        // The chute swings out as the mode is taken, so a spot within reach is close enough: the mixer aims itself.
+        if (aimed || shift.Length() < 2f)
         {
-            MachineHands.bringPartOver(ctx, mixer, chute.transform, opening.transform.position - (ray - chute.transform.position) with { Y = 0f }, "with its chute over " + body.vehicleID);
+            ctx.press(TzConcreteFlowComponent.specialVehicleFunction, $"pour from {mixer.vehicleID} into {body.vehicleID}");
             return;
         }
-        ctx.press(TzConcreteFlowComponent.specialVehicleFunction, $"pour from {mixer.vehicleID} into {body.vehicleID}");
+        // On the ground the other machine stands on.
+        var at = (mixer.transform.position + shift) with { Y = body.transform.position.Y };
+        MachineHands.bringPartOver(ctx, mixer, mixer.transform, at, "with its chute over " + body.vehicleID);
     }
 
     static void fromBucket(WalkContext ctx, TzVehicle body, TzVehicle digger, TzDiggingComponent3 bucket)
@@ -144,7 +156,10 @@ public static class FillSteps
         var chute = body.GetComponentInChildren<TzConcreteFlowComponent>(true);
         if (chute != null)
         {
-            var target = chute.vehicleIDs.Select(TzVehicleManager.getVehicle).FirstOrDefault(v => v != null && TzVehicleManager.isVehicleUnlocked(v.vehicleID) && v.fillState < 1f);
+            // The machine it pours into: owned, or the mission's locked copy standing ready for it.
+            var target = chute.vehicleIDs.Select(id => TzVehicleManager.getLockedVehicle(id)
+                    ?? (TzVehicleManager.isVehicleUnlocked(id) ? TzVehicleManager.getVehicle(id) : null))
+                .FirstOrDefault(v => v != null && v.fillState < 1f);
             if (target == null) return false;
             fromMixer(ctx, target, body, chute);
             return true;
@@ -199,7 +214,8 @@ public static class FillSteps
         if (c.checkIfLesser)
         {
             if (unloaderOf(v) != null) return at + "; tipping takes nothing off here (no digging ground below it)";
-            if (v.GetComponentInChildren<TzConcreteFlowComponent>(true) is { } chute) return at + $"; its chute pours into none of {string.Join(", ", chute.vehicleIDs)} that the player owns and that takes more";
+            if (v.GetComponentInChildren<TzConcreteFlowComponent>(true) is { } chute)
+                return at + (chute.isEnabled ? "; it pours, but its chute's ray finds no opening" : $"; its chute pours into none of {string.Join(", ", chute.vehicleIDs)} (owned or the mission's locked copy) that takes more");
             return v.GetComponentInChildren<TzDiggingComponent3>(true) != null ? at + "; its bucket does not empty" : at + "; it has no tipping body";
         }
         return filler(v) is { } by ? $"{at}; {by} does not fill it" : at + "; nothing the player owns fills it";
@@ -219,7 +235,20 @@ public static class FillSteps
         }
         if (!inZone)
         {
-            if (MachineHands.ready(ctx, v, "") && ctx.turn(c, 30)) MachineHands.bringPartOver(ctx, v, v.transform, c.transform.position, "into the delivery zone");
+            if (!MachineHands.ready(ctx, v, "") || !ctx.turn(c, 30)) return;
+            // By turns its tipping point over the middle of the zone (where the ground takes the load) and the
+            // truck itself there (a half-pipe's body tips far behind the truck the zone counts).
+            var unloader = unloaderOf(v);
+            bool tipper = unloader != null && ctx.triesAt(c) / 30 % 2 == 1;
+            var part = tipper ? rayOrigin(unloader!) - unloader!.transform.position : Vector3.Zero;
+            MachineHands.bringPartOver(ctx, v, tipper ? unloader!.transform : v.transform, c.transform.position - part with { Y = 0f }, "into the delivery zone");
+            return;
+        }
+        var u = unloaderOf(v);
+        if (u != null && !overEarth(u) && ctx.turn(c, 30))
+        {
+            var part = rayOrigin(u) - u.transform.position;
+            MachineHands.bringPartOver(ctx, v, u.transform, c.transform.position - part with { Y = 0f }, "with its tipping point over the zone");
             return;
         }
         empty(ctx, v, moveToGround: false);
@@ -231,8 +260,13 @@ public static class FillSteps
         if (own != null) return own;
         var v = TzVehicleManager.getVehicle(c.vehicleId)!;
         string left = string.Create(CultureInfo.InvariantCulture, $"{c.amount:0.00} of {c.startAmount:0.00} loads still due");
+        var u = unloaderOf(v);
+        float behind = u != null ? Vector3.Distance(rayOrigin(u) with { Y = 0f }, v.transform.position with { Y = 0f }) : 0f;
+        if (c.vehicle != v && u != null && behind > Math.Min(c.scale.X, c.scale.Z) / 2)
+            return $"{left}; {c.vehicleId} tips {behind:0.0} m from where it stands, and the zone at {c.transform.position} (size {c.scale}) does not hold the truck with its tipping point over digging ground";
         if (c.vehicle != v) return $"{left}; {c.vehicleId} is not counted in the zone at {c.transform.position}";
         if (v.fillState <= 0.02f) return $"{left}; {c.vehicleId} is empty and " + (filler(v) is { } by ? $"{by} does not load it again" : "nothing the player owns fills it");
-        return $"{left}; {c.vehicleId} tips nothing off in the zone (no digging ground below it)";
+        if (u == null) return $"{left}; {c.vehicleId} has no tipping body";
+        return overEarth(u) ? $"{left}; {c.vehicleId} tips nothing off in the zone" : $"{left}; there is no digging ground under the zone at {c.transform.position} (size {c.scale}) for {c.vehicleId} to tip onto";
     }
 }
