@@ -66,6 +66,7 @@ public static partial class CargoTemplates
         held.transform.localPosition = new Vector3(0f, load.size.Y + 1.2f, 0f);
         held.SetActive(false);
         Rig(root, load.size, load.name.StartsWith(ForkliftLoadPrefix, StringComparison.Ordinal));
+        if (load.name == "Container") ContainerCorners(root, load.size);
         var cargo = root.AddComponent<TzCargoObject>();
         cargo.cargoId = load.name;
         cargo.isHeavy = load.heavy;

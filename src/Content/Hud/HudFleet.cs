@@ -46,6 +46,13 @@ public static class HudFleet
             new HudPad(HudCorner.BottomLeft, "hud_jib", CRANE_LUFF_UP, CRANE_LUFF_DOWN, "hud_slew", CRANE_SLEW_LEFT, CRANE_SLEW_RIGHT),
             new HudPad(HudCorner.BottomRight, "hud_hook", HOOK_UP, HOOK_DOWN, "hud_telescope", TELESCOPE_IN, TELESCOPE_OUT),
         },
+        // The flatbed's crane carries a container spreader: the lower pad turns its twist locks.
+        ["ContainerCrane"] = new[]
+        {
+            new HudPad(HudCorner.BottomLeft, "hud_jib", CRANE_LUFF_UP, CRANE_LUFF_DOWN, "hud_slew", CRANE_SLEW_LEFT, CRANE_SLEW_RIGHT),
+            new HudPad(HudCorner.Bottom, "hud_hookRotation", "", "", "hud_hookRotation", ROTATE_HOOK_LEFT, ROTATE_HOOK_RIGHT),
+            new HudPad(HudCorner.BottomRight, "hud_hook", HOOK_UP, HOOK_DOWN, "hud_telescope", TELESCOPE_IN, TELESCOPE_OUT),
+        },
         ["TruckCrane"] = new[]
         {
             new HudPad(HudCorner.BottomLeft, "hud_jib", CRANE_LUFF_UP, CRANE_LUFF_DOWN, "hud_slew", CRANE_SLEW_LEFT, CRANE_SLEW_RIGHT),
@@ -103,7 +110,7 @@ public static class HudFleet
         ("concreteMixer_IOS", new[] { Drive, new HudMode("mixer", "HudModeIcons_Mixer", "Mixer") }),
         ("truckCrane_IOS", new[] { Drive, new HudMode("truckCrane", "HudModeIcons_Crane", "TruckCrane") }),
         ("towerCrane_IOS", new[] { new HudMode("towerCrane", "HudModeIcons_Crane", "TowerCrane") }),
-        ("flatbedTruck_IOS", new[] { Drive, new HudMode("loadingCrane", "HudModeIcons_Crane", "LoadingCrane") }),
+        ("flatbedTruck_IOS", new[] { Drive, new HudMode("loadingCrane", "HudModeIcons_Crane", "ContainerCrane") }),
         ("excavator_IOS", new[] { TrackDrive, new HudMode("excavator", "HudModeIcons_Excavator", "Excavator"),
             new HudMode("excavator_euro", "HudModeIcons_Excavator", "ExcavatorEuro") }),
     };

@@ -28,7 +28,7 @@ public static partial class MachineryParts
             case "truckCrane_IOS": truckCrane(template); break;
             case "towerCrane_IOS": towerCrane(template); break;
             case "littleFlatbedTruck_IOS": truckBed(template, "Bed", new Vector3(1.9f, 0.12f, 3.0f), 2.6f, false); break;
-            case "flatbedTruck_IOS": truckBed(template, "Bed", new Vector3(2.45f, 0.15f, 5.6f), 4.2f, true); break;
+            case "flatbedTruck_IOS": truckBed(template, "Bed", new Vector3(2.45f, 0.15f, 5.6f), 4.2f, true); containerCrane(template); break;
             case "lowLoaderTrailer_IOS": loadingBed(template, new Vector3(0f, 1.06f, -7.6f), new Vector2(2.6f, 9.2f), true, true, true); break;
             case "halfpipeTruck_IOS": halfpipeTractor(template); break;
             case "halfpipeTrailer_IOS": halfpipeTrailer(template); break;

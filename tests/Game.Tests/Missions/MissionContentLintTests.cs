@@ -19,7 +19,7 @@ public sealed class MissionContentLintTests : IDisposable
         var manager = TzVehicleManager.instance!;
         var fleet = manager.vehicles.Where(v => v != null).Select(v => v.vehicleID)
             .Concat(manager.trailers.Where(t => t != null).Select(t => t.vehicleID)).ToHashSet();
-        lint = new MissionLint(TzSystemSettings.getLocalisationPath() + "language.xml", markers, fleet) { build = buildTree };
+        lint = new MissionLint(TzSystemSettings.getLocalisationPath() + "language.xml", markers, fleet) { build = buildTree, templateExists = path => Resources.Contains(path) };
     }
 
     string? buildTree(TzMissionData data)
@@ -48,6 +48,7 @@ public sealed class MissionContentLintTests : IDisposable
     [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><action type=\"TzActionSetMarker\"><parameter key=\"markerId\">sandbox</parameter></action></condition></subMission></mission>", "planted.xml: the mission marker \"sandbox\" has the id of a town marker")]
     [InlineData("<mission missionType=\"builder\" />", "planted.xml: \"builder\" is not a TzMissionType")]
     [InlineData("<mission><subMission><condition type=\"TzConditionTimeout\"><parameter key=\"seconds\">soon</parameter></condition></subMission></mission>", "planted.xml: the runtime tree can't be built (a value does not fit its field)")]
+    [InlineData("<mission><subMission><condition type=\"TzConditionOnStart\"><action type=\"TzActionLoadObject\"><parameter key=\"path\">Objects/Cargo/Unicorn</parameter></action></condition></subMission></mission>", "planted.xml: no template \"Objects/Cargo/Unicorn\" to load")]
     public void PlantedBadFile_GivesANamedFailure(string xml, string expected)
     {
         var folder = MissionFiles.Folder();

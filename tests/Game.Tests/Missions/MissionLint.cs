@@ -19,7 +19,7 @@ public sealed class MissionLint
 
     public static readonly string[] languages = ["en", "us", "de", "fr", "es", "it", "pt", "nl", "tr", "ru"];
 
-    static readonly Regex textKey = new("^(headline|subHeadline|description|endStatement|title|header|info|startText|text[A-Z0-9]?.*)$");
+    static readonly Regex textKey = new("^(headline|subHeadline|description|endStatement|title|header|info|startText|text[A-Z0-9]?.*|item[ABC]itemText)$");
     static readonly string[] transformKeys = ["position", "rotation", "scale"];
     static readonly string[] vehicleKeys = ["requiredVehicle", "requiredVehicleA", "requiredVehicleB", "requiredVehicleC", "vehicleId", "vehicleIds", "trailerID"];
     static readonly Regex vectorText = new(@"^\s*-?[\d.,]+(\s*/\s*-?[\d.,]+){1,3}\s*$");
@@ -27,6 +27,8 @@ public sealed class MissionLint
     public readonly List<string> problems = new();
     /// <summary>Builds the mission's runtime tree, so that a value that does not fit its field is found; null when it can't.</summary>
     public Func<TzMissionData, string?>? build;
+    /// <summary>Whether a template path (of an object to load) is registered; null skips the check.</summary>
+    public Func<string, bool>? templateExists;
     readonly Dictionary<string, HashSet<string>> texts;
     readonly ISet<string> markers, vehicles;
 
@@ -91,6 +93,8 @@ public sealed class MissionLint
             // A mission's marker is made under its own id and removed with it at the task's end, so an id the town
             // already uses would take the town's own marker away.
             if (p.key == "markerId" && markers.Contains(p.value)) problems.Add($"{file}: the mission marker \"{p.value}\" has the id of a town marker");
+            if (p.key == "markerId" && p.value.Length == 0) problems.Add($"{file}: a marker without an id");
+            if (p.key == "path" && templateExists != null && !templateExists(p.value)) problems.Add($"{file}: no template \"{p.value}\" to load");
             if (vehicleKeys.Contains(p.key))
             {
                 var ids = TzSubMissionData.splitIds(p.value);

@@ -35,7 +35,7 @@ public partial class TzContractDetailsScreen
         bool isEvent = currentMissionData!.missionType == TzMissionType.Event;
         if (textureBuildingRendering != null) textureBuildingRendering.gameObject.SetActive(!isEvent);
         if (spriteEventIcon != null) spriteEventIcon.gameObject.SetActive(isEvent);
-        if (!isEvent) changeBuildingTexture(currentMissionData.getPreviewImagePath());
+        if (!isEvent) changeBuildingTexture(currentMissionData);
         Figures? fig = isActive
             ? currentMission != null ? progressFigures(currentMission) : null
             : currentGeneratedMission != null ? previewFigures(currentGeneratedMission, currentMissionData) : null;
@@ -49,19 +49,11 @@ public partial class TzContractDetailsScreen
     }
 
     /// <summary>The preview picture; a missing one leaves the picture empty.</summary>
-    public void changeBuildingTexture(string texturePath)
-    {
-        clearBuildingTexture();
-        if (textureBuildingRendering == null) return;
-        var picture = Resources.Load<Texture2D>(texturePath);
-        if (picture == null) return;
-        textureBuildingRendering.mainTexture = picture;
-        textureBuildingRendering.MakePixelPerfect();
-        textureBuildingRendering.transform.localScale *= 0.4f;
-    }
+    /// <summary>The mission's preview picture, drawn from its finished building the first time it is asked for.</summary>
+    public void changeBuildingTexture(TzMissionData data) => TzMissionPreviews.show(textureBuildingRendering, data, PICTURE_SCALE);
 
-    public void clearBuildingTexture()
-    {
-        if (textureBuildingRendering != null && textureBuildingRendering.mainTexture != null) textureBuildingRendering.mainTexture = null;
-    }
+    /// <summary>The drawn picture at this scale fills the height of the page's 150-point frame.</summary>
+    const float PICTURE_SCALE = 150f / TzMissionPreviewStudio.HEIGHT;
+
+    public void clearBuildingTexture() => TzMissionPreviews.clear(textureBuildingRendering);
 }

@@ -79,6 +79,8 @@ public sealed class WalkContext
         var d = TzInputManager.getInputDefinition(inputId);
         if (d == null || d.getKeyCode() == KeyCode.None) return false;
         var key = d.getKeyCode();
+        // A key let go in this frame is not pressed again in it: the game would see no new press.
+        if (released.Contains(key)) return false;
         if (!held.ContainsKey(key)) note($"hold {key} ({inputId}) {frames} frames: {what}");
         host.input.SetKey(key, true);
         held[key] = Math.Max(frames, held.TryGetValue(key, out int left) ? left : 0);
@@ -90,13 +92,17 @@ public sealed class WalkContext
     /// <summary>Lets go of the keys whose time is up; runs once a frame before the steps act.</summary>
     public void releaseKeys()
     {
+        released.Clear();
         foreach (var key in held.Keys.ToList())
         {
             if (--held[key] > 0) continue;
             host.input.SetKey(key, false);
             held.Remove(key);
+            released.Add(key);
         }
     }
+
+    readonly HashSet<KeyCode> released = new();
 
     /// <summary>The player's current vehicle, or none.</summary>
     public static TzVehicle? vehicle => TzVehicleManager.getCurrentVehicle();

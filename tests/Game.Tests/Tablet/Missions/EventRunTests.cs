@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brumhall.Engine;
+using Brumhall.Engine.UI;
 using Brumhall.Game.Tests.Foundation;
 
 namespace Brumhall.Game.Tests.Tablet.Missions;
@@ -86,6 +88,10 @@ public sealed class EventRunTests() : TabletTownRun("events")
         int index = listed.FindIndex(d => d.missionId == "eventFixture");
         Assert.False(overview.labelNoEvents!.gameObject.activeSelf);
 
+        // With the real events on offer too, the fixture's row is scrolled into view first, as a player drags the list.
+        var row = overview.eventVisualList[index];
+        row.GetComponentInParent<UIDraggablePanel>()!.MoveRelative(new Vector3(0f, -row.transform.localPosition.Y - 120f, 0f));
+        host!.Tick(2);
         run("click Event" + index + "\nframes 3");
         var details = page<TzEventDetailsScreen>(TzScreenType.OldEventDetails);
         Assert.True(details.gameObject.activeInHierarchy);

@@ -8,6 +8,29 @@ public sealed class OlderContractRunTests() : TabletTownRun("older-contracts")
 {
     static T page<T>(TzScreenType type) where T : TzScreen => (T)TzUITabletController.getScreen(type)!;
 
+    /// <summary>The contracts ask for more than the starting fleet; a firm with every machine can take any task.</summary>
+    void buyWholeFleet()
+    {
+        foreach (var id in TzVehicleManager.vehicleList.Keys.ToList())
+        {
+            if (TzVehicleManager.isVehicleUnlocked(id)) continue;
+            var v = TzVehicleManager.getVehicle(id);
+            if (v == null) continue;
+            TzPlayerManager.addPlayerMoney(v.getVehiclePrice(), false, "", true);
+            TzVehicleManager.purchaseVehicle(id);
+        }
+        foreach (var id in TzVehicleManager.trailerList.Keys.ToList())
+        {
+            if (TzVehicleManager.isVehicleUnlocked(id)) continue;
+            var t = TzVehicleManager.getTrailer(id);
+            if (t == null) continue;
+            TzPlayerManager.addPlayerMoney(t.getTrailerPrice(), false, "", true);
+            TzVehicleManager.purchaseTrailer(id);
+        }
+        TutorialOffer.Decline(host!);
+        closeWindows();
+    }
+
     [Fact]
     public void A_contract_from_the_older_list_runs_only_the_ticked_tasks_and_is_aborted_from_the_list()
     {
@@ -21,6 +44,7 @@ public sealed class OlderContractRunTests() : TabletTownRun("older-contracts")
             Assert.True(host.TickUntil(() => g.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not end");
         }
         closeWindows();
+        buyWholeFleet();
 
         run("key tap Tab\nframes 15\nclick ButtonOptions\nframes 3\nclick ButtonOldContracts\nframes 3");
         var overview = page<TzContractOverviewScreen>(TzScreenType.OldContractOverview);
@@ -56,6 +80,8 @@ public sealed class OlderContractRunTests() : TabletTownRun("older-contracts")
         Assert.True(overview.gameObject.activeSelf);
 
         host.Tick(14);
+        // The first task's briefing comes up first; the tablet opens once it is closed.
+        closeWindows();
         run("key tap Tab\nframes 15\nclick ButtonOptions\nframes 3\nclick ButtonOldContracts\nframes 3");
         Assert.True(overview.groupActiveMission!.activeSelf);
         Assert.Equal(data.subMissions.Count - 1, overview.taskVisualList.Count);

@@ -122,6 +122,11 @@ public static class CargoSteps
         else if (ctx.turn(c, 20)) ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {cargo.cargoId} go");
     }
 
+    /// <summary>
+    /// Building with the crane, slot by slot: the crane is set up with its hook over the slot (a jump resets the
+    /// crane and would drop a load, so it comes first), the element is hooked, the rope let down until the element
+    /// is within reach of the slot, and the hook button lets it go there.
+    /// </summary>
     static void setElements(WalkContext ctx, TzConditionSetElementTrigger c)
     {
         var (v, hook) = MachineHands.machineWith<TzSnapConfigurableJointComponent>();
@@ -129,17 +134,30 @@ public static class CargoSteps
         var slot = c.targetObjects.FirstOrDefault(s => s != null);
         if (slot == null) return;
         var held = hook.isConnected && hook.snapTargetObject != null ? hook.snapTargetObject.GetComponent<TzCargoObject>() : null;
-        if (held == null || held.cargoId != slot.elementCargoId)
+        if (held != null && held.cargoId != slot.elementCargoId)
         {
-            var cargo = TzCargoObject.getCargoObjects(slot.elementCargoId).FirstOrDefault(o => !o.isConnected || (hook.isConnected && hook.snapTargetObject == o.gameObject));
-            if (cargo == null) return;
-            if (held != null && ctx.turn(hook, 10)) CargoHands.unhook(ctx, hook);
-            CargoHands.hook(ctx, hook, cargo);
+            if (ctx.turn(hook, 10)) CargoHands.unhook(ctx, hook);
             return;
         }
-        if (!ctx.turn(c, 10)) return;
-        // Swung over the slot and lowered into it, then let go: the condition fixes it in the nearest slot.
-        CargoHands.place(held, slot.transform.position, slot.transform.rotation);
-        ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {held.cargoId} go over its slot");
+        if (held == null)
+        {
+            var flat = new Vector2(hook.transform.position.X - slot.transform.position.X, hook.transform.position.Z - slot.transform.position.Z);
+            if (flat.Length() > 1f)
+            {
+                if (ctx.turn(c, 10)) MachineHands.bringPartOver(ctx, v, hook.transform, slot.transform.position, "with its hook over the slot");
+                return;
+            }
+            var cargo = TzCargoObject.getCargoObjects(slot.elementCargoId).FirstOrDefault(o => !o.isConnected);
+            if (cargo != null) CargoHands.hook(ctx, hook, cargo);
+            return;
+        }
+        float d = Vector3.Distance(held.transform.position, slot.transform.position);
+        if (d <= TzConditionSetElementTrigger.SNAP_DISTANCE * 0.8f)
+        {
+            if (ctx.turn(c, 10)) ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {held.cargoId} go over its slot");
+            return;
+        }
+        // Let down (or up) on the rope towards the slot's height.
+        ctx.hold(held.transform.position.Y > slot.transform.position.Y ? "hookDown" : "hookUp", 3, $"lower {held.cargoId} towards its slot");
     }
 }

@@ -132,23 +132,30 @@ public static class DigSteps
         drum.compact(ground, v.worldPosition - right * 0.5f);
     }
 
+    /// <summary>
+    /// The pump is set up beside the formwork first, then filled (a mixer pours into it until the mixer is dry),
+    /// then it pours where the floor or wall is lowest.
+    /// </summary>
     static void pour(WalkContext ctx, TzDiggingTerrainParent ground)
     {
         var (vehicle, pump) = MachineHands.machineWith<TzConcretePumpComponent>();
         if (vehicle == null || pump == null) return;
-        if (vehicle.fillState <= 0f)
+        var v = ground.isWall ? ground.vertices.FirstOrDefault(x => !x.isOnBorder)
+            : nextVertex(ctx, ground, pump.transform.position, x => ground.concreteMaxHeight - (x.worldPosition.Y - x.startPosition.Y));
+        if (v == null) return;
+        if (Vector2.Distance(flat(pump.transform.position), flat(v.worldPosition)) > 20f)
+        {
+            if (MachineHands.ready(ctx, vehicle, "") && ctx.turn(pump, 30))
+                MachineHands.bringPartOver(ctx, vehicle, vehicle.transform, v.worldPosition + new Vector3(8f, 0f, 0f), "beside the formwork");
+            return;
+        }
+        if (pumpFilling(vehicle)) return;
+        if (vehicle.fillState <= 0.05f)
         {
             FillSteps.fill(ctx, vehicle, 1f);
             return;
         }
-        // Filled up before it pours: a pump that pours a little at a time would send the player back and forth.
-        if (vehicle.fillState < 0.99f && pumpFilling(vehicle)) return;
         if (!MachineHands.ready(ctx, vehicle, pump.functionGroup)) return;
-        var v = ground.isWall ? ground.vertices.FirstOrDefault(x => !x.isOnBorder)
-            : nextVertex(ctx, ground, pump.transform.position, x => ground.concreteMaxHeight - (x.worldPosition.Y - x.startPosition.Y));
-        if (v == null) return;
-        if (ctx.turn(pump, 30) && Vector2.Distance(flat(pump.transform.position), flat(v.worldPosition)) > 20f)
-            MachineHands.bringPartOver(ctx, vehicle, vehicle.transform, v.worldPosition + new Vector3(8f, 0f, 0f), "beside the formwork");
         float before = v.worldPosition.Y;
         pump.pour(ground, v.worldPosition);
         if (v.worldPosition.Y == before && !ground.isWall) ctx.exhausted.Add(v);
@@ -156,7 +163,7 @@ public static class DigSteps
 
     /// <summary>Whether a mixer is pouring into the pump now.</summary>
     static bool pumpFilling(TzVehicle pump) =>
-        EngineObject.FindObjectsOfType<TzConcreteFlowComponent>().Any(f => f.isEnabled && f.target == pump && f.vehicle != null && f.vehicle.fillState > 0.05f);
+        pump.fillState < 0.99f && EngineObject.FindObjectsOfType<TzConcreteFlowComponent>().Any(f => f.isEnabled && f.vehicle != null && f.vehicle.fillState > 0.05f);
 
     static Vector2 flat(Vector3 p) => new(p.X, p.Z);
 

@@ -76,6 +76,15 @@ public static class FillSteps
         if (digger != null && bucket != null) fromBucket(ctx, body, digger, bucket);
     }
 
+    static bool atPlant(TzVehicle body)
+    {
+        var plant = plantFor(body);
+        var opening = openingOf(body);
+        if (plant == null || opening == null) return false;
+        var chute = plant.transform.position + plant.raycastOffset;
+        return Vector2.Distance(new(opening.transform.position.X, opening.transform.position.Z), new(chute.X, chute.Z)) <= 0.6f;
+    }
+
     static void underChute(WalkContext ctx, TzVehicle body, TzConcreteLoader plant)
     {
         var opening = openingOf(body);
@@ -90,32 +99,35 @@ public static class FillSteps
         }
     }
 
+    /// <summary>
+    /// The mixer pours into the body: in its mode, once its chute has swung out, the outlet's place on the mixer is
+    /// measured; the mixer is then parked so that the outlet stands over the opening, and its button pressed once.
+    /// </summary>
     static void fromMixer(WalkContext ctx, TzVehicle body, TzVehicle mixer, TzConcreteFlowComponent chute)
     {
-        if (mixer.fillState <= 0.06f && !chute.isEnabled) { fill(ctx, mixer, 1f); return; }
+        // Filled up at the plant before it leaves: once under the chute it stays there until full.
+        if (!chute.isEnabled && (mixer.fillState <= 0.06f || (atPlant(mixer) && mixer.fillState < 0.99f))) { fill(ctx, mixer, 1f); return; }
         if (!MachineHands.ready(ctx, mixer, chute.functionGroup)) return;
         // Its button switches the pouring on and off: pressed once, then the mixer pours until it is dry.
         if (chute.isEnabled) return;
         var opening = openingOf(body);
-        if (opening == null || !ctx.turn(chute, 15)) return;
-        // The chute's own ray, as the mixer casts it: from its outlet along its direction.
+        if (opening == null) return;
+        // The chute swings out over some frames when the mode is taken.
+        if (ctx.turn(chute, 1) && ctx.triesAt(chute) % 40 != 39) return;
         var from = chute.transform.TransformPoint(chute.raycastOffset);
         var direction = Vector3.Normalize(Vector3.Transform(chute.raycastDirection, chute.transform.rotation));
         bool aimed = Physics.Raycast(from, direction, out var hit, chute.raycastLength, chute.fillupLayers, QueryTriggerInteraction.Collide)
             && hit.collider.GetComponent<TzVehicleFillTrigger>() is { } t && t.vehicle == body;
-        // Backed up so that the ray comes down on the opening: where it crosses the opening's height, over it.
-        float drop = direction.Y < -0.05f ? (opening.transform.position.Y - from.Y) / direction.Y : 0f;
-        var lands = from + direction * Math.Max(0f, drop);
-        var shift = (opening.transform.position - lands) with { Y = 0f };
-        // The chute swings out as the mode is taken, so a spot within reach is close enough: the mixer aims itself.
-        if (aimed || shift.Length() < 2f)
+        if (aimed)
         {
             ctx.press(TzConcreteFlowComponent.specialVehicleFunction, $"pour from {mixer.vehicleID} into {body.vehicleID}");
             return;
         }
-        // On the ground the other machine stands on.
-        var at = (mixer.transform.position + shift) with { Y = body.transform.position.Y };
-        MachineHands.bringPartOver(ctx, mixer, mixer.transform, at, "with its chute over " + body.vehicleID);
+        var outlet = Vector3.Transform(from - mixer.transform.position, Quaternion.Inverse(mixer.transform.rotation));
+        // Parked in line with the opening's machine, the outlet over the opening, on that machine's ground.
+        var rotation = mixer.transform.rotation;
+        var at = opening.transform.position - Vector3.Transform(outlet, rotation);
+        ctx.place(mixer, VehicleSteps.ground(at with { Y = body.transform.position.Y }), rotation, "with its chute over " + body.vehicleID);
     }
 
     static void fromBucket(WalkContext ctx, TzVehicle body, TzVehicle digger, TzDiggingComponent3 bucket)

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Brumhall.Engine;
+using Brumhall.Game;
+using static Brumhall.Content.Hud.HudInputs;
+
+namespace Brumhall.Content;
+
+public static partial class MachineryParts
+{
+    public const string ContainerCraneMode = "loadingCrane";
+    /// <summary>The spreader's frame and a container's corner castings, as the spreader meets them (metres, spreader space).</summary>
+    public const float spreaderCornerY = -0.3f, spreaderBlockY = -0.25f;
+    static readonly Vector3 spreaderFrame = new(2.3f, 0.25f, 6.0f);
+
+    /// <summary>
+    /// The flatbed's loading crane: the column slews, the boom luffs and telescopes backwards over the bed, and a
+    /// container spreader hangs from its tip on a rope. Its twist locks turn with the hook-rotation inputs; two
+    /// blockers stop the rope and the boom going down while the spreader or a held container sits on something.
+    /// </summary>
+    static void containerCrane(GameObject template)
+    {
+        var column = find(template, "LoaderCraneBase");
+        var boom = find(template, "LoaderCraneBoom");
+        if (column == null || boom == null) return;
+        const string mode = ContainerCraneMode;
+        boom.SetParent(column, true);
+        freeRotation(column, mode, 10, CRANE_SLEW_LEFT, "A", CRANE_SLEW_RIGHT, "D", Vector3.UnitY, 18f);
+        // Raising turns the backward-pointing boom's tip up: from 5 degrees below level to 60 above. At rest it stands
+        // steep and short, the spreader parked high over the bed, clear of a container riding there.
+        var luff = joint(boom, mode, 11, CRANE_LUFF_UP, "W", CRANE_LUFF_DOWN, "S", new Vector3(-5f, 0f, 0f), new Vector3(60f, 0f, 0f), 0.8f, 0.15f);
+        hydraulics(luff);
+        var paint = boom.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
+        var inner = MeshBuilder.CreateObject("BoomExtension", MeshBuilder.Box(new Vector3(0.22f, 0.22f, 3.6f), new Color(0.95f, 0.82f, 0.15f), "LoaderBoomExtension"), paint, boom);
+        var telescope = inner.AddComponent<TzTranslationComponent>();
+        telescope.functionGroup = mode;
+        telescope.componentPriority = 12;
+        telescope.buttonForwardName = TELESCOPE_OUT;
+        telescope.buttonForwardDefaultKey = "L";
+        telescope.buttonBackwardName = TELESCOPE_IN;
+        telescope.buttonBackwardDefaultKey = "J";
+        telescope.translationAxis = TzAxis.AxisZ;
+        // Out runs backwards along the boom: the tip reaches from 3.8 m to 10 m behind the column.
+        telescope.minMaxTranslationValues = new Vector2(-2.0f, -8.2f);
+        telescope.translationCurve = TzCurve.Linear(0, 0, 1, 1);
+        telescope.translationSpeed = 0.18f;
+        telescope.translationState = 0.1f;
+        hydraulics(telescope);
+        var tip = new GameObject("BoomTip", inner.transform);
+        tip.transform.localPosition = new Vector3(0f, -0.15f, -1.8f);
+        spreader(template, tip.transform, mode, luff);
+    }
+
+    static void spreader(GameObject template, Transform hangFrom, string mode, TzRotationLimitComponent luff)
+    {
+        var hanger = new GameObject("SpreaderHanger", hangFrom);
+        hanger.transform.rotation = template.transform.rotation;
+        var level = hanger.AddComponent<TzKeepUprightComponent>();
+        level.functionGroup = mode;
+        level.alwaysUpdate = true;
+        level.componentPriority = 14;
+        var steel = new Material(Shader.standard);
+        var frame = new MeshBuilder();
+        frame.AddBox(new Vector3(0f, -0.02f, 0f), spreaderFrame, new Color(0.95f, 0.78f, 0.10f));
+        frame.AddBox(new Vector3(0f, 0.18f, 0f), new Vector3(1.0f, 0.2f, 1.4f), new Color(0.25f, 0.26f, 0.28f));
+        var go = MeshBuilder.CreateObject("Spreader", frame.ToMesh("ContainerSpreader"), steel, hanger.transform);
+        var ropeRange = new Vector2(-7.5f, -0.5f);
+        const float startLength = -0.5f;
+        go.transform.localPosition = new Vector3(0f, startLength, 0f);
+        var rope = go.AddComponent<TzTranslationComponent>();
+        rope.functionGroup = mode;
+        rope.componentPriority = 15;
+        rope.buttonForwardName = HOOK_UP;
+        rope.buttonForwardDefaultKey = "I";
+        rope.buttonBackwardName = HOOK_DOWN;
+        rope.buttonBackwardDefaultKey = "K";
+        rope.translationAxis = TzAxis.AxisY;
+        rope.minMaxTranslationValues = ropeRange;
+        rope.translationCurve = TzCurve.Linear(0, 0, 1, 1);
+        rope.translationSpeed = 2.0f / (ropeRange.Y - ropeRange.X);
+        rope.translationState = (startLength - ropeRange.X) / (ropeRange.Y - ropeRange.X);
+        hydraulics(rope);
+
+        var hinge = go.AddComponent<TzParentHingeJointComponent>();
+        hinge.functionGroup = mode;
+        hinge.componentPriority = 20;
+        hinge.hingeAxis = Vector3.UnitX;
+        hinge.colliderSnapCount = 4;
+        var container = CargoTemplates.All.First(l => l.name == "Container").size;
+        hinge.relativeSnapPosition = new Vector3(0f, spreaderBlockY - 0.05f - container.Y, 0f);
+        hinge.lineRendererMaterial = new Material(ropeColour, "SpreaderTieLine");
+        hinge.createJoint();
+
+        var locks = MeshBuilder.CreateObject("TwistLocks", MeshBuilder.Box(new Vector3(0.5f, 0.12f, 0.12f), new Color(0.78f, 0.16f, 0.12f), "TwistLocks"), steel, go.transform);
+        locks.transform.localPosition = new Vector3(0f, 0.32f, 0f);
+        // The locks stand open (1) until the player turns them shut; the container goes only once they are open again.
+        var lockPart = locks.AddComponent<TzRotationLimitComponent>();
+        lockPart.functionGroup = mode;
+        lockPart.componentPriority = 16;
+        lockPart.buttonLeftName = ROTATE_HOOK_LEFT;
+        lockPart.buttonLeftDefaultKey = "LeftArrow";
+        lockPart.buttonRightName = ROTATE_HOOK_RIGHT;
+        lockPart.buttonRightDefaultKey = "RightArrow";
+        lockPart.startRotation = Vector3.Zero;
+        lockPart.endRotation = new Vector3(0f, 90f, 0f);
+        lockPart.startRotationState = 1f;
+        lockPart.rotationState = 1f;
+        lockPart.rotationSpeed = 1.2f;
+        hinge.rotationComponent = lockPart;
+
+        foreach (float x in new[] { -1f, 1f })
+        foreach (float z in new[] { -1f, 1f })
+        {
+            var corner = new GameObject("SpreaderCorner", go.transform);
+            corner.transform.localPosition = new Vector3(x * (container.X * 0.5f - 0.15f), spreaderCornerY, z * (container.Z * 0.5f - 0.15f));
+            var box = corner.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            // Wide like a spreader's guide flippers: a container a hand's breadth off still finds its corners.
+            box.size = new Vector3(0.7f, 0.5f, 0.7f);
+            var start = new GameObject("TieLineStart", corner.transform);
+            start.transform.localPosition = new Vector3(0f, 0.3f, 0f);
+            var helper = corner.AddComponent<TzParentHingeJointComponentHelper>();
+            helper.functionGroup = mode;
+            helper.componentPriority = 19;
+            helper.parentHingeJointObject = hinge;
+            hinge.hingeHelper.Add(helper);
+        }
+
+        // Under the frame: stops the spreader being driven into a container's roof or the ground.
+        blocker(go.transform, "SpreaderBlocker", new Vector3(0f, spreaderBlockY, 0f), new Vector3(2.2f, 0.1f, 5.8f), mode, hinge, false, rope, luff);
+        // Under a held container's floor: stops it being driven into the bed or the ground.
+        blocker(go.transform, "LoadBlocker", hinge.relativeSnapPosition - new Vector3(0f, 0.05f, 0f), new Vector3(2.3f, 0.12f, 5.9f), mode, hinge, true, rope, luff);
+
+        var line = hanger.AddComponent<TzLineRendererComponent>();
+        line.functionGroup = mode;
+        line.alwaysUpdate = true;
+        line.material = new Material(ropeColour, "SpreaderRope");
+        line.linePos = [hanger, go];
+        line.showLines = true;
+    }
+
+    static void blocker(Transform spreader, string name, Vector3 at, Vector3 size, string mode, TzParentHingeJointComponent holder, bool onlyWhileHolding,
+        TzTranslationComponent rope, TzRotationLimitComponent luff)
+    {
+        var go = new GameObject(name, spreader);
+        go.transform.localPosition = at;
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = size;
+        foreach (var (target, input) in new (TzVehicleComponent, string)[] { (rope, HOOK_DOWN), (luff, CRANE_LUFF_DOWN) })
+        {
+            var b = go.AddComponent<TzBlockHookDownComponent>();
+            b.functionGroup = mode;
+            b.componentPriority = 18;
+            b.targetComponent = [target];
+            b.targetInput = input;
+            b.holder = holder;
+            b.onlyWhileHolding = onlyWhileHolding;
+        }
+    }
+}
