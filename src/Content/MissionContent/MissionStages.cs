@@ -12,6 +12,7 @@ public static class MissionStages
     {
         EventsBStages.Register(material);
         TutorialGrounds.RegisterAll();
+        ContractsB.RegisterAll(material);
         TutorialStagesB.RegisterAll(material);
         ContractStages.RegisterAll(material);
         HeroStages.RegisterAll(material);

@@ -5,8 +5,8 @@ namespace Brumhall.Game.Tests.Missions;
 
 /// <summary>
 /// Checks the mission files of the five folders with the game's own reader: each listed file parses, each type names
-/// a built kind, each text id is translated in every language, each marker and vehicle id exists in the town, and the
-/// runtime tree builds.
+/// a built kind, each text id is translated in every language, each position marker and vehicle id exists in the town, a task's
+/// own marker does not take the id of a town marker, and the runtime tree builds.
 /// Every problem is one line naming the file.
 /// </summary>
 public sealed class MissionLint
