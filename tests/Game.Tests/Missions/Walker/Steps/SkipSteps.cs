@@ -16,8 +16,9 @@ public static class SkipSteps
 
     static TzCargoObject? loadOf(TzConditionCheckFillLevel c) => TzCargoObject.getCargoObjects(c.cargoObjectId).FirstOrDefault();
 
+    /// <summary>The front loader that fills the load: the machine the walker knows how to tip into it.</summary>
     static (TzVehicle? vehicle, TzDiggingComponent3? bucket) bucketFor(TzCargoObject load) =>
-        MachineHands.machineWith<TzDiggingComponent3>(b => b.objectIDs.Contains(load.cargoId));
+        MachineHands.machineWith<TzDiggingComponent3>(b => b.frontLoader && b.objectIDs.Contains(load.cargoId));
 
     /// <summary>The joint of the machine that the input moves.</summary>
     static TzRotationLimitComponent? joint(TzVehicle v, string input) =>
@@ -30,7 +31,7 @@ public static class SkipSteps
         var opening = load.GetComponentInChildren<TzCargoFillTrigger>(true);
         var (v, bucket) = bucketFor(load);
         if (opening == null || v == null || bucket == null) return;
-        if (v.fillState <= 0.01f) { DigSteps.fillBucket(ctx, v, bucket); return; }
+        if (v.fillState <= 0.02f) { DigSteps.fillBucket(ctx, v, bucket); return; }
         if (!MachineHands.ready(ctx, v, bucket.functionGroup)) return;
         // Brought up first (placing a machine sets its joints back), then the arm raised with the load, as
         // tipped low down it would fall short of the skip's rim; the raised bucket reaches a little further.
@@ -61,7 +62,7 @@ public static class SkipSteps
         string at = string.Create(CultureInfo.InvariantCulture, $"the load \"{c.cargoObjectId}\" is filled to {load.fillLevel:0.00} of {c.minProgress:0.00}");
         if (load.GetComponentInChildren<TzCargoFillTrigger>(true) == null) return at + ", and it has no opening a bucket pours into";
         var (v, bucket) = bucketFor(load);
-        if (v == null || bucket == null) return at + ", and no machine the player owns has a bucket that fills it";
+        if (v == null || bucket == null) return at + ", and no front loader the player owns has a bucket that fills it";
         return string.Create(CultureInfo.InvariantCulture, $"{at}; the bucket of {v.vehicleID} holds {v.fillState:0.00} at {bucket.currentAngle:0} degrees (it empties from {bucket.unloadAngle:0})");
     }
 }
