@@ -24,6 +24,8 @@ public sealed class MachineTutorialStartTests
     public void BuyingTheMachine_OffersItsTutorial_WhichPutsThePlayerInIt_AndTheAdvisorLeadsToTheFirstTask(string id, string vehicle, int pay)
     {
         using var town = new TownMissionRig();
+        // Ending the welcome offers the tablet tutorial; that offer is declined before the machine is bought.
+        TutorialOffer.Decline(town.host, 120);
         var generator = TownMissionRig.generator;
         var data = generator.tutorialData[id];
         Assert.Equal(TzMissionAvailability.Unavailable, data.availability);
@@ -62,6 +64,7 @@ public sealed class MachineTutorialStartTests
     {
         using var town = new TownMissionRig();
         var host = town.host;
+        TutorialOffer.Decline(host, 120);
         TzVehicleManager.purchaseVehicle("concreteMixer_IOS");
         TutorialOffer.Decline(host);
         TzVehicleManager.initLockedVehicle("concretePump_IOS");

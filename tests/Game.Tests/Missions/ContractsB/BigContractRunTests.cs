@@ -1,3 +1,4 @@
+using Brumhall.Game.Tests.Foundation;
 using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Engine.UI;
@@ -23,6 +24,8 @@ public sealed class BigContractRunTests
     public void EveryTask_HasItsWorkOnThePlot_AndEndsWhenTheWorkIsDone(string nr)
     {
         using var town = new TownMissionRig();
+        // Ending the welcome offers the next tutorial; this run declines it.
+        TutorialOffer.Decline(town.host, 30);
         // The work is done on the grounds and loads themselves; only the low loader's trailer must exist to be loaded.
         TzVehicleManager.purchaseTrailer("lowLoaderTrailer_IOS");
         town.host.Tick(5);

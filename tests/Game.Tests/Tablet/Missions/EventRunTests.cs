@@ -87,10 +87,6 @@ public sealed class EventRunTests() : TabletTownRun("events")
         Assert.Equal(g.getAvailableMissions(TzMissionType.Event), listed);
         int index = listed.FindIndex(d => d.missionId == "eventFixture");
         Assert.False(overview.labelNoEvents!.gameObject.activeSelf);
-        // With many events on offer the row may lie below the list's window: drag it into view first.
-        overview.subPanelEvents!.MoveRelative(new Vector3(0f, TzEventOverviewScreen.EVENT_PITCH * index, 0f));
-        host!.Tick(2);
-
         // With the real events on offer too, the fixture's row is scrolled into view first, as a player drags the list.
         var row = overview.eventVisualList[index];
         row.GetComponentInParent<UIDraggablePanel>()!.MoveRelative(new Vector3(0f, -row.transform.localPosition.Y - 120f, 0f));
