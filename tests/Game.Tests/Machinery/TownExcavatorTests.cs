@@ -54,6 +54,8 @@ public sealed class TownExcavatorTests
         Assert.True(Vector2.Distance(new(near.worldPosition.X, near.worldPosition.Z), new(excavator.transform.position.X, excavator.transform.position.Z)) < 12f,
             "the excavator is not at the sandbox");
 
+        // An offer of another tutorial can come in the meantime and hold the keys; the player declines it.
+        TutorialOffer.Decline(game.host, 60);
         Hold(game.host, KeyCode.M, 0.1f);
         Assert.Equal("excavator", excavator.getCurrentComponentGroupName());
         var boom = excavator.GetComponentsInChildren<TzRotationLimitComponent>().First(j => j.buttonLeftName == "boomUp");

@@ -77,6 +77,8 @@ public sealed class MachineTutorialStartTests
         mixer.SetVehicle(new Vector3(behind.X, pump.transform.position.Y, behind.Z), Quat.Euler(0, 180, 0), false);
         host.Simulate(1.5f);
         mixer.SetFillState(1, true);
+        // An offer of another tutorial can come in the meantime and hold the keys; the player declines it.
+        TutorialOffer.Decline(host, 60);
         tap(host, KeyCode.M);
         Assert.Equal("mixer", mixer.getCurrentComponentGroupName());
         tap(host, KeyCode.Space);
