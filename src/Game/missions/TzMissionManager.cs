@@ -75,10 +75,13 @@ public abstract partial class TzMissionManager : TzRestorableObject
         }
     }
 
-    /// <summary>Offers a newly available tutorial; accepting opens the tablet on the tutorial page.</summary>
+    /// <summary>
+    /// Offers a newly available tutorial; accepting opens the tablet on the tutorial page. Not while a mission runs:
+    /// the question would stand over that mission's own windows and hold its tasks; the tutorial shows as new on its page.
+    /// </summary>
     public void unlockNewMission(TzMissionData newMissionData)
     {
-        if (newMissionData.missionType != TzMissionType.Tutorial) return;
+        if (newMissionData.missionType != TzMissionType.Tutorial || currentMission != null) return;
         var display = missionDisplay.use();
         display.showConfirmWindow("newTutorialAvailableHeader", "newTutorialAvailableText", display.openTutorialScreen);
     }

@@ -24,6 +24,8 @@ public sealed class TownMissionRig : IDisposable
             tutorial!.finishMission(true, false);
         }
         Assert.True(host.TickUntil(() => generator.currentMission == null && !TzLoadingScreen.isActive(), 600), "the first tutorial did not go");
+        // Ending the welcome offers the tablet tutorial; a test that runs its own missions declines it first.
+        TutorialOffer.Decline(host, 60);
         host.Tick(10);
     }
 
