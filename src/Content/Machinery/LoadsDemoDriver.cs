@@ -92,7 +92,8 @@ public sealed class LoadsDemoDriver : Behaviour
     void setRopeTo(float worldY)
     {
         var h = hook;
-        var rope = h.snapSourceObject == null ? null : h.snapSourceObject.GetComponent<TzTranslationComponent>();
+        var block = h.snapSourceObject == null ? null : h.snapSourceObject.GetComponent<TzSwingComponent>();
+        var rope = block == null || block.target == null ? null : block.target.GetComponent<TzTranslationComponent>();
         if (rope == null || rope.transform.parent == null) return;
         float local = worldY - rope.transform.parent.position.Y;
         var range = rope.minMaxTranslationValues;

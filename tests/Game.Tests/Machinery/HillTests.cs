@@ -40,7 +40,10 @@ public sealed class HillTests
         rig.truck = go.AddComponent<TzVehicle>();
         rig.truck.vehicleID = "halfpipeTruck_IOS";
         rig.body = Part<TzRotationLimitComponent>(null, go.transform, "body");
+        // A solid heap, big enough to reach into the volume once grown.
         var template = GameObject.CreateTemplate("hill");
+        var heap = template.AddComponent<BoxCollider>();
+        heap.size = new Vector3(8f, 16f, 8f);
         rig.hill = Part<TzHillComponent>(c =>
         {
             c.rotateObject = rig.body;
@@ -106,7 +109,7 @@ public sealed class HillTests
     }
 
     [Fact]
-    public void LoweredAndTippedAgainTheSameHillGrowsOnUntilTheModeIsLeft()
+    public void LoweredAndTippedAgainTheSameHillGrowsOnUntilTheModeIsLeft_ThenANewOneStartsOnTheOld()
     {
         using var game = new TestGame();
         using var rig = Make(game, 0.8f);
@@ -120,7 +123,10 @@ public sealed class HillTests
 
         rig.hill.switchVehicleMode(false);
         rig.Run(game, 0f, 2);
+        game.host.Simulate(0.2f);
         rig.hill.switchVehicleMode(true);
+        // The old heap fills the volume, but it is the body's own sand, not a wall.
+        Assert.True(rig.hill.canMakeHill);
         float left = rig.truck.fillState;
         rig.Run(game, 1f, 2);
         Assert.NotSame(first, rig.hill.myHill);

@@ -165,6 +165,37 @@ public sealed class LoadRunTests
             "trackDriveLeftBackward", "trackDriveRightBackward"), $"the machine stands at {mini.transform.position}");
     }
 
+    [Theory]
+    [InlineData("truckCrane", "craneSlewLeft")]
+    [InlineData("towerCrane", "craneSlewLeft")]
+    public void TheHookBlockSwingsOutBehindItsRopeWhileSlewingAndSettlesUnderItOnceStopped(string mode, string slew)
+    {
+        using var rig = new LoadRunRig();
+        var crane = rig.Place(mode == "towerCrane" ? FleetMachines.TowerCrane() : FleetMachines.TruckCrane(), Vector3.Zero, 0);
+        var block = crane.GetComponentInChildren<TzSwingComponent>(true)!;
+        var end = block.target!;
+        rig.host.Simulate(1f);
+        rig.Enter(crane, mode);
+        if (mode == "truckCrane")
+        {
+            var luff = crane.GetComponentsInChildren<TzRotationLimitComponent>().Single(j => j.buttonLeftName == "craneLuffUp");
+            Assert.True(rig.Hold(10f, () => luff.rotationState >= 0.45f, "craneLuffUp"));
+        }
+        rig.Hold(2f, null, "hookDown");
+        rig.host.Simulate(3f);
+        static float flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+        Assert.True(flat(block.transform.position, end.position) < 0.05f, "the block does not hang under its rope's end");
+
+        float lag = 0f;
+        rig.Hold(3f, () => { lag = MathF.Max(lag, flat(block.transform.position, end.position)); return false; }, slew);
+        // It takes the rope end's height at once, and trails it across.
+        Assert.Equal(end.position.Y, block.transform.position.Y, 3);
+        Assert.True(lag > 0.2f, $"the block trailed its rope's end by only {lag} m");
+        Assert.True(lag < 3f, $"the block swung {lag} m away");
+        rig.host.Simulate(8f);
+        Assert.True(flat(block.transform.position, end.position) < 0.05f, $"the block still swings {flat(block.transform.position, end.position)} m from its rope's end");
+    }
+
     [Fact]
     public void TheHalfpipeIsLoadedByTheExcavatorAndTipsAHillInTheSandbox()
     {

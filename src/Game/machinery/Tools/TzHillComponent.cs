@@ -5,7 +5,8 @@ namespace Brumhall.Game;
 
 /// <summary>
 /// A dump body that leaves a sand hill where it unloads: tipping a loaded body with nothing solid in this part's
-/// volume puts a hill on the ground below the part, which grows by what has run out since it was started.
+/// volume (but its own heaps) puts a hill on the ground below the part, which grows by what has run out since it
+/// was started.
 /// </summary>
 public class TzHillComponent : TzVehicleComponent
 {
@@ -71,6 +72,20 @@ public class TzHillComponent : TzVehicleComponent
         myHill = EngineObject.Instantiate(hillTemplate, hit.point, transform.rotation);
         myHill.SetActive(true);
         myHill.transform.localScale = Vector3.One * 0.05f;
+        ignoreOwnHill(myHill);
+    }
+
+    /// <summary>
+    /// The body's own heaps are sand, not a wall: the next load tipped where the last one lies goes onto a new
+    /// heap there instead of being refused without a word.
+    /// </summary>
+    void ignoreOwnHill(GameObject hill)
+    {
+        foreach (var volume in GetComponents<Collider>())
+        {
+            if (!volume.isTrigger) continue;
+            foreach (var part in hill.GetComponentsInChildren<Collider>(true)) Physics.IgnoreCollision(volume, part);
+        }
     }
 
     // Mission volumes and fill openings are triggers as well: only something solid keeps a hill from being started.
