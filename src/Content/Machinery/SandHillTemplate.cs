@@ -40,7 +40,8 @@ public static class SandHillTemplate
             {
                 int j = (i + 1) % Segments;
                 Vector3 a = points[r, i], b = points[r, j], c = points[r + 1, j], d = points[r + 1, i];
-                var normal = MathUtil.SafeNormalize(Vector3.Cross(c - a, b - a));
+                // The crest's triangles have a == b (the top point): take their normal from their other two corners.
+                var normal = MathUtil.SafeNormalize(r == 0 ? Vector3.Cross(d - a, c - a) : Vector3.Cross(c - a, b - a));
                 if (normal.Y < 0) normal = -normal;
                 var colour = r == 0 ? crest : sand;
                 if (r == 0) mesh.AddTriangle(a, c, d, normal, colour);
