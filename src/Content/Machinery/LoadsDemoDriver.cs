@@ -73,7 +73,9 @@ public sealed class LoadsDemoDriver : Behaviour
 
     void underHook()
     {
-        var reach = hook.transform.position;
+        // Under the rope's end: the hook block is still swinging over to it after the slew.
+        var block = hook.snapSourceObject == null ? null : hook.snapSourceObject.GetComponent<TzSwingComponent>();
+        var reach = block != null && block.target != null ? block.target.position : hook.transform.position;
         yard.pallets[0].transform.position = new Vector3(reach.X, 0.02f, reach.Z);
     }
 
