@@ -18,8 +18,6 @@ public static class WalkFiles
     {
         ["event21-HalfpipeTruck01"] = GapHalfpipe,
         ["event39-HalfpipeTruck02"] = GapHalfpipe,
-        ["event25-FrontLoader02"] = GapSkips,
-        ["event42-FrontLoader03"] = GapSkips,
         // Element slots: on some plots (drawn at random) the walker's crane does not reach every slot.
         ["mission14"] = GapSlots, ["mission16"] = GapSlots, ["mission17"] = GapSlots, ["mission20"] = GapSlots, ["mission21"] = GapSlots,
         ["mission22"] = GapSlots, ["mission31"] = GapSlots, ["mission17B"] = GapSlots, ["mission20B"] = GapSlots, ["mission21B"] = GapSlots,
