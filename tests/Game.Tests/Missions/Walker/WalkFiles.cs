@@ -16,8 +16,6 @@ public static class WalkFiles
     /// </summary>
     public static readonly Dictionary<string, string> walkerGaps = new(StringComparer.Ordinal)
     {
-        ["event21-HalfpipeTruck01"] = GapHalfpipe,
-        ["event39-HalfpipeTruck02"] = GapHalfpipe,
         // Element slots: on some plots (drawn at random) the walker's crane does not reach every slot.
         ["mission14"] = GapSlots, ["mission16"] = GapSlots, ["mission17"] = GapSlots, ["mission20"] = GapSlots, ["mission21"] = GapSlots,
         ["mission22"] = GapSlots, ["mission31"] = GapSlots, ["mission17B"] = GapSlots, ["mission20B"] = GapSlots, ["mission21B"] = GapSlots,
