@@ -44,12 +44,7 @@ public sealed class ConcreteDemoScene : ISceneDefinition
         driver.roller = roller;
         driver.plant = new Vector3(40, 0, 0);
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 500f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
+        var camGo = DemoStage.Camera(500f);
         driver.cameraObject = camGo.transform;
     }
 }

@@ -39,13 +39,8 @@ public sealed class TrailerDemoScene : ISceneDefinition
         manager.currentVehicle = truckTemplate;
         managerGo.AddComponent<TrailerDemoDriver>();
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camGo = DemoStage.Camera(600f);
         camGo.transform.position = new Vector3(-14f, 9f, -16f);
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 600f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
         camGo.AddComponent<TrailerDemoCamera>();
     }
 }
