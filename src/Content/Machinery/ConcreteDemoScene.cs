@@ -19,9 +19,7 @@ public sealed class ConcreteDemoScene : ISceneDefinition
     {
         OutdoorLight.Apply(80f, 230f);
         var material = new Material(Color.white, "DemoVertexColour");
-        var field = MeshBuilder.CreateObject("Field", MeshBuilder.Box(new Vector3(220, 1, 220), new Color(0.36f, 0.53f, 0.24f)), material);
-        field.transform.position = new Vector3(0, -0.5f, 0);
-        field.AddComponent<BoxCollider>().size = new Vector3(220, 1, 220);
+        DemoStage.Field(220f, new Color(0.36f, 0.53f, 0.24f), material);
 
         ConcretePlant.Build(new Vector3(40, 0, 0), material);
         PracticeGrounds.Build(Vector3.Zero, material);

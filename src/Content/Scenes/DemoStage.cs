@@ -1,9 +1,10 @@
+using System.Numerics;
 using Brumhall.Engine;
 using Brumhall.Game;
 
 namespace Brumhall.Content;
 
-/// <summary>What the demo scenes set up alike: their camera, and the managers the machine demos drive their machines with.</summary>
+/// <summary>What the demo scenes set up alike: their camera, a flat field to stand on, and the managers the machine demos drive their machines with.</summary>
 public static class DemoStage
 {
     /// <summary>The main camera with its listener, seeing <paramref name="farClip"/> metres into the fog.</summary>
@@ -16,6 +17,15 @@ public static class DemoStage
         cam.backgroundColor = RenderSettings.fogColor;
         camGo.AddComponent<AudioListener>();
         return camGo;
+    }
+
+    /// <summary>A square solid field <paramref name="size"/> metres across, its top at height 0.</summary>
+    public static GameObject Field(float size, Color colour, Material material)
+    {
+        var field = MeshBuilder.CreateObject("Field", MeshBuilder.Box(new Vector3(size, 1f, size), colour), material);
+        field.transform.position = new Vector3(0f, -0.5f, 0f);
+        field.AddComponent<BoxCollider>().size = new Vector3(size, 1f, size);
+        return field;
     }
 
     /// <summary>
