@@ -77,14 +77,16 @@ public sealed class ToggleTests
     }
 
     /// <summary>An inactive object keeps its body in the world only until it is destroyed.</summary>
-    [Fact]
-    public void A_car_destroyed_while_switched_off_leaves_no_body_in_the_world()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_car_destroyed_leaves_no_body_in_the_world(bool switchedOffFirst)
     {
         var (s, car, _, _, _) = Car();
         using var __ = s;
         s.Steps(2);
         int bodies = s.physics.world.RigidBodies.Count;
-        car.gameObject.SetActive(false);
+        if (switchedOffFirst) car.gameObject.SetActive(false);
         s.Steps(2);
         EngineObject.Destroy(car.gameObject);
         s.Steps(2);
