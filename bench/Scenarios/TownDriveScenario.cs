@@ -37,10 +37,9 @@ public sealed class TownDriveScenario : IBenchScenario
 
         protected internal override void Update()
         {
-            // Buying the fleet earns points and achievements whose windows pause the game, as they would for a
-            // player; the driver clicks them away as he would.
-            var windows = TzDialogueManager.instance;
-            if (windows != null && windows!.currentWindowBig != null) windows.currentWindowBig!.closeWindow();
+            // Buying the fleet earns points and achievements and offers the machines' tutorials, in windows that pause
+            // the game as they would for a player; the driver clicks them away (declining the offers) as he would.
+            BenchHost.CloseWindows();
             var v = TzVehicleManager.getCurrentVehicle();
             if (v == null || v!.vehicleControl == null) return;
             var t = v.transform;
