@@ -145,6 +145,10 @@ public sealed class TownDriveScenario : IBenchScenario
         Print("driven_m", driver.distance);
         Console.WriteLine($"lap_point: {driver.next}/{Lap.Length - 1}");
         Console.WriteLine($"upright: {(current != null && current!.transform.up.Y > 0.9f ? "yes" : "no")}");
+        // The fleet stands parked through the lap: each parked machine's body should be asleep at the end.
+        var parked = TzVehicleManager.purchasedVehicles.Select(TzVehicleManager.getVehicle)
+            .Where(p => p != null && p != current).Select(p => p!.GetComponent<Rigidbody>()).Where(b => b != null).ToList();
+        Console.WriteLine($"parked_asleep: {parked.Count(b => b!.IsSleeping())}/{parked.Count}");
         Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
         BenchHost.Cleanup(host);
         return 0;
