@@ -81,40 +81,9 @@ public static class BenchHost
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
         host.Tick(5);
-        return EndWelcome(host);
-    }
-
-    /// <summary>
-    /// A new profile starts in the welcome tutorial; a bench plays the town as it stands after it: the tutorial is
-    /// ended quietly, without its results, and the offer of the next one declined. A bench that left it running would
-    /// time the tutorial's loading screens and windows instead of the town.
-    /// </summary>
-    static bool EndWelcome(EngineHost host)
-    {
-        var generator = TzMissionGenerator.instance;
-        var welcome = generator != null ? generator!.currentMission : null;
-        if (welcome == null) return true;
-        welcome!.showMissionResultsWindow = false;
-        welcome.finishMission(true, false);
-        if (!host.TickUntil(() => generator!.currentMission == null && !TzLoadingScreen.isActive(), 600))
-        {
-            Console.Error.WriteLine("bench: the welcome tutorial did not end");
-            return false;
-        }
-        for (int f = 0; f < 60; f++)
-        {
-            CloseWindows();
-            host.Tick();
-        }
+        // A bench plays the town as it stands after the welcome: one that left it running would time the
+        // tutorial's loading screens and windows instead of the town.
+        EndWelcome(host);
         return true;
-    }
-
-    /// <summary>Declines a question (such as the offer of a tutorial) or closes any other window standing over the town.</summary>
-    public static void CloseWindows()
-    {
-        var windows = TzDialogueManager.instance;
-        if (windows == null || windows!.currentWindowBig == null) return;
-        if (windows.currentWindowBig is TzUIConfirmWindow question) question.onDecline();
-        else windows.currentWindowBig!.closeWindow();
     }
 }

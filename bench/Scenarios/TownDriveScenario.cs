@@ -39,7 +39,7 @@ public sealed class TownDriveScenario : IBenchScenario
         {
             // Buying the fleet earns points and achievements and offers the machines' tutorials, in windows that pause
             // the game as they would for a player; the driver clicks them away (declining the offers) as he would.
-            BenchHost.CloseWindows();
+            BenchHost.CloseWindow();
             var v = TzVehicleManager.getCurrentVehicle();
             if (v == null || v!.vehicleControl == null) return;
             var t = v.transform;
