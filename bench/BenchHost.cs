@@ -81,6 +81,9 @@ public static class BenchHost
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
         host.Tick(5);
+        // A bench plays the town as it stands after the welcome: one that left it running would time the
+        // tutorial's loading screens and windows instead of the town.
+        EndWelcome(host);
         return true;
     }
 }

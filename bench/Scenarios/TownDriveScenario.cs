@@ -37,10 +37,9 @@ public sealed class TownDriveScenario : IBenchScenario
 
         protected internal override void Update()
         {
-            // Buying the fleet earns points and achievements whose windows pause the game, as they would for a
-            // player; the driver clicks them away as he would.
-            var windows = TzDialogueManager.instance;
-            if (windows != null && windows!.currentWindowBig != null) windows.currentWindowBig!.closeWindow();
+            // Buying the fleet earns points and achievements and offers the machines' tutorials, in windows that pause
+            // the game as they would for a player; the driver clicks them away (declining the offers) as he would.
+            BenchHost.CloseWindow();
             var v = TzVehicleManager.getCurrentVehicle();
             if (v == null || v!.vehicleControl == null) return;
             var t = v.transform;
@@ -146,6 +145,10 @@ public sealed class TownDriveScenario : IBenchScenario
         Print("driven_m", driver.distance);
         Console.WriteLine($"lap_point: {driver.next}/{Lap.Length - 1}");
         Console.WriteLine($"upright: {(current != null && current!.transform.up.Y > 0.9f ? "yes" : "no")}");
+        // The fleet stands parked through the lap: each parked machine's body should be asleep at the end.
+        var parked = TzVehicleManager.purchasedVehicles.Select(TzVehicleManager.getVehicle)
+            .Where(p => p != null && p != current).Select(p => p!.GetComponent<Rigidbody>()).Where(b => b != null).ToList();
+        Console.WriteLine($"parked_asleep: {parked.Count(b => b!.IsSleeping())}/{parked.Count}");
         Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames);
         BenchHost.Cleanup(host);
         return 0;

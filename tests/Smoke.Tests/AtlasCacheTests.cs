@@ -31,16 +31,37 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(folder, "Cache"), "*.rgba"));
     }
 
-    [Fact]
-    public void AFileOfTheWrongSizeIsPaintedOver()
+    /// <summary>A damaged picture in the cache: logged, painted again with the right pixels, never a crash.</summary>
+    [Theory]
+    [InlineData("short", true)]
+    [InlineData("empty", true)]
+    [InlineData("longer", true)]
+    [InlineData("folder", false)]
+    public void ADamagedFileIsLoggedAndPaintedAgain(string damage, bool keptAfterwards)
     {
         UIAtlasCache.Pixels(atlas(4f), folder, out _);
         var file = Assert.Single(Directory.GetFiles(Path.Combine(folder, "Cache"), "*.rgba"));
-        File.WriteAllBytes(file, [1, 2, 3]);
+        int size = (int)new FileInfo(file).Length;
+        switch (damage)
+        {
+            case "short": File.WriteAllBytes(file, [1, 2, 3]); break;
+            case "empty": File.WriteAllBytes(file, []); break;
+            case "longer": File.WriteAllBytes(file, new byte[size + 4]); break;
+            default: File.Delete(file); Directory.CreateDirectory(file); break;
+        }
+
+        var paths = AppPaths.ForTests(Path.Combine(folder, "host"));
+        using var host = new EngineHost(new EngineHostOptions { paths = paths, echoLogToConsole = false }).MakeCurrent();
         var pixels = UIAtlasCache.Pixels(atlas(4f), folder, out bool cached);
         Assert.False(cached);
         Assert.Equal(UIShapeRasterizer.Rasterize(atlas(4f)), pixels);
-        Assert.Equal(pixels.Length, new FileInfo(file).Length);
+        Assert.True(host.log.Contains("UIAtlasCache: ", LogLevel.Warning), $"nothing logged for the {damage} file");
+        if (keptAfterwards)
+        {
+            Assert.Equal(size, new FileInfo(file).Length);
+            UIAtlasCache.Pixels(atlas(4f), folder, out cached);
+            Assert.True(cached, "the picture painted again was not kept");
+        }
     }
 
     public void Dispose()

@@ -22,21 +22,33 @@ public static partial class SoundBank
     public const string AMBIENT_TOWN = "ambient_town";
     public const string AMBIENT_SITE = "ambient_site";
 
-    /// <summary>Every clip with its catalogue group, made once per call.</summary>
-    public static List<TzAudioClip> Catalogue() => new()
+    /// <summary>
+    /// Every clip with its catalogue group, made once per call. The clips are independent sums of tones and seeded
+    /// noise, so their samples are made side by side on worker threads (the same samples as one after another); the
+    /// clips themselves are made here.
+    /// </summary>
+    public static List<TzAudioClip> Catalogue()
     {
-        Entry(ENGINE_SMALL, EngineHum(38f, 0.9f), TzAudioCategory.Vehicle),
-        Entry(ENGINE_MEDIUM, EngineHum(27f, 1.1f), TzAudioCategory.Vehicle),
-        Entry(ENGINE_LARGE, EngineHum(19f, 1.3f), TzAudioCategory.Vehicle),
-        Entry(HORN, Horn(), TzAudioCategory.Vehicle),
-        Entry(REVERSE_BEEP, ReverseBeep(), TzAudioCategory.Vehicle),
-        Entry(HYDRAULICS, Hydraulics(), TzAudioCategory.Component),
-        Entry(CASH_REGISTER, CashRegister(), TzAudioCategory.None),
-        Entry(BUTTON_CLICK, Click(), TzAudioCategory.None),
-        Entry(LEVEL_UP, LevelUp(), TzAudioCategory.None),
-        Entry(AMBIENT_TOWN, AmbientTown(), TzAudioCategory.Ambient),
-        Entry(AMBIENT_SITE, AmbientSite(), TzAudioCategory.Ambient),
-    };
+        (string name, Func<float[]> make, TzAudioCategory category)[] sounds =
+        [
+            (ENGINE_SMALL, () => EngineHum(38f, 0.9f), TzAudioCategory.Vehicle),
+            (ENGINE_MEDIUM, () => EngineHum(27f, 1.1f), TzAudioCategory.Vehicle),
+            (ENGINE_LARGE, () => EngineHum(19f, 1.3f), TzAudioCategory.Vehicle),
+            (HORN, Horn, TzAudioCategory.Vehicle),
+            (REVERSE_BEEP, ReverseBeep, TzAudioCategory.Vehicle),
+            (HYDRAULICS, Hydraulics, TzAudioCategory.Component),
+            (CASH_REGISTER, CashRegister, TzAudioCategory.None),
+            (BUTTON_CLICK, Click, TzAudioCategory.None),
+            (LEVEL_UP, LevelUp, TzAudioCategory.None),
+            (AMBIENT_TOWN, AmbientTown, TzAudioCategory.Ambient),
+            (AMBIENT_SITE, AmbientSite, TzAudioCategory.Ambient),
+        ];
+        var samples = new float[sounds.Length][];
+        Parallel.For(0, sounds.Length, i => samples[i] = sounds[i].make());
+        var clips = new List<TzAudioClip>(sounds.Length);
+        for (int i = 0; i < sounds.Length; i++) clips.Add(Entry(sounds[i].name, samples[i], sounds[i].category));
+        return clips;
+    }
 
     static TzAudioClip Entry(string name, float[] samples, TzAudioCategory category) =>
         new(AudioClip.FromSamples(name, samples, 1, RATE), name, category);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Brumhall.Engine.UI;
@@ -70,27 +69,45 @@ public static class UIAtlasCache
         return sb.ToString();
     }
 
-    /// <summary>A digest of everything the painted pixels depend on.</summary>
+    /// <summary>
+    /// A digest of everything the painted pixels depend on. The values go into the hash as their bits (names with
+    /// their length, lists with their count), not as text: the atlas has thousands of numbers and formatting them
+    /// took longer than reading the cached picture.
+    /// </summary>
     public static string Digest(UIAtlas atlas)
     {
-        var sb = new StringBuilder();
-        var ci = CultureInfo.InvariantCulture;
-        sb.Append(ci, $"v{RasterizerVersion} {atlas.name} {atlas.width}x{atlas.height}\n");
+        using var bytes = new MemoryStream();
+        using var w = new BinaryWriter(bytes, Encoding.UTF8);
+        void Int(int v) => w.Write(v);
+        void Float(float v) => w.Write(v);
+        void Text(string v) => w.Write(v);
+        void Colour(Color c) { w.Write(c.r); w.Write(c.g); w.Write(c.b); w.Write(c.a); }
+
+        Int(RasterizerVersion);
+        Text(atlas.name);
+        Int(atlas.width);
+        Int(atlas.height);
+        Int(atlas.spriteList.Count);
         foreach (var s in atlas.spriteList)
         {
-            sb.Append(ci, $"{s.name} {s.x} {s.y} {s.width} {s.height}\n");
+            Text(s.name);
+            Int(s.x); Int(s.y); Int(s.width); Int(s.height);
+            Int(s.definition is null ? -1 : s.definition.shapes.Count);
             if (s.definition is null) continue;
             foreach (var sh in s.definition.shapes)
             {
-                sb.Append(ci, $"{sh.kind} {C(sh.color)} {sh.a.X:R} {sh.a.Y:R} {sh.b.X:R} {sh.b.Y:R} {sh.radius:R} {sh.thickness:R} {sh.softness:R} {sh.erase}");
-                sb.Append(sh.bottomColor is { } bottom ? " " + C(bottom) : " -");
-                foreach (var p in sh.points) sb.Append(ci, $" {p.X:R},{p.Y:R}");
-                sb.Append('\n');
+                Int((int)sh.kind);
+                Colour(sh.color);
+                Float(sh.a.X); Float(sh.a.Y); Float(sh.b.X); Float(sh.b.Y);
+                Float(sh.radius); Float(sh.thickness); Float(sh.softness);
+                Int(sh.erase ? 1 : 0);
+                Int(sh.bottomColor is null ? 0 : 1);
+                if (sh.bottomColor is { } bottom) Colour(bottom);
+                Int(sh.points.Length);
+                foreach (var p in sh.points) { Float(p.X); Float(p.Y); }
             }
         }
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString()));
-        return Convert.ToHexString(hash, 0, 12).ToLowerInvariant();
+        w.Flush();
+        return Convert.ToHexString(SHA256.HashData(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)), 0, 12).ToLowerInvariant();
     }
-
-    static string C(Color c) => string.Create(CultureInfo.InvariantCulture, $"{c.r:R},{c.g:R},{c.b:R},{c.a:R}");
 }

@@ -167,10 +167,15 @@ public sealed class UIRaylibRenderer : IDisposable
         if (textures.TryGetValue(atlas, out var t)) return t;
         var sw = Stopwatch.StartNew();
         var pixels = UIAtlasCache.Pixels(atlas, cacheFolder, out bool cached);
-        var img = Raylib_cs.Raylib.GenImageColor(atlas.width, atlas.height, new RColor(0, 0, 0, 0));
-        t = Raylib_cs.Raylib.LoadTextureFromImage(img);
-        Raylib_cs.Raylib.UnloadImage(img);
-        Raylib_cs.Raylib.UpdateTexture(t, pixels);
+        // The texture is made straight from the pixels: one upload, no blank picture first.
+        unsafe
+        {
+            fixed (byte* data = pixels)
+            {
+                var img = new Raylib_cs.Image { Data = data, Width = atlas.width, Height = atlas.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                t = Raylib_cs.Raylib.LoadTextureFromImage(img);
+            }
+        }
         Raylib_cs.Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         textures[atlas] = t;
         Log.Info($"UIRaylibRenderer: atlas \"{atlas.name}\" {atlas.width}x{atlas.height} with {atlas.spriteList.Count} sprites {(cached ? "read from the cache" : "rasterised")} in {sw.ElapsedMilliseconds} ms");

@@ -32,6 +32,38 @@ public sealed class TextManagerTests
         return game;
     }
 
+    /// <summary>
+    /// The table read ahead on a worker gives the same texts as one read at load time; a read ahead that found no
+    /// file, or read another folder's table, is not taken for the table of the load.
+    /// </summary>
+    [Theory]
+    [InlineData("same table")]
+    [InlineData("file written after")]
+    [InlineData("folder changed after")]
+    public void TheTableReadAheadIsTheTableOfTheLoad(string change)
+    {
+        var assets = Path.Combine(Path.GetTempPath(), "brumhall-assets-" + Guid.NewGuid().ToString("N"));
+        var other = assets + "-other";
+        foreach (var folder in new[] { assets, other }) Directory.CreateDirectory(Path.Combine(folder, "Localisation"));
+        string file = Path.Combine(assets, "Localisation", "language.xml");
+        string otherFile = Path.Combine(other, "Localisation", "language.xml");
+        if (change != "file written after") File.WriteAllText(file, Table);
+        File.WriteAllText(otherFile, Table.Replace("Only English", "Only the other English"));
+        using var game = new TestGame(assets);
+        TzTextManager.prepareTexts();
+        switch (change)
+        {
+            case "file written after": File.WriteAllText(file, Table); break;
+            case "folder changed after": TzSystemSettings.dataPath = other + "/"; break;
+        }
+        TzTextManager.LoadTexts();
+        TzTextManager.currentLanguage = "en";
+        Assert.Equal(3, TzTextManager.textEntries.Count);
+        Assert.Equal(change == "folder changed after" ? "Only the other English" : "Only English", TzTextManager.GetText("englishOnly"));
+        Assert.False(game.Logged("TzTextManager: language table", LogLevel.Error));
+        foreach (var folder in new[] { assets, other }) Directory.Delete(folder, true);
+    }
+
     [Theory]
     [InlineData("en", "greeting", false, "Hello Ana!")]
     [InlineData("de", "greeting", false, "Hallo Ana!")]

@@ -46,7 +46,8 @@ public partial class TzAdministration : Behaviour
     protected override void Awake()
     {
         instance = this;
-        // The texts and the profiles are read a few frames from now; their XML mappings are built meanwhile.
+        // The texts and the profiles are read a few frames from now; their XML mappings are built meanwhile, and
+        // the texts are read ahead once the data folder is known.
         Serialization.prepare(typeof(TzTextData), typeof(TzProfile));
         deltaTime = 0f;
         gamePaused = sceneLoaded = profileLoaded = gameStarted = false;
@@ -55,6 +56,7 @@ public partial class TzAdministration : Behaviour
         TzSaveStatus.watch(EngineHost.Current.settings);
         TzSaveStatus.holdNotices();
         TzSystemSettings.initSystemSettings();
+        TzTextManager.prepareTexts();
         if (fakePhone)
         {
             TzSystemSettings.tzPlatform.isPhone = true;

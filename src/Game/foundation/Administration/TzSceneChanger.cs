@@ -21,6 +21,9 @@ public class TzSceneChanger : Behaviour
 
     protected override void Start()
     {
+        // The texts' and profiles' XML mappings take tens of milliseconds to build, one after the other; started here,
+        // on worker threads, they are ready when the start scene reads the texts and the profiles.
+        Serialization.prepare(typeof(TzTextData), typeof(TzProfile));
         Time.timeScale = 1f;
         StartCoroutine(loadStartScene());
     }

@@ -25,6 +25,20 @@ public static class TzTextManager
         specialLanguage = false;
         uiLabels = new();
         reported = new(StringComparer.Ordinal);
+        prepared = null;
+    }
+
+    /// <summary>The table being read on a worker ahead of <see cref="LoadTexts"/>, with the path it reads.</summary>
+    static (string path, Task<TzTextData?> read)? prepared;
+
+    /// <summary>
+    /// Starts reading the table on a worker thread: the start-up asks for the texts a few frames later, and parsing
+    /// the ten languages' table takes tens of milliseconds of the start. Errors are logged by <see cref="LoadTexts"/>.
+    /// </summary>
+    public static void prepareTexts()
+    {
+        var path = TzSystemSettings.getLocalisationPath() + LANGUAGE_FILENAME;
+        prepared = (path, Task.Run(() => File.Exists(path) ? Serialization.DeserializeObject<TzTextData?>(FileIO.readFromFile(path)) : null));
     }
 
     /// <summary>(Re)loads the table. A missing, broken or empty file is logged and leaves the table empty.</summary>
@@ -34,6 +48,8 @@ public static class TzTextManager
         uiLabels = new List<object>();
         reported.Clear();
         var path = TzSystemSettings.getLocalisationPath() + LANGUAGE_FILENAME;
+        var ahead = prepared;
+        prepared = null;
         TzTextData? data;
         try
         {
@@ -42,7 +58,9 @@ public static class TzTextManager
                 Log.Error($"TzTextManager: language table not found at {path}");
                 return;
             }
-            data = Serialization.DeserializeObject<TzTextData?>(FileIO.readFromFile(path));
+            // The table read ahead when there is one for this path; read here otherwise (or when it found nothing).
+            data = ahead is { } early && early.path == path ? early.read.GetAwaiter().GetResult() : null;
+            data ??= Serialization.DeserializeObject<TzTextData?>(FileIO.readFromFile(path));
         }
         catch (Exception e)
         {
