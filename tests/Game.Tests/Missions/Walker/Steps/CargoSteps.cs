@@ -160,12 +160,14 @@ public static class CargoSteps
             if (cargo != null && CraneHands.hookClear(v, hook) && (rig.rope!.translationState >= 0.99f || hook.snapTargetObject == cargo.gameObject)) CargoHands.hook(ctx, hook, cargo);
             return;
         }
-        // The element hangs where its tie point is: the hook is steered so that the element comes over the slot.
-        var hang = held.transform.position - rig.tip!.position;
-        bool over = CraneHands.steer(ctx, v, rig, target - hang with { Y = 0f }, 0.6f);
+        // The element hangs where its tie point is (and swings): the hook is steered so that the element comes over the slot.
+        var hang = CraneHands.hang(ctx, held, held.transform.position - rig.tip!.position);
+        // A load leaning on something hangs far out: the hook is then brought over the slot itself.
+        var aim = new Vector2(hang.X, hang.Z).Length() > 2.5f ? target : target - hang with { Y = 0f };
+        bool over = CraneHands.steer(ctx, v, rig, aim, 0.6f);
         var off = new Vector2(held.transform.position.X - target.X, held.transform.position.Z - target.Z).Length();
         float d = Vector3.Distance(held.transform.position, target);
-        if (over && off <= 1.2f && d <= TzConditionSetElementTrigger.SNAP_DISTANCE * 0.8f)
+        if (off <= 1.2f && d <= TzConditionSetElementTrigger.SNAP_DISTANCE * 0.8f)
         {
             if (ctx.turn(c, 10)) ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {held.cargoId} go over its slot");
             return;

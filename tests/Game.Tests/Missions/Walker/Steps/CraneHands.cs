@@ -122,6 +122,17 @@ public static class CraneHands
         return false;
     }
 
+    static readonly ConditionalWeakTable<WalkContext, Dictionary<TzCargoObject, Vector3>> hangs = new();
+
+    /// <summary>Where the load hangs from the boom tip, averaged over its swing, as the player judges it.</summary>
+    public static Vector3 hang(WalkContext ctx, TzCargoObject load, Vector3 now)
+    {
+        var known = hangs.GetOrCreateValue(ctx);
+        var avg = known.TryGetValue(load, out var before) ? before + (now - before) * 0.05f : now;
+        known[load] = avg;
+        return avg;
+    }
+
     /// <summary>Whether the hook is clear of the crane's body, where an element can hang from it.</summary>
     public static bool hookClear(TzVehicle crane, TzSnapConfigurableJointComponent hook) =>
         fromBody(crane, crane.transform.position, crane.transform.rotation, hook.transform.position) >= BODY_CLEARANCE - 1f;

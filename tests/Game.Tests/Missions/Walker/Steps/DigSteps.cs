@@ -161,14 +161,16 @@ public static class DigSteps
     }
 
     /// <summary>
-    /// The pump is parked on the open ground beside the formwork, facing it, so its hopper at the back is free for
-    /// the mixer; not on a slab, a wall or a load.
+    /// The pump is parked on the open ground beside the formwork, as it stands or facing the work, with its hopper
+    /// at the back free for the mixer; not on a slab, a wall or a load.
     /// </summary>
     static void standBeside(WalkContext ctx, TzVehicle pump, Vector3 work)
     {
         float level = StandHands.groundLevel(work, 12f);
-        var stand = StandHands.find(pump, work with { Y = level }, [9f, 12f, 15f, 18f],
-            d => [StandHands.heading(d), StandHands.heading(new Vector2(d.Y, -d.X)), StandHands.heading(new Vector2(-d.Y, d.X))], level, (at, rotation) => roomBehind(pump, at, rotation, level));
+        var keep = pump.transform.rotation;
+        var stand = StandHands.find(pump, work with { Y = level }, [8f, 12f, 15f, 18f],
+            d => [keep, StandHands.heading(d), StandHands.heading(new Vector2(d.Y, -d.X)), StandHands.heading(new Vector2(-d.Y, d.X))], level,
+            (at, rotation) => roomBehind(pump, at, rotation, level));
         if (stand is { } s) ctx.place(pump, s.position, s.rotation, "beside the formwork");
         else MachineHands.bringPartOver(ctx, pump, pump.transform, work + new Vector3(8f, 0f, 0f), "beside the formwork (no clear stand found)");
     }
