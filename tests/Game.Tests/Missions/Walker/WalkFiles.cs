@@ -14,16 +14,7 @@ public static class WalkFiles
     /// Real files the walker cannot finish yet, each with what it lacks; a player can finish them (their own town
     /// runs play them through). Each entry goes once the walker learns the step.
     /// </summary>
-    public static readonly Dictionary<string, string> walkerGaps = new(StringComparer.Ordinal)
-    {
-        // Element slots: on some plots (drawn at random) the walker's crane does not reach every slot.
-        ["mission14"] = GapSlots, ["mission16"] = GapSlots, ["mission17"] = GapSlots, ["mission20"] = GapSlots, ["mission21"] = GapSlots,
-        ["mission22"] = GapSlots, ["mission31"] = GapSlots, ["mission17B"] = GapSlots, ["mission20B"] = GapSlots, ["mission21B"] = GapSlots,
-        ["mission22B"] = GapSlots, ["mission31B"] = GapSlots, ["mission40"] = GapSlots, ["mission41"] = GapSlots, ["mission42"] = GapSlots,
-        ["mission43"] = GapSlots, ["mission44"] = GapSlots,
-    };
-
-    const string GapSlots = "on some plots (drawn at random) the walker's crane does not yet reach every element slot, and a wall pour waits on a pump the mixer has not filled";
+    public static readonly Dictionary<string, string> walkerGaps = new(StringComparer.Ordinal);
 
     /// <summary>Why the file of the id is not walked (a placeholder, or a step the walker lacks), or null.</summary>
     public static string? skipReason(string missionId) =>
