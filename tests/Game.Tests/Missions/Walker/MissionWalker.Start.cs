@@ -78,15 +78,17 @@ public sealed partial class MissionWalker
         foreach (var s in data.subMissions) s.activateSubMission = true;
         if (data.missionType == TzMissionType.Builder)
         {
-            var site = g.getAllBuilderConstructionSites().FirstOrDefault(s => s.type == data.siteType && s.state == TzSiteState.Pre)
-                ?? g.getAllBuilderConstructionSites().FirstOrDefault(s => s.type == data.siteType);
+            // Any free plot of the type, as the player picks one on the builder page: the walk's draw decides which.
+            var free = g.getAllBuilderConstructionSites().Where(s => s.type == data.siteType && s.state == TzSiteState.Pre).ToList();
+            var site = TzMissionRandom.Pick(free) ?? g.getAllBuilderConstructionSites().FirstOrDefault(s => s.type == data.siteType);
             if (site == null) return $"no builder plot of the type {data.siteType}";
             data.constructionSite = site;
         }
         g.startMission(data, null);
         if (g.currentMission == null || g.currentMission.missionData != data) return "the game did not start the mission (see its log)";
         ctx.mission = g.currentMission;
-        ctx.note($"start {data.missionId}");
+        var plot = ctx.mission.connectedSite;
+        ctx.note($"start {data.missionId}" + (plot != null ? $" on the plot {plot.siteId}" : ""));
         return null;
     }
 }

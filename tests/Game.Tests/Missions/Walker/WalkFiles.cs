@@ -16,14 +16,11 @@ public static class WalkFiles
     /// </summary>
     public static readonly Dictionary<string, string> walkerGaps = new(StringComparer.Ordinal)
     {
-        // Element slots: on some plots (drawn at random) the walker's crane does not reach every slot.
-        ["mission14"] = GapSlots, ["mission16"] = GapSlots, ["mission17"] = GapSlots, ["mission20"] = GapSlots, ["mission21"] = GapSlots,
-        ["mission22"] = GapSlots, ["mission31"] = GapSlots, ["mission17B"] = GapSlots, ["mission20B"] = GapSlots, ["mission21B"] = GapSlots,
-        ["mission22B"] = GapSlots, ["mission31B"] = GapSlots, ["mission40"] = GapSlots, ["mission41"] = GapSlots, ["mission42"] = GapSlots,
-        ["mission43"] = GapSlots, ["mission44"] = GapSlots,
+        ["mission21B"] = GapNearSlot,
     };
 
-    const string GapSlots = "on some plots (drawn at random) the walker's crane does not yet reach every element slot, and a wall pour waits on a pump the mixer has not filled";
+    const string GapNearSlot = "the walker's crane does not yet bring the third wall element over its slot when the slot lies close to the "
+        + "crane's slewing axis and the element hangs off the hook towards the crane: it luffs up without getting nearer";
 
     /// <summary>Why the file of the id is not walked (a placeholder, or a step the walker lacks), or null.</summary>
     public static string? skipReason(string missionId) =>

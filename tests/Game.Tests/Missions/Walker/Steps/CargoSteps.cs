@@ -46,8 +46,13 @@ public static class CargoSteps
             var open = c.targetObjects.Where(s => s != null).ToList();
             var missing = open.Select(s => s.elementCargoId).Distinct().Where(id => TzCargoObject.getCargoObjects(id).Count == 0).ToList();
             if (missing.Count > 0) return $"{open.Count} of {c.nrOfElements} slots are empty and no load \"{string.Join("\", \"", missing)}\" is in the town";
-            return MachineHands.machineWith<TzSnapConfigurableJointComponent>().vehicle == null
-                ? "no machine with a hook is owned" : $"{open.Count} of {c.nrOfElements} slots are still empty";
+            var (crane, hook) = MachineHands.machineWith<TzSnapConfigurableJointComponent>();
+            if (crane == null || hook == null) return "no machine with a hook is owned";
+            var rig = CraneHands.rigOf(crane, hook);
+            if (rig == null) return $"{crane.vehicleID} has no slewing part and rope the walker can work";
+            if (open.Count > 0 && CraneHands.standFor(crane, rig, [open[0].transform.position]) == null)
+                return $"{open.Count} of {c.nrOfElements} slots are still empty, and no clear stand of {crane.vehicleID} reaches the slot at {open[0].transform.position}";
+            return $"{open.Count} of {c.nrOfElements} slots are still empty";
         }),
     ];
 
@@ -123,41 +128,52 @@ public static class CargoSteps
     }
 
     /// <summary>
-    /// Building with the crane, slot by slot: the crane is set up with its hook over the slot (a jump resets the
-    /// crane and would drop a load, so it comes first), the element is hooked, the rope let down until the element
-    /// is within reach of the slot, and the hook button lets it go there.
+    /// Building with the crane, slot by slot, by its own keys: the crane is parked at a stand that reaches the
+    /// task's slots (a jump resets the crane and would drop a load, so it comes first), the boom is brought round
+    /// with the hook high, the element is hooked once the hook hangs clear of the crane, carried over its slot, let
+    /// down on the rope until it is within reach of the slot, and the hook button lets it go there.
     /// </summary>
     static void setElements(WalkContext ctx, TzConditionSetElementTrigger c)
     {
         var (v, hook) = MachineHands.machineWith<TzSnapConfigurableJointComponent>();
-        if (v == null || hook == null || !MachineHands.ready(ctx, v, hook.functionGroup)) return;
-        var slot = c.targetObjects.FirstOrDefault(s => s != null);
+        if (v == null || hook == null) return;
+        var slots = c.targetObjects.Where(s => s != null).ToList();
+        var slot = slots.FirstOrDefault();
         if (slot == null) return;
         var held = hook.isConnected && hook.snapTargetObject != null ? hook.snapTargetObject.GetComponent<TzCargoObject>() : null;
+        var rig = CraneHands.rigOf(v, hook);
+        if (rig == null) return;
+        if (held == null && !CraneHands.stand(ctx, v, rig, slots.Select(s => s.transform.position).ToList())) return;
+        if (!MachineHands.ready(ctx, v, hook.functionGroup)) return;
         if (held != null && held.cargoId != slot.elementCargoId)
         {
             if (ctx.turn(hook, 10)) CargoHands.unhook(ctx, hook);
             return;
         }
+        var target = slot.transform.position;
         if (held == null)
         {
-            var flat = new Vector2(hook.transform.position.X - slot.transform.position.X, hook.transform.position.Z - slot.transform.position.Z);
-            if (flat.Length() > 1f)
-            {
-                if (ctx.turn(c, 10)) MachineHands.bringPartOver(ctx, v, hook.transform, slot.transform.position, "with its hook over the slot");
-                return;
-            }
+            // The hook goes up and round towards the slot; the element is hung on it once it hangs clear.
+            CraneHands.hoist(ctx, rig, true, 3, "hoist the empty hook");
+            CraneHands.steer(ctx, v, rig, target);
             var cargo = TzCargoObject.getCargoObjects(slot.elementCargoId).FirstOrDefault(o => !o.isConnected);
-            if (cargo != null) CargoHands.hook(ctx, hook, cargo);
+            if (cargo != null && CraneHands.hookClear(v, hook) && (rig.rope!.translationState >= 0.99f || hook.snapTargetObject == cargo.gameObject)) CargoHands.hook(ctx, hook, cargo);
             return;
         }
-        float d = Vector3.Distance(held.transform.position, slot.transform.position);
-        if (d <= TzConditionSetElementTrigger.SNAP_DISTANCE * 0.8f)
+        // The element hangs where its tie point is (and swings): the hook is steered so that the element comes over the slot.
+        var hang = CraneHands.hang(ctx, held, held.transform.position - rig.tip!.position);
+        // A load leaning on something hangs far out: the hook is then brought over the slot itself.
+        var aim = new Vector2(hang.X, hang.Z).Length() > 2.5f ? target : target - hang with { Y = 0f };
+        bool over = CraneHands.steer(ctx, v, rig, aim, 0.6f);
+        var off = new Vector2(held.transform.position.X - target.X, held.transform.position.Z - target.Z).Length();
+        float d = Vector3.Distance(held.transform.position, target);
+        if (off <= 1.2f && d <= TzConditionSetElementTrigger.SNAP_DISTANCE * 0.8f)
         {
             if (ctx.turn(c, 10)) ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {held.cargoId} go over its slot");
             return;
         }
-        // Let down (or up) on the rope towards the slot's height.
-        ctx.hold(held.transform.position.Y > slot.transform.position.Y ? "hookDown" : "hookUp", 3, $"lower {held.cargoId} towards its slot");
+        // Carried high, let down (or up) on the rope towards the slot's height once over it.
+        if (!over || off > 1.2f) CraneHands.hoist(ctx, rig, true, 3, $"keep {held.cargoId} high");
+        else CraneHands.hoist(ctx, rig, held.transform.position.Y < target.Y, 2, $"let {held.cargoId} down to its slot");
     }
 }

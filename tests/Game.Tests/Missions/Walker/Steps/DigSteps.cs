@@ -160,8 +160,7 @@ public static class DigSteps
         if (v == null) return;
         if (Vector2.Distance(flat(pump.transform.position), flat(v.worldPosition)) > 20f)
         {
-            if (MachineHands.ready(ctx, vehicle, "") && ctx.turn(pump, 30))
-                MachineHands.bringPartOver(ctx, vehicle, vehicle.transform, v.worldPosition + new Vector3(8f, 0f, 0f), "beside the formwork");
+            if (MachineHands.ready(ctx, vehicle, "") && ctx.turn(pump, 30)) standBeside(ctx, vehicle, v.worldPosition);
             return;
         }
         if (pumpFilling(vehicle)) return;
@@ -174,6 +173,29 @@ public static class DigSteps
         float before = v.worldPosition.Y;
         pump.pour(ground, v.worldPosition);
         if (v.worldPosition.Y == before && !ground.isWall) ctx.exhausted.Add(v);
+    }
+
+    /// <summary>
+    /// The pump is parked on the open ground beside the formwork, as it stands or facing the work, with its hopper
+    /// at the back free for the mixer; not on a slab, a wall or a load.
+    /// </summary>
+    static void standBeside(WalkContext ctx, TzVehicle pump, Vector3 work)
+    {
+        float level = StandHands.groundLevel(work, 12f);
+        var keep = pump.transform.rotation;
+        var stand = StandHands.find(pump, work with { Y = level }, [8f, 12f, 15f, 18f],
+            d => [keep, StandHands.heading(d), StandHands.heading(new Vector2(d.Y, -d.X)), StandHands.heading(new Vector2(-d.Y, d.X))], level,
+            (at, rotation) => roomBehind(pump, at, rotation, level));
+        if (stand is { } s) ctx.place(pump, s.position, s.rotation, "beside the formwork");
+        else MachineHands.bringPartOver(ctx, pump, pump.transform, work + new Vector3(8f, 0f, 0f), "beside the formwork (no clear stand found)");
+    }
+
+    /// <summary>Whether a truck as long as the pump finds room behind it, where the mixer backs up to the hopper.</summary>
+    static bool roomBehind(TzVehicle pump, Vector3 at, Quaternion rotation, float level)
+    {
+        var (centre, half) = StandHands.bodyBox(pump);
+        var behind = at - Vector3.Transform(new Vector3(0f, 0f, half.Z * 2f + 0.5f), rotation) + Vector3.Transform(centre with { Y = 0f }, rotation);
+        return StandHands.clear(pump, behind, rotation, level, margin: 0.3f);
     }
 
     /// <summary>Whether a mixer is pouring into the pump now.</summary>

@@ -121,10 +121,15 @@ public static class FillSteps
             return;
         }
         var outlet = Vector3.Transform(from - mixer.transform.position, Quaternion.Inverse(mixer.transform.rotation));
-        // Parked in line with the opening's machine, the outlet over the opening, on that machine's ground.
-        var rotation = mixer.transform.rotation;
+        // Parked with the outlet over the opening, on that machine's ground, turned so that it stands clear of the
+        // machine it fills and of the stage round them.
+        var level = body.transform.position.Y;
+        var turns = new[] { mixer.transform.rotation, body.transform.rotation * Quat.Euler(0f, 180f, 0f), body.transform.rotation,
+            body.transform.rotation * Quat.Euler(0f, 90f, 0f), body.transform.rotation * Quat.Euler(0f, -90f, 0f) };
+        var rotation = turns.FirstOrDefault(r => StandHands.clear(mixer, opening.transform.position - Vector3.Transform(outlet, r), r,
+            VehicleSteps.ground(body.transform.position).Y - 0.3f, margin: 0.05f), mixer.transform.rotation);
         var at = opening.transform.position - Vector3.Transform(outlet, rotation);
-        ctx.place(mixer, VehicleSteps.ground(at with { Y = body.transform.position.Y }), rotation, "with its chute over " + body.vehicleID);
+        ctx.place(mixer, VehicleSteps.ground(at with { Y = level }), rotation, "with its chute over " + body.vehicleID);
     }
 
     static void fromBucket(WalkContext ctx, TzVehicle body, TzVehicle digger, TzDiggingComponent3 bucket)
