@@ -211,11 +211,13 @@ internal sealed partial class SceneRenderer : IDisposable
         var fogParams = world.fog && fog
             ? new Vector4(world.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f }, world.fogStart, world.fogEnd, world.fogDensity)
             : Vector4.Zero;
+        float strength = sun is null ? 0f : Math.Clamp(sun.shadowStrength, 0f, 1f);
+        bool shadowed = shadowsOn && !intoTarget && strength > 0f;
+        lit.Select(shadowed, (int)fogParams.X);
+        material.Shader = lit.shader;
         lit.SetScene(dir, color, RaylibConvert.Rgb(world.ambientLight), camPos, RaylibConvert.Rgb(world.fogColor), fogParams, intoTarget);
-        bool shadowed = shadowsOn && !intoTarget;
-        lit.SetShadows(shadowed, lightViewProjection, shadowBias, 1f / ShadowMapSize, sun is null ? 0f : Math.Clamp(sun.shadowStrength, 0f, 1f));
+        lit.SetShadows(shadowed, lightViewProjection, shadowBias, 1f / ShadowMapSize, strength);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowed ? shadowMap.Texture : default;
-        lit.ResetCache();
     }
 
     void DrawMesh(Mesh mesh, in Matrix4x4 world, Material?[] materials, int onlySub, Color? color, Vector3 camPos, Vector3 centre)
