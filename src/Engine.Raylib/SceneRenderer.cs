@@ -21,10 +21,7 @@ internal sealed partial class SceneRenderer : IDisposable
         public float distance;
     }
 
-    sealed class FarFirst : IComparer<Transparent>
-    {
-        public int Compare(Transparent a, Transparent b) => b.distance.CompareTo(a.distance);
-    }
+    static int FarFirst(Transparent a, Transparent b) => b.distance.CompareTo(a.distance);
 
     readonly LitShader lit;
     RMaterial material;
@@ -34,7 +31,7 @@ internal sealed partial class SceneRenderer : IDisposable
     readonly List<Camera> cameraOrder = new(4);
     readonly List<Transparent> transparent = new(64);
     readonly List<LineRenderer> lines = new(16);
-    readonly FarFirst farFirst = new();
+    static readonly Comparison<Transparent> farFirst = FarFirst;
     readonly Material fallback = new(Color.magenta, "Missing material");
     int sweepAt, textureSweepAt;
     int frame;
