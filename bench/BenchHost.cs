@@ -39,6 +39,36 @@ public static class BenchHost
         try { if (root is not null) Directory.Delete(root, true); } catch (IOException) { }
     }
 
+    /// <summary>
+    /// Ends the welcome tutorial a new profile starts with, quietly and without its results, and declines or closes
+    /// the windows that come up after it, so the town plays on unpaused as it would after the welcome.
+    /// </summary>
+    public static void EndWelcome(EngineHost host)
+    {
+        var generator = TzMissionGenerator.instance;
+        var welcome = generator != null ? generator.currentMission : null;
+        if (welcome != null && welcome.restorableObjectId == "tutorial00-Start")
+        {
+            welcome.showMissionResultsWindow = false;
+            welcome.finishMission(true, false);
+            host.TickUntil(() => generator!.currentMission == null && !TzLoadingScreen.isActive(), 600);
+        }
+        for (int i = 0; i < 90; i++)
+        {
+            CloseWindow();
+            host.Tick();
+        }
+    }
+
+    /// <summary>Declines an offer or closes whatever window stands over the town, as a player would.</summary>
+    public static void CloseWindow()
+    {
+        var windows = TzDialogueManager.instance;
+        if (windows == null || windows.currentWindowBig == null) return;
+        if (windows.currentWindowBig is TzUIConfirmWindow offer) offer.onDecline();
+        else windows.currentWindowBig.closeWindow();
+    }
+
     /// <summary>Loads the town through the boot scene and starts play on a new profile, without the intro flight.</summary>
     public static bool PlayTown(EngineHost host)
     {

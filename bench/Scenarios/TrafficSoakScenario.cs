@@ -25,13 +25,22 @@ public sealed class TrafficSoakScenario : IBenchScenario
         TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Soak"));
         TzAdministration.loadProfileData(0);
         TzAdministration.StartGame();
+        BenchHost.EndWelcome(host);
         host.TickUntil(() => !TzAdministration.gamePaused, 900);
         var soak = new TrafficSoak();
         float end = host.time.time + minutes * 60f;
+        // Game time stands while a window pauses the town; a run whose clock stops for good ends with an error.
+        long frames = 0, frameCap = (long)(minutes * 60f * 30f * 3f) + 3000;
         while (host.time.time < end)
         {
+            if (TzAdministration.gamePaused) BenchHost.CloseWindow();
             host.Tick();
             soak.check(host.time.time);
+            if (++frames > frameCap)
+            {
+                Console.Error.WriteLine($"bench: game time stood at {host.time.time:0.0} s; the town stayed paused");
+                return 1;
+            }
         }
         Console.WriteLine("traffic_soak: " + soak.summary());
         foreach (var p in soak.problems) Console.WriteLine("  " + p);

@@ -19,9 +19,7 @@ public sealed class ConcreteDemoScene : ISceneDefinition
     {
         OutdoorLight.Apply(80f, 230f);
         var material = new Material(Color.white, "DemoVertexColour");
-        var field = MeshBuilder.CreateObject("Field", MeshBuilder.Box(new Vector3(220, 1, 220), new Color(0.36f, 0.53f, 0.24f)), material);
-        field.transform.position = new Vector3(0, -0.5f, 0);
-        field.AddComponent<BoxCollider>().size = new Vector3(220, 1, 220);
+        DemoStage.Field(220f, new Color(0.36f, 0.53f, 0.24f), material);
 
         ConcretePlant.Build(new Vector3(40, 0, 0), material);
         PracticeGrounds.Build(Vector3.Zero, material);
@@ -44,12 +42,7 @@ public sealed class ConcreteDemoScene : ISceneDefinition
         driver.roller = roller;
         driver.plant = new Vector3(40, 0, 0);
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 500f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
+        var camGo = DemoStage.Camera(500f);
         driver.cameraObject = camGo.transform;
     }
 }

@@ -15,18 +15,10 @@ public sealed class ContainerDemoScene : ISceneDefinition
 
     public void Build(Scene scene)
     {
-        OutdoorLight.Apply(80f, 300f);
-        new GameObject("InputManager").AddComponent<TzInputManager>().inputGroups = StartSceneInputs.Groups();
-        new GameObject("AudioManager").AddComponent<TzAudioManager>();
-        TzVehicleManager.display.register(TzQuietVehicleDisplay.instance);
+        DemoStage.MachineManagers();
         new GameObject("ContainerDemoDriver").AddComponent<ContainerDemoDriver>();
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 500f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
+        var camGo = DemoStage.Camera(500f);
         ContainerDemoDriver.look(camGo.transform, 0);
     }
 }

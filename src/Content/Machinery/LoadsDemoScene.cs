@@ -16,19 +16,10 @@ public sealed class LoadsDemoScene : ISceneDefinition
 
     public void Build(Scene scene)
     {
-        OutdoorLight.Apply(80f, 300f);
-        new GameObject("InputManager").AddComponent<TzInputManager>().inputGroups = StartSceneInputs.Groups();
-        new GameObject("AudioManager").AddComponent<TzAudioManager>();
-        TzVehicleManager.display.register(TzQuietVehicleDisplay.instance);
-        // The machines come once the input manager is awake: it starts from an empty table of inputs.
+        DemoStage.MachineManagers();
         new GameObject("LoadsDemoDriver").AddComponent<LoadsDemoDriver>();
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 500f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
+        var camGo = DemoStage.Camera(500f);
         LoadsDemoDriver.look(camGo.transform, 0);
     }
 }

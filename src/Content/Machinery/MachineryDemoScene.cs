@@ -62,14 +62,9 @@ public sealed class MachineryDemoScene : ISceneDefinition
         effects.excavator = excavator;
         effects.tipped = tipped;
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camGo = DemoStage.Camera(500f);
         camGo.transform.position = new Vector3(-12f, 13f, -12f);
         camGo.transform.LookAt(new Vector3(1.5f, 0.5f, 2f));
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 500f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
     }
 
     internal static void pose(TzVehicle v, string part, float state)

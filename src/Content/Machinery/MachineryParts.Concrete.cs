@@ -71,16 +71,8 @@ public static partial class MachineryParts
         var outriggers = new List<TzTranslationComponent>();
         foreach (var (part, outward) in new[] { (left, -1f), (right, 1f) })
         {
-            var t = part.gameObject.AddComponent<TzTranslationComponent>();
-            t.functionGroup = pumpMode;
-            t.componentPriority = 13;
-            t.buttonForwardName = PUMP_OUTRIGGERS_OUT;
-            t.buttonForwardDefaultKey = "U";
-            t.buttonBackwardName = PUMP_OUTRIGGERS_IN;
-            t.buttonBackwardDefaultKey = "J";
-            t.translationAxis = TzAxis.AxisX;
-            t.minMaxTranslationValues = new Vector2(part.localPosition.X, part.localPosition.X + outward * 1.4f);
-            t.translationSpeed = 0.4f;
+            var t = slide(part.gameObject, pumpMode, 13, PUMP_OUTRIGGERS_OUT, "U", PUMP_OUTRIGGERS_IN, "J", TzAxis.AxisX,
+                new Vector2(part.localPosition.X, part.localPosition.X + outward * 1.4f), 0.4f, 0f);
             t.turnUpEngine = outward < 0;
             outriggers.Add(t);
         }

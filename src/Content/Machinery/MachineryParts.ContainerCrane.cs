@@ -31,19 +31,8 @@ public static partial class MachineryParts
         hydraulics(luff);
         var paint = boom.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
         var inner = MeshBuilder.CreateObject("BoomExtension", MeshBuilder.Box(new Vector3(0.22f, 0.22f, 3.6f), new Color(0.95f, 0.82f, 0.15f), "LoaderBoomExtension"), paint, boom);
-        var telescope = inner.AddComponent<TzTranslationComponent>();
-        telescope.functionGroup = mode;
-        telescope.componentPriority = 12;
-        telescope.buttonForwardName = TELESCOPE_OUT;
-        telescope.buttonForwardDefaultKey = "L";
-        telescope.buttonBackwardName = TELESCOPE_IN;
-        telescope.buttonBackwardDefaultKey = "J";
-        telescope.translationAxis = TzAxis.AxisZ;
         // Out runs backwards along the boom: the tip reaches from 3.8 m to 10 m behind the column.
-        telescope.minMaxTranslationValues = new Vector2(-2.0f, -8.2f);
-        telescope.translationCurve = TzCurve.Linear(0, 0, 1, 1);
-        telescope.translationSpeed = 0.18f;
-        telescope.translationState = 0.1f;
+        var telescope = slide(inner, mode, 12, TELESCOPE_OUT, "L", TELESCOPE_IN, "J", TzAxis.AxisZ, new Vector2(-2.0f, -8.2f), 0.18f, 0.1f);
         hydraulics(telescope);
         var tip = new GameObject("BoomTip", inner.transform);
         tip.transform.localPosition = new Vector3(0f, -0.15f, -1.8f);
@@ -52,33 +41,13 @@ public static partial class MachineryParts
 
     static void spreader(GameObject template, Transform hangFrom, string mode, TzRotationLimitComponent luff)
     {
-        var hanger = new GameObject("SpreaderHanger", hangFrom);
-        hanger.transform.rotation = template.transform.rotation;
-        var level = hanger.AddComponent<TzKeepUprightComponent>();
-        level.functionGroup = mode;
-        level.alwaysUpdate = true;
-        level.componentPriority = 14;
+        var hanger = levelHanger<TzKeepUprightComponent>("SpreaderHanger", hangFrom, template, mode);
         var steel = new Material(Shader.standard);
         var frame = new MeshBuilder();
         frame.AddBox(new Vector3(0f, -0.02f, 0f), spreaderFrame, new Color(0.95f, 0.78f, 0.10f));
         frame.AddBox(new Vector3(0f, 0.18f, 0f), new Vector3(1.0f, 0.2f, 1.4f), new Color(0.25f, 0.26f, 0.28f));
         var go = MeshBuilder.CreateObject("Spreader", frame.ToMesh("ContainerSpreader"), steel, hanger.transform);
-        var ropeRange = new Vector2(-7.5f, -0.5f);
-        const float startLength = -0.5f;
-        go.transform.localPosition = new Vector3(0f, startLength, 0f);
-        var rope = go.AddComponent<TzTranslationComponent>();
-        rope.functionGroup = mode;
-        rope.componentPriority = 15;
-        rope.buttonForwardName = HOOK_UP;
-        rope.buttonForwardDefaultKey = "I";
-        rope.buttonBackwardName = HOOK_DOWN;
-        rope.buttonBackwardDefaultKey = "K";
-        rope.translationAxis = TzAxis.AxisY;
-        rope.minMaxTranslationValues = ropeRange;
-        rope.translationCurve = TzCurve.Linear(0, 0, 1, 1);
-        rope.translationSpeed = 2.0f / (ropeRange.Y - ropeRange.X);
-        rope.translationState = (startLength - ropeRange.X) / (ropeRange.Y - ropeRange.X);
-        hydraulics(rope);
+        var ropePart = rope(go, mode, new Vector2(-7.5f, -0.5f), -0.5f, 2.0f);
 
         var hinge = go.AddComponent<TzParentHingeJointComponent>();
         hinge.functionGroup = mode;
@@ -93,18 +62,7 @@ public static partial class MachineryParts
         var locks = MeshBuilder.CreateObject("TwistLocks", MeshBuilder.Box(new Vector3(0.5f, 0.12f, 0.12f), new Color(0.78f, 0.16f, 0.12f), "TwistLocks"), steel, go.transform);
         locks.transform.localPosition = new Vector3(0f, 0.32f, 0f);
         // The locks stand open (1) until the player turns them shut; the container goes only once they are open again.
-        var lockPart = locks.AddComponent<TzRotationLimitComponent>();
-        lockPart.functionGroup = mode;
-        lockPart.componentPriority = 16;
-        lockPart.buttonLeftName = ROTATE_HOOK_LEFT;
-        lockPart.buttonLeftDefaultKey = "LeftArrow";
-        lockPart.buttonRightName = ROTATE_HOOK_RIGHT;
-        lockPart.buttonRightDefaultKey = "RightArrow";
-        lockPart.startRotation = Vector3.Zero;
-        lockPart.endRotation = new Vector3(0f, 90f, 0f);
-        lockPart.startRotationState = 1f;
-        lockPart.rotationState = 1f;
-        lockPart.rotationSpeed = 1.2f;
+        var lockPart = joint(locks.transform, mode, 16, ROTATE_HOOK_LEFT, "LeftArrow", ROTATE_HOOK_RIGHT, "RightArrow", Vector3.Zero, new Vector3(0f, 90f, 0f), 1f, 1.2f);
         hinge.rotationComponent = lockPart;
 
         foreach (float x in new[] { -1f, 1f })
@@ -126,16 +84,11 @@ public static partial class MachineryParts
         }
 
         // Under the frame: stops the spreader being driven into a container's roof or the ground.
-        blocker(go.transform, "SpreaderBlocker", new Vector3(0f, spreaderBlockY, 0f), new Vector3(2.2f, 0.1f, 5.8f), mode, hinge, false, rope, luff);
+        blocker(go.transform, "SpreaderBlocker", new Vector3(0f, spreaderBlockY, 0f), new Vector3(2.2f, 0.1f, 5.8f), mode, hinge, false, ropePart, luff);
         // Under a held container's floor: stops it being driven into the bed or the ground.
-        blocker(go.transform, "LoadBlocker", hinge.relativeSnapPosition - new Vector3(0f, 0.05f, 0f), new Vector3(2.3f, 0.12f, 5.9f), mode, hinge, true, rope, luff);
+        blocker(go.transform, "LoadBlocker", hinge.relativeSnapPosition - new Vector3(0f, 0.05f, 0f), new Vector3(2.3f, 0.12f, 5.9f), mode, hinge, true, ropePart, luff);
 
-        var line = hanger.AddComponent<TzLineRendererComponent>();
-        line.functionGroup = mode;
-        line.alwaysUpdate = true;
-        line.material = new Material(ropeColour, "SpreaderRope");
-        line.linePos = [hanger, go];
-        line.showLines = true;
+        ropeLine(hanger, go, mode, "SpreaderRope");
     }
 
     static void blocker(Transform spreader, string name, Vector3 at, Vector3 size, string mode, TzParentHingeJointComponent holder, bool onlyWhileHolding,

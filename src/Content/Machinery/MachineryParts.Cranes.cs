@@ -33,17 +33,7 @@ public static partial class MachineryParts
         var yellow = boom.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
         var inner = MeshBuilder.CreateObject("BoomExtension", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 6.5f), new Color(0.95f, 0.82f, 0.15f), "BoomExtension"), yellow, boom);
         inner.transform.localRotation = Quat.Euler(-8f, 0f, 0f);
-        var telescope = inner.AddComponent<TzTranslationComponent>();
-        telescope.functionGroup = mode;
-        telescope.componentPriority = 12;
-        telescope.buttonForwardName = TELESCOPE_OUT;
-        telescope.buttonForwardDefaultKey = "L";
-        telescope.buttonBackwardName = TELESCOPE_IN;
-        telescope.buttonBackwardDefaultKey = "J";
-        telescope.translationAxis = TzAxis.AxisZ;
-        telescope.minMaxTranslationValues = new Vector2(3.5f, 9.5f);
-        telescope.translationCurve = TzCurve.Linear(0, 0, 1, 1);
-        telescope.translationSpeed = 0.15f;
+        var telescope = slide(inner, mode, 12, TELESCOPE_OUT, "L", TELESCOPE_IN, "J", TzAxis.AxisZ, new Vector2(3.5f, 9.5f), 0.15f, 0f);
         hydraulics(telescope);
         var tip = new GameObject("BoomTip", inner.transform);
         tip.transform.localPosition = new Vector3(0f, -0.3f, 3.2f);
@@ -61,18 +51,7 @@ public static partial class MachineryParts
         var paint = jib.gameObject.GetComponent<MeshRenderer>() is { } r && r.sharedMaterial != null ? r.sharedMaterial! : new Material(Shader.standard);
         var trolleyGo = MeshBuilder.CreateObject("Trolley", MeshBuilder.Box(new Vector3(1.2f, 0.4f, 1.0f), new Color(0.3f, 0.3f, 0.32f), "Trolley"), paint, jib);
         trolleyGo.transform.localPosition = new Vector3(0f, -0.7f, 10f);
-        var trolley = trolleyGo.AddComponent<TzTranslationComponent>();
-        trolley.functionGroup = mode;
-        trolley.componentPriority = 11;
-        trolley.buttonForwardName = TROLLEY_OUT;
-        trolley.buttonForwardDefaultKey = "W";
-        trolley.buttonBackwardName = TROLLEY_IN;
-        trolley.buttonBackwardDefaultKey = "S";
-        trolley.translationAxis = TzAxis.AxisZ;
-        trolley.minMaxTranslationValues = new Vector2(4f, 28f);
-        trolley.translationCurve = TzCurve.Linear(0, 0, 1, 1);
-        trolley.translationSpeed = 0.08f;
-        trolley.translationState = 0.25f;
+        slide(trolleyGo, mode, 11, TROLLEY_OUT, "W", TROLLEY_IN, "S", TzAxis.AxisZ, new Vector2(4f, 28f), 0.08f, 0.25f);
         var hookGo = new GameObject("Hook", trolleyGo.transform);
         MeshBuilder.CreateObject("HookBlock", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.4f), new Color(0.85f, 0.15f, 0.1f), "TowerHookBlock"), paint, hookGo.transform);
         ropeHook(template, hookGo.transform, trolleyGo.transform, mode, new Vector2(-21.5f, -1.5f), -8f, canLiftHeavy: true);
@@ -84,30 +63,10 @@ public static partial class MachineryParts
     /// </summary>
     static void ropeHook(GameObject template, Transform hookPart, Transform hangFrom, string mode, Vector2 ropeRange, float startLength, bool canLiftHeavy)
     {
-        var hanger = new GameObject("HookHanger", hangFrom);
-        // Level at creation, so the pitch it keeps is level.
-        hanger.transform.rotation = template.transform.rotation;
-        var level = hanger.AddComponent<TzClearRotationComponent>();
-        level.functionGroup = mode;
-        level.alwaysUpdate = true;
-        level.componentPriority = 14;
+        var hanger = levelHanger<TzClearRotationComponent>("HookHanger", hangFrom, template, mode);
         hookPart.SetParent(hanger.transform, false);
-        hookPart.localPosition = new Vector3(0f, startLength, 0f);
         hookPart.localRotation = Quaternion.Identity;
-        var rope = hookPart.gameObject.AddComponent<TzTranslationComponent>();
-        rope.functionGroup = mode;
-        rope.componentPriority = 15;
-        // Hook up shortens the rope: the state runs from the longest rope (0) to the shortest (1).
-        rope.buttonForwardName = HOOK_UP;
-        rope.buttonForwardDefaultKey = "I";
-        rope.buttonBackwardName = HOOK_DOWN;
-        rope.buttonBackwardDefaultKey = "K";
-        rope.translationAxis = TzAxis.AxisY;
-        rope.minMaxTranslationValues = ropeRange;
-        rope.translationCurve = TzCurve.Linear(0, 0, 1, 1);
-        rope.translationSpeed = 2.5f / (ropeRange.Y - ropeRange.X);
-        rope.translationState = (startLength - ropeRange.X) / (ropeRange.Y - ropeRange.X);
-        hydraulics(rope);
+        rope(hookPart.gameObject, mode, ropeRange, startLength, 2.5f);
 
         // The hook is a body of its own from the start, so its reach's contacts are the hook's, not the crane's.
         var hookBody = hookPart.gameObject.AddComponent<Rigidbody>();
@@ -131,11 +90,42 @@ public static partial class MachineryParts
         turn.componentPriority = 21;
         MachineryMarkers.Hook(template, hookPart.gameObject, mode, 22);
 
+        ropeLine(hanger, hookPart.gameObject, mode, "CraneRope");
+    }
+
+    /// <summary>The object a rope hangs from: it keeps the pitch it is made with, the template's, so it hangs level.</summary>
+    static GameObject levelHanger<TLevel>(string name, Transform hangFrom, GameObject template, string mode) where TLevel : TzVehicleComponent, new()
+    {
+        var hanger = new GameObject(name, hangFrom);
+        hanger.transform.rotation = template.transform.rotation;
+        var level = hanger.AddComponent<TLevel>();
+        level.functionGroup = mode;
+        level.alwaysUpdate = true;
+        level.componentPriority = 14;
+        return hanger;
+    }
+
+    /// <summary>
+    /// The rope that <paramref name="hook"/> hangs on below its hanger, <paramref name="startLength"/> long at first, wound at
+    /// <paramref name="metresPerSecond"/>. Hook up shortens it: the state runs from the longest rope (0) to the shortest (1).
+    /// </summary>
+    static TzTranslationComponent rope(GameObject hook, string mode, Vector2 ropeRange, float startLength, float metresPerSecond)
+    {
+        hook.transform.localPosition = new Vector3(0f, startLength, 0f);
+        float span = ropeRange.Y - ropeRange.X;
+        var r = slide(hook, mode, 15, HOOK_UP, "I", HOOK_DOWN, "K", TzAxis.AxisY, ropeRange, metresPerSecond / span, (startLength - ropeRange.X) / span);
+        hydraulics(r);
+        return r;
+    }
+
+    /// <summary>The drawn rope from the hanger down to what hangs on it.</summary>
+    static void ropeLine(GameObject hanger, GameObject hook, string mode, string materialName)
+    {
         var line = hanger.AddComponent<TzLineRendererComponent>();
         line.functionGroup = mode;
         line.alwaysUpdate = true;
-        line.material = new Material(ropeColour, "CraneRope");
-        line.linePos = [hanger, hookPart.gameObject];
+        line.material = new Material(ropeColour, materialName);
+        line.linePos = [hanger, hook];
         line.showLines = true;
     }
 }

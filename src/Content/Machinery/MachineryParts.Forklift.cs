@@ -32,18 +32,7 @@ public static partial class MachineryParts
 
         var carriage = MeshBuilder.CreateObject("ForkCarriage", MeshBuilder.Box(new Vector3(0.9f, 0.5f, 0.06f), VehicleModel.Dark, "ForkCarriage"), dark, mastPart);
         carriage.transform.localPosition = new Vector3(0f, 0.1f, 0.1f);
-        var lift = carriage.AddComponent<TzTranslationComponent>();
-        lift.functionGroup = mode;
-        lift.componentPriority = 31;
-        lift.buttonForwardName = FORK_UP;
-        lift.buttonForwardDefaultKey = "I";
-        lift.buttonBackwardName = FORK_DOWN;
-        lift.buttonBackwardDefaultKey = "K";
-        lift.translationAxis = TzAxis.AxisY;
-        lift.minMaxTranslationValues = new Vector2(0.1f, 0.1f + forkLift);
-        lift.translationCurve = TzCurve.Linear(0, 0, 1, 1);
-        lift.translationSpeed = 0.35f;
-        lift.translationState = 0f;
+        var lift = slide(carriage, mode, 31, FORK_UP, "I", FORK_DOWN, "K", TzAxis.AxisY, new Vector2(0.1f, 0.1f + forkLift), 0.35f, 0f);
         hydraulics(lift);
 
         var tines = new MeshBuilder();

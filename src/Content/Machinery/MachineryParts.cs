@@ -71,6 +71,25 @@ public static partial class MachineryParts
         return j;
     }
 
+    /// <summary>A part that slides along <paramref name="axis"/> from the first value of <paramref name="range"/> (state 0) to the second (state 1).</summary>
+    static TzTranslationComponent slide(GameObject part, string mode, int priority, string forward, string forwardKey, string backward, string backwardKey,
+        TzAxis axis, Vector2 range, float speed, float startState)
+    {
+        var t = part.AddComponent<TzTranslationComponent>();
+        t.functionGroup = mode;
+        t.componentPriority = priority;
+        t.buttonForwardName = forward;
+        t.buttonForwardDefaultKey = forwardKey;
+        t.buttonBackwardName = backward;
+        t.buttonBackwardDefaultKey = backwardKey;
+        t.translationAxis = axis;
+        t.minMaxTranslationValues = range;
+        t.translationCurve = TzCurve.Linear(0, 0, 1, 1);
+        t.translationSpeed = speed;
+        t.translationState = startState;
+        return t;
+    }
+
     /// <summary>A part that turns without limit about <paramref name="axis"/>, with the hydraulics loop while it moves.</summary>
     static TzRotationFreeComponent freeRotation(Transform part, string mode, int priority, string left, string leftKey, string right, string rightKey,
         Vector3 axis, float speed)

@@ -65,12 +65,7 @@ public sealed class SitesDemoScene : ISceneDefinition
         toppled.name = "ToppledPallet";
         toppled.transform.SetPositionAndRotation(ToppledAt + new Vector3(0f, 0.6f, 0f), Quat.Euler(0f, 20f, 90f));
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 1200f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
+        var camGo = DemoStage.Camera(1200f);
         camGo.AddComponent<SitesDemoCamera>().view(1);
         TownSky.Build(camGo.transform);
     }

@@ -19,9 +19,7 @@ public sealed class TownObjectsDemoScene : ISceneDefinition
     {
         OutdoorLight.Apply(120f, 420f);
         var material = new Material(Color.white, "DemoVertexColour");
-        var field = MeshBuilder.CreateObject("Field", MeshBuilder.Box(new Vector3(240, 1, 240), new Color(0.36f, 0.53f, 0.24f)), material);
-        field.transform.position = new Vector3(0, -0.5f, 0);
-        field.AddComponent<BoxCollider>().size = new Vector3(240, 1, 240);
+        DemoStage.Field(240f, new Color(0.36f, 0.53f, 0.24f), material);
 
         var root = new GameObject("Fixtures");
         var lamp = new Material(new Color(1f, 0.62f, 0.10f), "GateLampUnlit");

@@ -18,9 +18,7 @@ public sealed class TrailerDemoScene : ISceneDefinition
         OutdoorLight.Apply(90f, 320f);
 
         var material = new Material(Color.white, "DemoVertexColour");
-        var field = MeshBuilder.CreateObject("Field", MeshBuilder.Box(new Vector3(400f, 1f, 400f), new Color(0.55f, 0.45f, 0.3f)), material);
-        field.transform.position = new Vector3(0f, -0.5f, 0f);
-        field.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
+        DemoStage.Field(400f, new Color(0.55f, 0.45f, 0.3f), material);
         TrailerTemplates.SkidmarkStore();
         new GameObject("AudioManager").AddComponent<TzAudioManager>();
         new GameObject("InputManager").AddComponent<TzInputManager>().inputGroups = StartSceneInputs.Groups();
@@ -39,13 +37,8 @@ public sealed class TrailerDemoScene : ISceneDefinition
         manager.currentVehicle = truckTemplate;
         managerGo.AddComponent<TrailerDemoDriver>();
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camGo = DemoStage.Camera(600f);
         camGo.transform.position = new Vector3(-14f, 9f, -16f);
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 600f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
         camGo.AddComponent<TrailerDemoCamera>();
     }
 }

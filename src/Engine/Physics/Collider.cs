@@ -20,7 +20,14 @@ public abstract partial class Collider : Behaviour
     [NonSerialized] internal RigidBody? holder;
     /// <summary>The body a collider that left it had inside a trigger; answered only while that exit is reported.</summary>
     [NonSerialized] internal Rigidbody? exitBody;
+    /// <summary>
+    /// The shapes built for the collider. They are kept while it is switched off or its body regroups, and put
+    /// back at the new pose when it returns, so toggling a collider builds nothing; a change of its shape data or
+    /// scale builds them anew.
+    /// </summary>
     [NonSerialized] internal readonly List<RigidBodyShape> shapes = new();
+    [NonSerialized] int shapeVersion, builtVersion = -1;
+    [NonSerialized] Vector3 builtScale;
     [NonSerialized] internal int lastVersion = -1;
     /// <summary>Set when the collider appeared or a static one moved: the trigger pass queries around it once.</summary>
     [NonSerialized] internal bool queryAll = true;
@@ -104,6 +111,7 @@ public abstract partial class Collider : Behaviour
     /// <summary>Shape data changed (size, radius, centre, mesh).</summary>
     protected void ShapeChanged()
     {
+        shapeVersion++;
         if (!registered) return;
         if (owner is not null && owner.body is not null) owner.RebuildShapes();
         else Rebind();
@@ -138,8 +146,7 @@ public abstract partial class Collider : Behaviour
             holder.Position = transform.position;
             holder.Orientation = transform.rotation;
             relScale = transform.lossyScale;
-            shapes.Clear();
-            BuildShapes(shapes, Vector3.Zero, Quaternion.Identity, relScale);
+            PrepareShapes(Vector3.Zero, Quaternion.Identity);
             foreach (var s in shapes) holder.AddShape(s, MassInertiaUpdateMode.Preserve);
             w.staticColliders.Add(this);
             WakeAround();
@@ -164,7 +171,6 @@ public abstract partial class Collider : Behaviour
             holder = null;
             w.staticColliders.Remove(this);
         }
-        shapes.Clear();
     }
 
     /// <summary>Bodies resting on or inside a static collider that appears, moves or goes away must notice.</summary>
@@ -186,9 +192,31 @@ public abstract partial class Collider : Behaviour
 
     internal void AddShapesTo(Rigidbody rb)
     {
-        shapes.Clear();
-        BuildShapes(shapes, relPos - rb.centerOfMass, relRot, relScale);
+        PrepareShapes(relPos - rb.centerOfMass, relRot);
         foreach (var s in shapes) rb.body!.AddShape(s, MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>Makes <see cref="shapes"/> ready to add at pos/rot: the kept ones moved there when they still fit, else new ones.</summary>
+    void PrepareShapes(Vector3 pos, Quaternion rot)
+    {
+        if (ShapesReusable())
+        {
+            foreach (var s in shapes) ((ColliderShape)s).Place(pos, rot);
+            return;
+        }
+        shapes.Clear();
+        BuildShapes(shapes, pos, rot, relScale);
+        builtVersion = shapeVersion;
+        builtScale = relScale;
+    }
+
+    /// <summary>Kept shapes are reused when the shape data and scale are as they were built and none still sits on a body.</summary>
+    bool ShapesReusable()
+    {
+        if (shapes.Count == 0 || builtVersion != shapeVersion || Vector3.DistanceSquared(builtScale, relScale) > 1e-10f) return false;
+        foreach (var s in shapes)
+            if (s is not ColliderShape || s.RigidBody is not null) return false;
+        return true;
     }
 
     /// <summary>A child collider moved against its body: move its shapes; true when they must be rebuilt (scale changed).</summary>

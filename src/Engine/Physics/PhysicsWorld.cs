@@ -178,7 +178,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>A body appeared or went away: joints that use it rebuild their constraints.</summary>
     internal void JointsChanged(Rigidbody rb)
     {
-        foreach (var j in joints.ToArray()) j.BodyChanged(rb);
+        // Rebuilding a joint leaves the list as it is, so it is walked in place (a copy would allocate each time).
+        for (int i = 0; i < joints.Count; i++) joints[i].BodyChanged(rb);
     }
 
     // --- the step ---

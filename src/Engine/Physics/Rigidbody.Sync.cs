@@ -20,56 +20,6 @@ public sealed partial class Rigidbody
     [NonSerialized] internal float quietTime;
     [NonSerialized] bool kinematicMoving;
 
-    internal override void OnActiveChanged(bool active)
-    {
-        if (active) Register();
-        else Unregister();
-    }
-
-    internal override void OnRemoved() => Unregister();
-
-    void Register()
-    {
-        if (body is not null) return;
-        world = PhysicsWorld.Current;
-        body = world.world.CreateRigidBody();
-        body.Tag = this;
-        body.Friction = 0.6f;
-        body.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        body.AffectedByGravity = gravityOn;
-        body.AllowedMotion = ToAxes(freeze);
-        body.DeactivationTime = TimeSpan.FromSeconds(MathF.Max(0.05f, sleepTime));
-        body.DeactivationThreshold = (sleepThreshold, sleepThreshold);
-        ApplyDamping();
-        world.AddBody(this);
-        // Colliders that were registered before this body existed become its shapes.
-        foreach (var c in gameObject.GetComponentsInChildren<Collider>())
-            if (c.registered && c.FindBody() == this) c.Rebind();
-        RebuildShapes();
-        if (hasPendingVelocity && !kinematic) body.Velocity = pendingVelocity;
-        if (hasPendingAngular && !kinematic) body.AngularVelocity = pendingAngular;
-        hasPendingVelocity = hasPendingAngular = false;
-        prevPos = curPos = transform.position;
-        prevRot = curRot = transform.rotation;
-        lastVersion = transform.version;
-        world.JointsChanged(this);
-    }
-
-    void Unregister()
-    {
-        if (body is null || world is null) return;
-        var w = world;
-        pendingVelocity = body.Velocity;
-        pendingAngular = body.AngularVelocity;
-        w.RemoveBody(this);
-        w.world.Remove(body);
-        body = null;
-        var list = colliders.ToArray();
-        colliders.Clear();
-        foreach (var c in list) c.Rebind();
-        w.JointsChanged(this);
-    }
-
     /// <summary>Puts the shapes of all attached colliders on the body again (a collider, the scale or the centre of mass changed).</summary>
     internal void RebuildShapes() => RebuildShapes(comLocal);
 
@@ -79,7 +29,7 @@ public sealed partial class Rigidbody
         if (body is null) return;
         foreach (var c in colliders) c.ComputeRelativePose(this);
         if (!comSet) comLocal = AutoCenterOfMass();
-        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        DetachShapes(body);
         foreach (var c in colliders) c.AddShapesTo(this);
         RefreshMass();
         var rot = transform.rotation;
@@ -88,6 +38,13 @@ public sealed partial class Rigidbody
         body.SetActivationState(true);
         // Joint anchors are held relative to the centre of mass: a moved centre rebuilds the joints at this pose.
         if (world is not null && Vector3.DistanceSquared(builtCom, comLocal) > 1e-10f) world.JointsChanged(this);
+    }
+
+    /// <summary>Takes every shape off the body one by one (Jitter2's ClearShapes builds a set each call).</summary>
+    static void DetachShapes(RigidBody body)
+    {
+        var list = body.Shapes;
+        for (int i = list.Count - 1; i >= 0; i--) body.RemoveShape(list[i], MassInertiaUpdateMode.Preserve);
     }
 
     Vector3 AutoCenterOfMass()

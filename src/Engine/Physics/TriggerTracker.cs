@@ -12,9 +12,10 @@ namespace Brumhall.Engine;
 internal sealed class TriggerTracker
 {
     readonly PhysicsWorld physics;
-    Dictionary<(int, int), TriggerPair> current = new(), previous = new();
-    readonly List<IDynamicTreeProxy> hits = new();
-    readonly List<Collider> work = new();
+    // Sized for a busy scene up front: growing them while play goes on would allocate in the step.
+    Dictionary<(int, int), TriggerPair> current = new(256), previous = new(256);
+    readonly List<IDynamicTreeProxy> hits = new(64);
+    readonly List<Collider> work = new(256);
 
     public TriggerTracker(PhysicsWorld physics) => this.physics = physics;
 

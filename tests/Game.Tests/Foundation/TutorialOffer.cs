@@ -14,9 +14,9 @@ public static class TutorialOffer
     {
         int declined = 0;
         // Offers queue up (a finished tutorial and each bought machine can open the next); a few at most.
-        while (declined < 8 && host.TickUntil(() => TzDialogueManager.instance != null && TzDialogueManager.instance.currentWindowBig is TzUIConfirmWindow, frames))
+        while (declined < 8 && host.TickUntil(() => open() != null, frames))
         {
-            var window = (TzUIConfirmWindow)TzDialogueManager.instance!.currentWindowBig!;
+            var window = open()!;
             // A tap as the event system delivers it: press, release and click on the button's listener.
             var button = window.tzButtonDecline!.getListenerGO()!;
             UIEventSystem.Send<IUIPressHandler>(button, static h => h.OnPress(true));
@@ -26,5 +26,17 @@ public static class TutorialOffer
             declined++;
         }
         return declined;
+    }
+
+    /// <summary>
+    /// The question up now, or null. The dialogue manager keeps the last big window it closed until the next one comes;
+    /// destroyed, it compares equal to null, so an offer declined before is not taken for a new one.
+    /// </summary>
+    static TzUIConfirmWindow? open()
+    {
+        var m = TzDialogueManager.instance;
+        if (m == null) return null;
+        var up = m.currentWindowBig;
+        return up != null ? up as TzUIConfirmWindow : null;
     }
 }

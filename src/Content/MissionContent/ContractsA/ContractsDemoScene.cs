@@ -45,12 +45,7 @@ public sealed class ContractsDemoScene : ISceneDefinition
             pit.digHalf = true;
         }
 
-        var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var cam = camGo.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.farClipPlane = 1200f;
-        cam.backgroundColor = RenderSettings.fogColor;
-        camGo.AddComponent<AudioListener>();
+        var camGo = DemoStage.Camera(1200f);
         camGo.AddComponent<ContractsDemoCamera>().view(1);
         TownSky.Build(camGo.transform);
     }

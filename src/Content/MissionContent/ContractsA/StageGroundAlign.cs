@@ -14,11 +14,5 @@ public sealed class StageGroundAlign : Behaviour
     /// <summary>The ground's extent from its corner along its own x and z.</summary>
     public Vector2 size;
 
-    protected override void Start()
-    {
-        var a = transform.TransformPoint(Vector3.Zero);
-        var b = transform.TransformPoint(new Vector3(size.X, 0f, size.Y));
-        transform.rotation = Quaternion.Identity;
-        transform.position = new Vector3(MathF.Min(a.X, b.X), a.Y, MathF.Min(a.Z, b.Z));
-    }
+    protected override void Start() => GroundSquare.square(transform, size.X, size.Y);
 }

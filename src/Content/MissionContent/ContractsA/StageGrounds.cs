@@ -8,7 +8,8 @@ namespace Brumhall.Content;
 /// <summary>
 /// The work surfaces a contract's stage brings onto its plot, in the plot's frame: a pit to dig (the town's ground
 /// let down under it), a floor or a wall to pour inside formwork, an area to roll, and the slots that building
-/// elements are set into. Every ground is flattened when a mission starts and saved while its task runs.
+/// elements are set into. Every ground comes new with its stage and is saved while its task runs; a loading screen
+/// in the middle of the task (the mixer filled at the plant) leaves the work done on it.
 /// </summary>
 public static class StageGrounds
 {
@@ -36,7 +37,7 @@ public static class StageGrounds
         var ground = DiggingGroundBuilder.Build(id, corner, PitTiles, PitTiles, (x, z) => goal(x, z) ? -depth : 0f, g =>
         {
             g.saveTerrain = true;
-            g.resetOnMissionStart = true;
+            g.resetOnMissionStart = false;
             g.maxDepth = -2f;
             g.filterDistanceBetweenVertices = 1.5f;
         }, stage.transform, rim, (x, z) => rim(x, z) ? DiggingColors.grass : null);
@@ -55,7 +56,7 @@ public static class StageGrounds
         align(DiggingGroundBuilder.Build(id, corner, 2, 1, null, g =>
         {
             g.saveTerrain = true;
-            g.resetOnMissionStart = true;
+            g.resetOnMissionStart = false;
             g.concreteTerrain = true;
             g.concreteMaxHeight = FloorDepth;
         }, stage.transform), 2, 1);
@@ -72,7 +73,7 @@ public static class StageGrounds
         align(DiggingGroundBuilder.Build(id, corner, 1, 1, null, g =>
         {
             g.saveTerrain = true;
-            g.resetOnMissionStart = true;
+            g.resetOnMissionStart = false;
             g.concreteTerrain = true;
             g.isWall = true;
             g.concreteMaxHeight = WallHeight;
@@ -88,7 +89,7 @@ public static class StageGrounds
         align(DiggingGroundBuilder.Build(id, corner, 2, 2, (x, z) => marked(x, z) ? 1f : 0f, g =>
         {
             g.saveTerrain = true;
-            g.resetOnMissionStart = true;
+            g.resetOnMissionStart = false;
             g.plattmakerTerrain = true;
             g.maxPlattmakerStrength = 0.8f;
         }, stage.transform, startColor: (x, z) => marked(x, z) ? DiggingColors.earth : DiggingColors.grass), 2, 2);

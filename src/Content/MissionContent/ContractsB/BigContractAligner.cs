@@ -28,14 +28,8 @@ public class BigContractAligner : Behaviour
     {
         var t = tile.transform;
         if (t.rotation == Quaternion.Identity) return;
-        var toWorld = t.localToWorldMatrix;
-        var min = new Vector3(float.MaxValue, 0f, float.MaxValue);
-        foreach (var corner in new[] { Vector3.Zero, new Vector3(TzDiggingPlane.Size, 0f, 0f), new Vector3(0f, 0f, TzDiggingPlane.Size), new Vector3(TzDiggingPlane.Size, 0f, TzDiggingPlane.Size) })
-        {
-            var w = Vector3.Transform(corner, toWorld);
-            min = new Vector3(MathF.Min(min.X, w.X), w.Y, MathF.Min(min.Z, w.Z));
-        }
-        Matrix4x4.Invert(toWorld, out var toOld);
+        Matrix4x4.Invert(t.localToWorldMatrix, out var toOld);
+        var min = GroundSquare.square(t, TzDiggingPlane.Size, TzDiggingPlane.Size);
         int n = TzDiggingPlane.VertexCount;
         var from = new int[n];
         for (int row = 0; row < TzDiggingPlane.Side; row++)
@@ -50,8 +44,6 @@ public class BigContractAligner : Behaviour
         tile.currentPosition = remap(tile.currentPosition, from);
         tile.startColors = remap(tile.startColors, from);
         tile.blockedVertices = remap(tile.blockedVertices, from);
-        t.rotation = Quaternion.Identity;
-        t.position = min;
     }
 
     static T[]? remap<T>(T[]? values, int[] from)

@@ -31,9 +31,7 @@ public class TzCargoFillTrigger : Behaviour
     {
         if (cargoObject == null || fillplane == null) return;
         float f = MathUtil.Clamp01(cargoObject.fillLevel);
-        scale = new Vector3(scaleXCurve.Evaluate(f), scaleYCurve.Evaluate(f), scaleZCurve.Evaluate(f));
-        fillplane.transform.localScale = scale;
-        fillplane.transform.localPosition = new Vector3(0, yPosBorders.X + f * (yPosBorders.Y - yPosBorders.X), zPosBorders.X + f * (zPosBorders.Y - zPosBorders.X));
+        scale = TzFillSurface.apply(fillplane.transform, f, scaleXCurve, scaleYCurve, scaleZCurve, yPosBorders, zPosBorders);
     }
 
     public static float remap(float value, float from1, float to1, float from2, float to2) => (value - from1) / (to1 - from1) * (to2 - from2) + from2;

@@ -20,9 +20,7 @@ public class TzScaleComponent : TzVehicleComponent
     {
         if (vehicle == null) return;
         float f = vehicle.fillState;
-        scale = new Vector3(scaleXCurve.Evaluate(f), scaleYCurve.Evaluate(f), scaleZCurve.Evaluate(f));
-        transform.localScale = scale;
-        transform.localPosition = new Vector3(0, yPosBorders.X + f * (yPosBorders.Y - yPosBorders.X), zPosBorders.X + f * (zPosBorders.Y - zPosBorders.X));
+        scale = TzFillSurface.apply(transform, f, scaleXCurve, scaleYCurve, scaleZCurve, yPosBorders, zPosBorders);
     }
 
     public static float remap(float value, float from1, float to1, float from2, float to2) => (value - from1) / (to1 - from1) * (to2 - from2) + from2;

@@ -13,22 +13,8 @@ public partial class TzContractDetailsScreen
         TzGUIManager.showTablet();
     }
 
-    public void onAbortContract(GameObject _)
-    {
-        var g = TzMissionGenerator.instance;
-        if (g == null || g.currentMission == null) return;
-        TzDialogueManager.showConfirmWindow("abortMission", "abortMissionConfirmText", initAbortMission, null, false, 0.5f, false, null, null);
-    }
+    public void onAbortContract(GameObject _) => TzRunningMissionActions.askAbort(false);
 
-    public void initAbortMission() => TzGUIManager.closeTablet(abortMission);
-
-    public void abortMission()
-    {
-        var g = TzMissionGenerator.instance;
-        if (g == null || g.currentMission == null) return;
-        g.currentMission.finishMission(true, false);
-    }
-
-    public void skipSubMission(TzSubMission subMission) => TzGUIManager.closeTablet(subMission.abortSubMission);
-    public void restartSubMission(TzSubMission subMission) => TzGUIManager.closeTablet(subMission.restartSubMission);
+    public void skipSubMission(TzSubMission subMission) => TzRunningMissionActions.skip(subMission);
+    public void restartSubMission(TzSubMission subMission) => TzRunningMissionActions.restart(subMission);
 }

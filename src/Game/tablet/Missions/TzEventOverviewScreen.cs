@@ -146,21 +146,8 @@ public class TzEventOverviewScreen : TzScreen
         eventDetailsScreen.initContractDetails(missionData);
     }
 
-    public void OnAbortEvent(GameObject _)
-    {
-        var g = TzMissionGenerator.instance;
-        if (g == null || g.currentMission == null) return;
-        TzDialogueManager.showConfirmWindow("abortMission", "abortMissionConfirmText", InitAbortEvent, null, false, 0.5f, false, null, null);
-    }
+    /// <summary>Asks, then ends the running mission as aborted; its result window follows.</summary>
+    public void OnAbortEvent(GameObject _) => TzRunningMissionActions.askAbort(true);
 
-    public static void RestartSubMission(TzSubMission subMission) => TzGUIManager.closeTablet(subMission.restartSubMission);
-    public static void InitAbortEvent() => TzGUIManager.closeTablet(AbortEvent);
-
-    /// <summary>Ends the running mission as aborted; its result window follows.</summary>
-    public static void AbortEvent()
-    {
-        var g = TzMissionGenerator.instance;
-        if (g == null || g.currentMission == null) return;
-        g.currentMission.finishMission(true, true);
-    }
+    public static void RestartSubMission(TzSubMission subMission) => TzRunningMissionActions.restart(subMission);
 }

@@ -8,7 +8,7 @@ namespace Brumhall.Game;
 /// mission, its state: a mark for a task done or waiting, skip and restart on the task in progress. Both actions
 /// ask first and are carried out by the owning page.
 /// </summary>
-public class TzUITaskInfo : Behaviour
+public class TzUITaskInfo : TzUITaskRow
 {
     public const float DARK_ALPHA = 0.1875f, LIGHT_ALPHA = 0.09375f;
 
@@ -20,17 +20,6 @@ public class TzUITaskInfo : Behaviour
     public TzSubMissionData? currentSubMissionData;
     public ITzMissionDetailsOwner? owner;
 
-    /// <summary>What a progress row shows for a task state; null for a state whose marks and buttons stay as the template has them.</summary>
-    public readonly record struct Marks(bool complete, bool incomplete, bool buttons);
-
-    public static Marks? marksFor(TzMissionState state) => state switch
-    {
-        TzMissionState.Inactive => new Marks(false, true, false),
-        TzMissionState.Active => new Marks(false, false, true),
-        TzMissionState.Done or TzMissionState.Aborted => new Marks(true, false, false),
-        _ => null,
-    };
-
     public static string indexText(int taskIndex) => string.Format("{0:00}", taskIndex + 1);
     public static float backgroundAlpha(int taskIndex) => taskIndex % 2 == 0 ? DARK_ALPHA : LIGHT_ALPHA;
 
@@ -40,13 +29,7 @@ public class TzUITaskInfo : Behaviour
         owner = detailsScreen;
         currentSubMission = subMission;
         fill(subMission.headline, subMission.profit, taskIndex, subMission.subMissionData);
-        var marks = marksFor(subMission.state);
-        if (marks == null) return;
-        var m = marks.Value;
-        if (spriteTaskComplete != null) spriteTaskComplete.SetActive(m.complete);
-        if (spriteTaskIncomplete != null) spriteTaskIncomplete.SetActive(m.incomplete);
-        showButton(buttonSkipTask, m.buttons, onSkipSubMission);
-        showButton(buttonRestartTask, m.buttons, onRestartSubMission);
+        showState(subMission.state, spriteTaskComplete, spriteTaskIncomplete, buttonSkipTask, buttonRestartTask);
     }
 
     /// <summary>A preview row of a task not started yet; marks and buttons stay as the template has them.</summary>
@@ -78,26 +61,12 @@ public class TzUITaskInfo : Behaviour
         return string.Join(", ", names);
     }
 
-    static void showButton(UIButton? button, bool show, Action<GameObject> handler)
-    {
-        if (button == null) return;
-        button.gameObject.SetActive(show);
-        if (show) UIEventListener.Get(button.gameObject).onClick += handler;
-    }
-
-    public void onSkipSubMission(GameObject _) =>
-        TzDialogueManager.showConfirmWindow("skipSubMission", "skipSubMissionConfirmText", skipSubMission, null, false, 0.5f, false, null, null);
-
-    public void onRestartSubMission(GameObject _) =>
-        TzDialogueManager.showConfirmWindow("restartSubMission", "restartSubMissionConfirmText", restartSubMission, null, false, 0.5f, false,
-            null, null);
-
-    public void skipSubMission()
+    public override void skipSubMission()
     {
         if (owner != null && currentSubMission != null) owner.skipSubMission(currentSubMission);
     }
 
-    public void restartSubMission()
+    public override void restartSubMission()
     {
         if (owner != null && currentSubMission != null) owner.restartSubMission(currentSubMission);
     }

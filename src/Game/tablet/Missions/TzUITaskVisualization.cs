@@ -7,7 +7,7 @@ namespace Brumhall.Game;
 /// A task row of the running mission on the older contract list: its place in the whole mission, headline, a mark
 /// for a task over or waiting, and skip and restart on the task in progress (each after a question).
 /// </summary>
-public class TzUITaskVisualization : Behaviour
+public class TzUITaskVisualization : TzUITaskRow
 {
     public TzUILabel? labelSubMissionIndex, labelSubMissionName;
     public GameObject? spriteSubMissionComplete, spriteSubMissionIncomplete;
@@ -24,36 +24,15 @@ public class TzUITaskVisualization : Behaviour
         subMission = task;
         if (labelSubMissionIndex != null) labelSubMissionIndex.setText(indexText(taskIndex));
         if (!string.IsNullOrEmpty(task.headline) && labelSubMissionName != null) labelSubMissionName.setText(TzTextManager.GetText(task.headline));
-        // Done and aborted tasks are both over here; other states keep the template's look.
-        var marks = TzUITaskInfo.marksFor(task.state);
-        if (marks == null) return;
-        var m = marks.Value;
-        if (spriteSubMissionComplete != null) spriteSubMissionComplete.SetActive(m.complete);
-        if (spriteSubMissionIncomplete != null) spriteSubMissionIncomplete.SetActive(m.incomplete);
-        show(buttonSkipSubMission, m.buttons, onSkipSubMission);
-        show(buttonRestartSubMission, m.buttons, onRestartSubMission);
+        showState(task.state, spriteSubMissionComplete, spriteSubMissionIncomplete, buttonSkipSubMission, buttonRestartSubMission);
     }
 
-    static void show(UIButton? button, bool on, Action<GameObject> handler)
-    {
-        if (button == null) return;
-        button.gameObject.SetActive(on);
-        if (on) UIEventListener.Get(button.gameObject).onClick += handler;
-    }
-
-    public void onSkipSubMission(GameObject _) =>
-        TzDialogueManager.showConfirmWindow("skipSubMission", "skipSubMissionConfirmText", skipSubMission, null, false, 0.5f, false, null, null);
-
-    public void onRestartSubMission(GameObject _) =>
-        TzDialogueManager.showConfirmWindow("restartSubMission", "restartSubMissionConfirmText", restartSubMission, null, false, 0.5f, false,
-            null, null);
-
-    public void skipSubMission()
+    public override void skipSubMission()
     {
         if (contractsOverviewScreen != null && subMission != null) contractsOverviewScreen.skipSubMission(subMission);
     }
 
-    public void restartSubMission()
+    public override void restartSubMission()
     {
         if (contractsOverviewScreen != null && subMission != null) contractsOverviewScreen.restartSubMission(subMission);
     }

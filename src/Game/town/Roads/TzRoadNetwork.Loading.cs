@@ -63,5 +63,22 @@ public partial class TzRoadNetwork
             if (edge.onCrossing > highest) highest = edge.onCrossing;
         }
         for (int k = 0; k <= highest; k++) crossings.Insert(k, new Crossing(k));
+        reserveCarLists();
+    }
+
+    /// <summary>
+    /// Sizes the per-lane and per-junction car lists for a full queue up front, so that a lane taking more cars
+    /// than it ever had before does not grow its list while traffic drives.
+    /// </summary>
+    void reserveCarLists()
+    {
+        float spacing = carStoppingDistance > 1f ? carStoppingDistance : 1f;
+        var lanesOn = new int[crossings.Count];
+        foreach (var edge in graph.edgeList)
+        {
+            edge.carsOnEdge.Capacity = Math.Max(edge.carsOnEdge.Count, (int)MathF.Min(edge.length / spacing, 64f) + 2);
+            if (edge.onCrossing > 0 && edge.onCrossing < lanesOn.Length) lanesOn[edge.onCrossing]++;
+        }
+        for (int k = 1; k < crossings.Count; k++) crossings[k].carsNextToCrossing.Capacity = Math.Max(4, lanesOn[k]);
     }
 }

@@ -43,32 +43,12 @@ public class TzAutoGate : TzAutoGateBase
     protected override void Update()
     {
         float step = Time.deltaTime * translationSpeed;
-        bool moved = false;
-        switch (gateState)
-        {
-            case TzAutoGateState.Opening:
-                translationState = MathF.Min(1f, translationState + step);
-                if (translationState >= 1f) finish(TzAutoGateState.Open);
-                else moved = move();
-                break;
-            case TzAutoGateState.Closing:
-                if (gateBlocker != null && gateBlocker!.isBlocked) break;
-                translationState -= step;
-                if (translationState <= 0f)
-                {
-                    translationState = 0f;
-                    finish(TzAutoGateState.Closed);
-                }
-                else moved = move();
-                break;
-        }
+        var before = gateState;
+        translationState = travel(translationState, step, gateBlocker != null && gateBlocker!.isBlocked, out bool moving);
+        bool moved = moving && move();
+        // The light goes out once the gate has arrived.
+        if (!moving && gateState != before) enableLight(false);
         TzGateMotor.run(motorSound, moved && step > 0f);
-    }
-
-    void finish(TzAutoGateState state)
-    {
-        gateState = state;
-        enableLight(false);
     }
 
     bool move()

@@ -36,24 +36,8 @@ public class TzAutoGateRotation : TzAutoGateBase
     protected override void Update()
     {
         float step = Time.deltaTime * rotationSpeed;
-        bool moved = false;
-        switch (gateState)
-        {
-            case TzAutoGateState.Opening:
-                rotationState = MathF.Min(1f, rotationState + step);
-                if (rotationState >= 1f) gateState = TzAutoGateState.Open;
-                else moved = setRotation();
-                break;
-            case TzAutoGateState.Closing:
-                rotationState -= step;
-                if (rotationState <= 0f)
-                {
-                    rotationState = 0f;
-                    gateState = TzAutoGateState.Closed;
-                }
-                else moved = setRotation();
-                break;
-        }
+        rotationState = travel(rotationState, step, false, out bool moving);
+        bool moved = moving && setRotation();
         TzGateMotor.run(motorSound, moved && step > 0f);
     }
 

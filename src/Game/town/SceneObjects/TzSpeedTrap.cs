@@ -61,8 +61,10 @@ public class TzSpeedTrap : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        // The exit of a destroyed collider still names it, so the pair is found without asking its body.
-        int i = inside.FindIndex(p => ReferenceEquals(p.collider, other));
+        // The exit of a destroyed collider still names it, so the pair is found without asking its body. Every
+        // passing car's colliders leave here, so the search is a plain loop (a capturing lambda allocates).
+        int i = inside.Count - 1;
+        while (i >= 0 && !ReferenceEquals(inside[i].collider, other)) i--;
         if (i < 0) return;
         inside.RemoveAt(i);
         rearmWhenClear();
@@ -75,8 +77,15 @@ public class TzSpeedTrap : Behaviour
     {
         if (!triggered) return;
         if (vehicle == null) { triggered = false; return; }
-        if (inside.Exists(p => ReferenceEquals(p.vehicle, vehicle)) || spans(vehicle!)) return;
+        if (holds(vehicle!) || spans(vehicle!)) return;
         triggered = false;
+    }
+
+    bool holds(TzVehicle v)
+    {
+        foreach (var p in inside)
+            if (ReferenceEquals(p.vehicle, v)) return true;
+        return false;
     }
 
     /// <summary>Whether the box round all solid colliders of the vehicle still lies across the trap.</summary>

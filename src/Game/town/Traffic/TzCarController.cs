@@ -40,10 +40,15 @@ public partial class TzCarController : Behaviour
     public bool removed;
     /// <summary>Whether the car's colliders are on: 1, off: 0, not yet set: -1. Kept so the physics world is touched only on a change.</summary>
     int collidersState = -1;
+    /// <summary>The spawner's template this car was built from.</summary>
+    public int model;
     /// <summary>Within this distance (m) of the camera a car's colliders are on.</summary>
     public const float ColliderRadius = 50f;
 
-    protected override void Start()
+    protected override void Start() => bindScene();
+
+    /// <summary>The scene's singletons and the camera the car measures its distance to.</summary>
+    void bindScene()
     {
         cachedTransform = transform;
         registry = TzCarRegistry.getInstance();
@@ -89,7 +94,10 @@ public partial class TzCarController : Behaviour
         cachedSpeed = 0f;
     }
 
-    /// <summary>Takes the car off its lanes and junction and destroys it; with <paramref name="deleteFromSpawner"/> the spawner forgets it too.</summary>
+    /// <summary>
+    /// Takes the car off its lanes and junction; with <paramref name="deleteFromSpawner"/> the spawner forgets it
+    /// too. A spawner's car is parked there to drive again later; any other is destroyed.
+    /// </summary>
     public void removeCar(bool deleteFromSpawner)
     {
         if (removed) return;
@@ -107,7 +115,8 @@ public partial class TzCarController : Behaviour
         leave(currentEdge);
         leave(nextEdge);
         if (deleteFromSpawner && spawner != null) spawner.removeSpawnedCar(this);
-        Destroy(gameObject);
+        if (spawner != null) spawner.park(this);
+        else Destroy(gameObject);
     }
 
     void leave(TzRoadNetwork.Edge? edge)

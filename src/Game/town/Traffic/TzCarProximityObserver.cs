@@ -34,6 +34,22 @@ public class TzCarProximityObserver : Behaviour
         registry = TzCarRegistry.getInstance();
     }
 
+    /// <summary>The state of a new observer: no cars linked, no junction duty, no touch, no braking under way.</summary>
+    public void resetForReuse()
+    {
+        crossingEdgesOnCrossing = false;
+        iamTheClosestCarToCrossing = true;
+        doINeedToWait = false;
+        ignoreCrossing = false;
+        iteration = 0;
+        hasHitPlayer = false;
+        lastDistanceToCar = 0f;
+        proximitySpeedControl = false;
+        carOnCurrentEdge = false;
+        carInFrontOfMe = null;
+        carBehindMe = null;
+    }
+
     public void checkProximity()
     {
         proximitySpeedControl = false;

@@ -109,7 +109,7 @@ public sealed class ActionRunTests
         Assert.True(town.TickUntil(() => m.currentSubMissionIndex == 1));
     }
 
-    [Fact(Skip = "since the real welcome tutorial, a window stays up over the chained mission in this rig; to be looked into")]
+    [Fact]
     public void MarkerMoneyAndChain_TheMarkerIsSetAndReached_AFineCharged_AndTheNextMissionStartsWithoutTheResult()
     {
         using var town = new TownMissionRig();
@@ -133,7 +133,7 @@ public sealed class ActionRunTests
         vehicle.SetVehicle(target + new Vector3(0f, 0.3f, 0f), vehicle.transform.rotation, false);
         Assert.True(town.TickUntil(() => m == null || m.currentSubMissionIndex == 1), "driving to the marker did not end the task");
         Assert.True(town.TickUntil(() => generator.currentMission != null && generator.currentMission!.restorableObjectId == "runNext", 900), "the chained mission did not start");
-        Assert.Null(windows.currentWindowBig);
+        AssertNoBigWindow();
         Assert.True(town.TickUntil(() => !TzMapManager.instance!.getMapMarkers().ContainsKey("runTarget")), "the marker outlived its task");
         Assert.Equal(money - 200 + 3000, TzPlayerManager.getPlayerMoney());
     }
@@ -183,7 +183,7 @@ public sealed class ActionRunTests
         Assert.True(town.TickUntil(() => copy == null), "the copy stays");
     }
 
-    [Fact(Skip = "since the real welcome tutorial, a window stays up over the chained mission in this rig; to be looked into")]
+    [Fact]
     public void Briefing_WithoutItsWindow_EndsAtOnce_LeavesTheCameraShotOn_AndTheInfoButtonShowsIt()
     {
         using var town = new TownMissionRig();
@@ -191,7 +191,7 @@ public sealed class ActionRunTests
         var brief = m.GetComponentInChildren<TzActionStartWindow>()!;
         Assert.True(town.TickUntil(() => brief.state == TzMissionActionState.Ended));
         Assert.True(TzCameraManager.cutsceneCameraActive);
-        Assert.Null(windows.currentWindowBig);
+        AssertNoBigWindow();
         Assert.NotNull(m.missionInfoData);
         TzCameraManager.stopCutsceneCamera();
         // The heads-up display's info button shows the briefing again.

@@ -44,6 +44,16 @@ public sealed class TownMissionRig : IDisposable
 
     public bool TickUntil(Func<bool> done, int frames = 600) => host.TickUntil(done, frames);
 
+    /// <summary>
+    /// No big window is up. The dialogue manager keeps the last big window it closed until the next one comes: that one
+    /// is destroyed, and a destroyed engine object compares equal to null, as the game's own checks compare it.
+    /// </summary>
+    public static void AssertNoBigWindow()
+    {
+        var up = windows.currentWindowBig;
+        Assert.True(up == null, up == null ? "" : $"{up.GetType().Name} is up");
+    }
+
     /// <summary>Waits for the big window of the type and returns it.</summary>
     public T Window<T>() where T : TzUIWindow
     {

@@ -239,6 +239,34 @@ public sealed class StateConditionTests
         Assert.True(c.checkCondition());
     }
 
+    /// <summary>
+    /// The full skip of the task before is taken away only at the fade after it, while the next task already checks:
+    /// as long as it is there it does not stand in for the skip of the running task.
+    /// </summary>
+    [Theory]
+    [InlineData(TzMissionState.Done, false)]
+    [InlineData(TzMissionState.Aborted, false)]
+    [InlineData(TzMissionState.Active, true)]
+    public void FillLevel_TheFullLoadOfAnEndedTaskDoesNotCount(TzMissionState before, bool holds)
+    {
+        using var rig = new ConditionRig();
+        var earlier = new GameObject("SubMission", rig.mission.transform).AddComponent<TzSubMission>();
+        earlier.state = before;
+        var full = ConditionRig.Load("skip", default);
+        full.transform.SetParent(earlier.transform, false);
+        full.fillLevel = 1f;
+        var own = ConditionRig.Load("skip", default);
+        own.fillLevel = 0.5f;
+        var c = rig.Condition<TzConditionCheckFillLevel>(v =>
+        {
+            v.cargoObjectId = "skip";
+            v.minProgress = 1f;
+        });
+        c.startCondition();
+        Assert.Equal(holds, c.checkCondition());
+        Assert.Equal(holds ? 1f : 0.5f, rig.progress[^1], 3);
+    }
+
     [Fact]
     public void Timeout_Of10s_WithAPauseOf5sInBetween_HoldsAfter15sOfPlay()
     {

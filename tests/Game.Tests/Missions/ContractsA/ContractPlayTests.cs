@@ -101,4 +101,34 @@ public sealed class ContractPlayTests : IDisposable
         Assert.Equal(0, EngineObject.FindObjectOfType<TownGroundCuts>()!.count);
         Assert.InRange(townGround.SampleHeight(centre), site.transform.position.Y - 0.5f, site.transform.position.Y + 0.5f);
     }
+
+    /// <summary>
+    /// Work done on a task's ground outlives a loading screen in the middle of the task (the mixer filled at the
+    /// plant, a vehicle placed): the pit dug so far is still dug when the screen has gone.
+    /// </summary>
+    [Fact]
+    public void ATasksDugGround_StaysDug_ThroughALoadingScreenMidTask()
+    {
+        var data = TzMissionReader.readFile(TzSystemSettings.getDataPath() + "Missions/", "mission11.xml");
+        var mission = rig.Start(data);
+        TzDiggingTerrainParent? ground = null;
+        Assert.True(rig.TickUntil(() =>
+        {
+            if (Rig.windows.currentWindowBig is TzUIMissionStartWindow w) w.closeWindow();
+            ground = mission.subMissions[0].GetComponentInChildren<TzDiggingTerrainParent>();
+            return ground != null && ground.isLoaded && !TzLoadingScreen.isActive() && Rig.windows.currentWindowBig == null;
+        }), "the pit's ground did not load");
+        int idx = ground!.vertices.FindIndex(v => v.includedInProgress && !v.isOnBorder);
+        Assert.True(idx >= 0, "the pit has no vertex to dig");
+        Assert.True(ground.changeHeight(idx, -0.5f, ground.maxDepth, 2f, true));
+        float dug = ground.vertices[idx].worldPosition.Y;
+
+        bool shown = false;
+        TzLoadingScreen.showLoadingScreen(true, () => shown = true, true, false, false);
+        Assert.True(rig.TickUntil(() => shown), "the loading screen did not come up");
+        TzLoadingScreen.showLoadingScreen(false, null, true, false, false);
+        Assert.True(rig.TickUntil(() => !TzLoadingScreen.isActive()), "the loading screen did not go");
+
+        Assert.Equal(dug, ground.vertices[idx].worldPosition.Y, 3);
+    }
 }

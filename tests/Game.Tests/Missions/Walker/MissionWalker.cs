@@ -41,7 +41,7 @@ public sealed partial class MissionWalker
     /// <summary>Boots a town of its own with a fresh profile, walks the mission of the id, checks what it left, and closes the town.</summary>
     public static WalkReport Walk(string missionId)
     {
-        using var town = new WalkTown();
+        using var town = new WalkTown(missionId);
         if (!WalkContext.generator.completeData.TryGetValue(missionId, out var data))
             return new WalkReport { missionId = missionId, why = "the game has not read the mission" };
         return Walk(town, data, true);

@@ -16,10 +16,6 @@ public static class WalkFiles
     /// </summary>
     public static readonly Dictionary<string, string> walkerGaps = new(StringComparer.Ordinal)
     {
-        ["event21-HalfpipeTruck01"] = GapHalfpipe,
-        ["event39-HalfpipeTruck02"] = GapHalfpipe,
-        ["event25-FrontLoader02"] = GapSkips,
-        ["event42-FrontLoader03"] = GapSkips,
         // Element slots: on some plots (drawn at random) the walker's crane does not reach every slot.
         ["mission14"] = GapSlots, ["mission16"] = GapSlots, ["mission17"] = GapSlots, ["mission20"] = GapSlots, ["mission21"] = GapSlots,
         ["mission22"] = GapSlots, ["mission31"] = GapSlots, ["mission17B"] = GapSlots, ["mission20B"] = GapSlots, ["mission21B"] = GapSlots,
@@ -27,8 +23,6 @@ public static class WalkFiles
         ["mission43"] = GapSlots, ["mission44"] = GapSlots,
     };
 
-    const string GapHalfpipe = "the walker cannot yet stand the half-pipe rig so that the tractor is in the zone and the trailer's tipping point over the bay";
-    const string GapSkips = "the walker cannot yet fill a second and third skip with the front loader (the bucket stops short of its emptying angle)";
     const string GapSlots = "on some plots (drawn at random) the walker's crane does not yet reach every element slot, and a wall pour waits on a pump the mixer has not filled";
 
     /// <summary>Why the file of the id is not walked (a placeholder, or a step the walker lacks), or null.</summary>

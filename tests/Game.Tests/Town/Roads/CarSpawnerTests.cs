@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Brumhall.Engine;
 
 namespace Brumhall.Game.Tests.Town.Roads;
@@ -86,6 +87,7 @@ public sealed class CarSpawnerTests
         rig.host.Simulate(3f);
         Assert.Equal(2, spawner.spawnedCars.Count);
         Assert.Equal(2, spawner.maxCars);
+        var first = spawner.spawnedCars.ToHashSet();
         TzEventManager.fireEvent("loadingScreenShown", new TzEventParameter());
         Assert.Empty(spawner.spawnedCars);
         Assert.All(rig.network.graph.edgeList, e => Assert.Empty(e.carsOnEdge));
@@ -97,5 +99,77 @@ public sealed class CarSpawnerTests
         rig.host.time.timeScale = 1f;
         rig.host.Simulate(3f);
         Assert.Equal(2, spawner.spawnedCars.Count);
+        // The cars of the reset were kept and drive again; none was built anew.
+        Assert.Equal(first, spawner.spawnedCars.ToHashSet());
+        Assert.Equal(0, spawner.parkedCount);
+    }
+
+    /// <summary>A model with the parts a traffic car has: a kinematic body, a solid box and a trigger box.</summary>
+    static GameObject carModel(string name)
+    {
+        var go = model(name, 6f);
+        var body = go.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        var npc = go.GetComponent<TzNpcCarComponent>()!;
+        npc.coll = go.AddComponent<BoxCollider>();
+        npc.trig = go.AddComponent<BoxCollider>();
+        npc.trig.isTrigger = true;
+        return go;
+    }
+
+    static readonly string[] sceneLinks = ["registry", "spawner", "roadNetwork", "vehicleManager", "cam", "cachedTransform", "npcComponent", "proximityObserver", "carController"];
+
+    /// <summary>What a car starts from: every field of its controller and observer but the scene's objects it looks up.</summary>
+    static Dictionary<string, object?> state(TzCarController car)
+    {
+        var d = new Dictionary<string, object?> { ["collidersOn"] = car.collidersOn };
+        foreach (var o in new object[] { car, car.proximityObserver! })
+            foreach (var f in o.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+                if (!sceneLinks.Contains(f.Name)) d[o.GetType().Name + "." + f.Name] = f.GetValue(o);
+        return d;
+    }
+
+    /// <summary>
+    /// A car that left the road is kept out of play, off every lane, and the next car of its model is that car
+    /// again, in the state of a new one wherever it had been (speed, lanes, links, touch, colliders switched off),
+    /// and it drives on from there.
+    /// </summary>
+    [Fact]
+    public void A_car_that_left_the_road_drives_again_as_a_new_one()
+    {
+        var (rig, spawner) = ring(templates: 0);
+        using var _ = rig;
+        spawner.cars.Add(carModel("Car0"));
+        spawner.cars.Add(carModel("Spare"));
+        TzCarRegistry.getInstance().Setup(rig.network);
+        var node = rig.network.graph.nodeList[0];
+        var car = spawner.spawnCarAt(node);
+        var fresh = state(car);
+        rig.host.Simulate(4f);
+        Assert.True(car.edgeProgress > 1f, "it drove");
+        car.proximityObserver!.hasHitPlayer = true;
+        car.npcComponent!.coll!.enabled = false;
+        car.npcComponent.trig!.enabled = false;
+        Assert.NotEqual(fresh, state(car));
+
+        car.removeCar(true);
+        rig.host.Tick();
+        Assert.True(car != null, "kept, not destroyed");
+        Assert.False(car.gameObject.activeSelf);
+        Assert.Empty(spawner.spawnedCars);
+        Assert.Equal(1, spawner.parkedCount);
+        Assert.All(rig.network.graph.edgeList, e => Assert.DoesNotContain(car, e.carsOnEdge));
+
+        var again = spawner.spawnCarAt(node);
+        Assert.Same(car, again);
+        Assert.Equal(0, spawner.parkedCount);
+        Assert.True(again.gameObject.activeInHierarchy);
+        Assert.Equal(fresh, state(again));
+        Assert.Equal(node.position, again.transform.position);
+        Assert.True(again.npcComponent!.coll!.enabled && again.npcComponent.trig!.enabled);
+        rig.host.Simulate(4f);
+        Assert.True(again.edgeProgress > 1f, "it drives again");
+        Assert.Contains(again, again.currentEdge!.carsOnEdge);
     }
 }

@@ -82,7 +82,11 @@ public static class DigSteps
         }
         bucket.nearestVertex = v;
         bucket.currentTerrain = v.diggingTerrain;
-        bucket.raycastHit = new RaycastHit { point = v.worldPosition, normal = Vector3.UnitY };
+        // A loader's contact is a little ahead of the vertex, as it drives in: from a contact right on the grid a
+        // vertex would sit on the rim of the shovel's footprint at weight 0, which counts as tipping out and empties
+        // a bucket holding a little.
+        var ahead = bucket.frontLoader ? Vector3.Normalize(vehicle.transform.forward with { Y = 0f }) * 0.25f : Vector3.Zero;
+        bucket.raycastHit = new RaycastHit { point = v.worldPosition + ahead, normal = Vector3.UnitY };
         bucket.WorldFrontOfShovelOffset = v.worldPosition - new Vector3(0f, 0.3f, 0f);
         bucket.currentAngle = bucket.frontLoader ? Math.Clamp(bucket.startDiggingAngle + 1f, bucket.startDiggingAngle, bucket.maxDiggingAngle) : bucket.startDiggingAngle + 1f;
         bucket.movingForward = true;
@@ -97,6 +101,13 @@ public static class DigSteps
     public static bool fillBucket(WalkContext ctx, TzVehicle vehicle, TzDiggingComponent3 bucket)
     {
         if (!MachineHands.ready(ctx, vehicle, bucket.functionGroup)) return true;
+        // A loader's shovel is curled in first: as the machine stands it is tipped as far as it empties from, and
+        // would put back onto the ground what it takes up.
+        if (bucket.frontLoader && bucket.currentAngle >= bucket.unloadAngle - 10f && bucket.GetComponent<TzRotationLimitComponent>() is { } tilt)
+        {
+            ctx.hold(tilt.buttonLeftName, 2, $"curl the bucket of {vehicle.vehicleID} in to scoop");
+            return true;
+        }
         TzDiggingVertex? best = null;
         TzDiggingTerrainParent? from = null;
         float nearest = float.MaxValue;
@@ -111,7 +122,11 @@ public static class DigSteps
             }
         }
         if (best == null || from == null) return false;
+        float had = vehicle.fillState;
         scoop(ctx, vehicle, bucket, from, best);
+        // The bucket fills by the ground's flags even where the ground stays (a loader at its limit): the spot
+        // is worked on while it still gives.
+        if (vehicle.fillState > had) ctx.exhausted.Remove(best);
         return true;
     }
 

@@ -185,7 +185,8 @@ public static class FillSteps
         return true;
     }
 
-    static Vector3 rayOrigin(TzDiggingUnloader unloader) => unloader.transform.TransformPoint(unloader.transform.localPosition + unloader.raycastOffset);
+    /// <summary>Where the body's tipping ray starts, as its own input check casts it.</summary>
+    public static Vector3 rayOrigin(TzDiggingUnloader unloader) => unloader.transform.TransformPoint(unloader.transform.localPosition + unloader.raycastOffset + new Vector3(0f, 0f, -0.5f));
 
     static bool overEarth(TzDiggingUnloader unloader)
     {
@@ -194,22 +195,24 @@ public static class FillSteps
         return tile != null && tile.parent != null && !tile.parent.concreteTerrain && !tile.parent.isWall;
     }
 
-    /// <summary>The middle of the nearest earth ground's vertex to the point, off its border.</summary>
+    /// <summary>The nearest earth ground's vertex to the point, off its border.</summary>
     static Vector3? nearestEarth(Vector3 from)
     {
-        Vector3? best = null;
-        float nearest = float.MaxValue;
+        foreach (var p in earthByDistance(from)) return p;
+        return null;
+    }
+
+    /// <summary>The vertices of earth ground (off its border) that a body tips onto, nearest to the point first.</summary>
+    public static IEnumerable<Vector3> earthByDistance(Vector3 from)
+    {
+        var all = new List<Vector3>();
         foreach (var g in EngineObject.FindObjectsOfType<TzDiggingTerrainParent>())
         {
             if (g.concreteTerrain || g.isWall || !g.isLoaded) continue;
             foreach (var v in g.vertices)
-            {
-                if (v.isOnBorder) continue;
-                float d = Vector3.Distance(v.worldPosition, from);
-                if (d < nearest) (best, nearest) = (v.worldPosition, d);
-            }
+                if (!v.isOnBorder) all.Add(v.worldPosition);
         }
-        return best;
+        return all.OrderBy(p => Vector3.Distance(p, from));
     }
 
     static string fillStateWhy(TzConditionCheckFillState c)
@@ -242,6 +245,13 @@ public static class FillSteps
             else if (!inZone) fill(ctx, v, 1f);
             return;
         }
+        var u = unloaderOf(v);
+        // A tipping body on the trailer: the rig is stood with its tractor in the zone and the body over earth.
+        if (u != null && v.trailer != null && u.GetComponentInParent<TzTrailer>(true) == v.trailer && !(inZone && overEarth(u)))
+        {
+            if (MachineHands.ready(ctx, v, "") && !TrailerSteps.standRigToTip(ctx, c, v, u) && ctx.turn(c, 30)) ctx.note("no heading stands the rig in the zone with its body over earth");
+            return;
+        }
         if (!inZone)
         {
             if (!MachineHands.ready(ctx, v, "") || !ctx.turn(c, 30)) return;
@@ -253,7 +263,6 @@ public static class FillSteps
             MachineHands.bringPartOver(ctx, v, tipper ? unloader!.transform : v.transform, c.transform.position - part with { Y = 0f }, "into the delivery zone");
             return;
         }
-        var u = unloaderOf(v);
         if (u != null && !overEarth(u) && ctx.turn(c, 30))
         {
             var part = rayOrigin(u) - u.transform.position;

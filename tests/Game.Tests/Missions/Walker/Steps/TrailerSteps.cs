@@ -129,4 +129,45 @@ public static class TrailerSteps
         trailer.setTrailer(target, trailer.transform.rotation);
         ctx.note($"park {trailer.vehicleID} in the zone at {target}");
     }
+
+    /// <summary>
+    /// Stands a rig whose tipping body rides on the trailer (a half-pipe) for a bulk delivery: the tractor in the
+    /// zone and the tipping point over earth in it, as the player backs it in along one of the zone's sides. The rig
+    /// is first set straight with the heading to try, which gives the tipping point's place behind the tractor;
+    /// then it is placed so that both hold, over the earth nearest the zone's middle. False when no heading fits.
+    /// </summary>
+    public static bool standRigToTip(WalkContext ctx, TzConditionDeliverBulkCargo zone, TzVehicle truck, TzDiggingUnloader unloader)
+    {
+        if (truck.trailer == null || !ctx.turn(zone, 20)) return true;
+        // Each heading gets two turns: set straight with it in the zone's middle, then placed.
+        int attempt = ctx.triesAt(zone) / 40;
+        if (attempt >= 4) return false;
+        var rotation = zone.transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, attempt * MathF.PI / 2f);
+        bool straight = Vector3.Dot(Vector3.Normalize(truck.trailer.transform.forward), Vector3.Normalize(truck.transform.forward)) > 0.999f;
+        if (!straight || Math.Abs(Quaternion.Dot(truck.transform.rotation, rotation)) < 0.999f)
+        {
+            ctx.place(truck, VehicleSteps.ground(zone.transform.position), rotation, "straight in the zone's middle, to see where it tips");
+            truck.StopVehicle();
+            return true;
+        }
+        // Where the tipping point is behind the tractor, flat: the same wherever the straight rig stands so.
+        var tip = (FillSteps.rayOrigin(unloader) - truck.transform.position) with { Y = 0f };
+        var inverse = Quaternion.Inverse(zone.transform.rotation);
+        bool inZone(Vector3 p, float margin)
+        {
+            var local = Vector3.Transform(p - zone.transform.position, inverse);
+            return Math.Abs(local.X) <= zone.scale.X / 2f - margin && Math.Abs(local.Z) <= zone.scale.Z / 2f - margin;
+        }
+        foreach (var spot in FillSteps.earthByDistance(zone.transform.position))
+        {
+            if (!inZone(spot, 1f)) continue;
+            var at = spot - tip;
+            if (!inZone(at, 2.5f)) continue;
+            ctx.place(truck, VehicleSteps.ground(at with { Y = spot.Y }), rotation, "with the tractor in the zone and its trailer's tipping point over the earth there");
+            truck.StopVehicle();
+            return true;
+        }
+        // This heading leaves the tractor or the tipping point out of the zone: the next is tried.
+        return true;
+    }
 }
