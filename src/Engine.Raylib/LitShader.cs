@@ -5,7 +5,10 @@ using static Raylib_cs.Raylib;
 
 namespace Brumhall.Engine.Raylib;
 
-/// <summary>The scene shader: one directional light, hemisphere ambient, vertex colours, a texture with scale and offset, and distance fog.</summary>
+/// <summary>
+/// The scene shader: one directional light, hemisphere ambient, vertex colours, a texture with scale and offset,
+/// distance fog and sun shadows, in one program per use of shadows and fog mode.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     const string Vertex = """
@@ -52,10 +55,10 @@ internal sealed class LitShader : IDisposable
         uniform vec4 shadowParams;
         uniform float facing;
         out vec4 finalColor;
+        #if SHADOWS
         float unpackDepth(vec4 c) { return dot(c, vec4(1.0, 1.0 / 255.0, 1.0 / 65025.0, 1.0 / 16581375.0)); }
         float sunlight(vec3 n)
         {
-            if (shadowParams.x < 0.5) return 1.0;
             vec4 ls = lightVP * vec4(fragPosition, 1.0);
             vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
@@ -71,6 +74,7 @@ internal sealed class LitShader : IDisposable
             float edge = clamp((1.0 - max(e.x, e.y)) * 8.0, 0.0, 1.0);
             return mix(1.0, lit * 0.25, shadowParams.w * edge);
         }
+        #endif
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
@@ -81,81 +85,143 @@ internal sealed class LitShader : IDisposable
             if (!gl_FrontFacing) n = -n;
             n *= facing;
             float diffuse = max(dot(n, -lightDir), 0.0);
+        #if SHADOWS
             if (diffuse > 0.0) diffuse *= sunlight(n);
+        #endif
             float hemi = 0.5 + 0.5 * n.y;
             vec3 amb = ambient * (0.7 + 0.3 * hemi);
             vec3 light = mix(vec3(1.0), amb + lightColor * diffuse, shading.x);
             vec3 rgb = base.rgb * light;
+        #if FOG_MODE != 0
             float dist = length(viewPos - fragPosition);
-            float f = 0.0;
-            if (fogParams.x > 0.5 && fogParams.x < 1.5) f = clamp((dist - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
-            else if (fogParams.x > 1.5 && fogParams.x < 2.5) f = 1.0 - exp(-fogParams.w * dist);
-            else if (fogParams.x > 2.5) f = 1.0 - exp(-(fogParams.w * dist) * (fogParams.w * dist));
-            rgb = mix(rgb, fogColor, f);
+        #endif
+        #if FOG_MODE == 1
+            rgb = mix(rgb, fogColor, clamp((dist - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0));
+        #elif FOG_MODE == 2
+            rgb = mix(rgb, fogColor, 1.0 - exp(-fogParams.w * dist));
+        #elif FOG_MODE == 3
+            rgb = mix(rgb, fogColor, 1.0 - exp(-(fogParams.w * dist) * (fogParams.w * dist)));
+        #endif
             finalColor = vec4(rgb, base.a);
         }
         """;
 
-    public readonly RShader shader;
-    readonly int locLightDir, locLightColor, locAmbient, locViewPos, locFogColor, locFogParams, locShading, locTexTransform, locLightVP, locShadowParams,
-        locFacing;
+    /// <summary>One built program and its uniform locations, with the per-surface values it was last given.</summary>
+    sealed class Variant
+    {
+        public RShader shader;
+        public int locLightDir, locLightColor, locAmbient, locViewPos, locFogColor, locFogParams, locShading, locTexTransform, locLightVP,
+            locShadowParams, locFacing;
+        public Vector2 lastShading = new(-1, -1);
+        public Vector4 lastTex = new(-1);
+
+        public bool valid => shader.Id > 0 && shader.Id != Rlgl.GetShaderIdDefault() && locShading >= 0;
+    }
+
+    /// <summary>Fog modes as the fragment program numbers them: none, linear, exponential, exponential squared.</summary>
+    public const int FogModes = 4;
+
+    readonly Variant?[] variants = new Variant?[2 * FogModes];
+    readonly bool[] broken = new bool[2 * FogModes];
+    readonly Variant plain;
+    Variant current;
 
     public LitShader()
     {
-        shader = LoadShaderFromMemory(Vertex, Fragment);
-        locLightDir = GetShaderLocation(shader, "lightDir");
-        locLightColor = GetShaderLocation(shader, "lightColor");
-        locAmbient = GetShaderLocation(shader, "ambient");
-        locViewPos = GetShaderLocation(shader, "viewPos");
-        locFogColor = GetShaderLocation(shader, "fogColor");
-        locFogParams = GetShaderLocation(shader, "fogParams");
-        locShading = GetShaderLocation(shader, "shading");
-        locTexTransform = GetShaderLocation(shader, "texTransform");
-        locLightVP = GetShaderLocation(shader, "lightVP");
-        locShadowParams = GetShaderLocation(shader, "shadowParams");
-        locFacing = GetShaderLocation(shader, "facing");
+        plain = Build(false, 0);
+        current = plain;
+        variants[0] = plain;
     }
 
-    public bool valid => shader.Id > 0 && locShading >= 0;
+    /// <summary>Whether the program without shadows and fog built; without it the scene draws with the default shader.</summary>
+    public bool valid => plain.valid;
+
+    /// <summary>The program chosen by the last <see cref="Select"/>.</summary>
+    public RShader shader => current.shader;
+
+    static Variant Build(bool shadows, int fogMode)
+    {
+        string defines = $"#version 330\n#define SHADOWS {(shadows ? 1 : 0)}\n#define FOG_MODE {fogMode}";
+        var v = new Variant { shader = LoadShaderFromMemory(Vertex, Fragment.Replace("#version 330", defines)) };
+        v.locLightDir = GetShaderLocation(v.shader, "lightDir");
+        v.locLightColor = GetShaderLocation(v.shader, "lightColor");
+        v.locAmbient = GetShaderLocation(v.shader, "ambient");
+        v.locViewPos = GetShaderLocation(v.shader, "viewPos");
+        v.locFogColor = GetShaderLocation(v.shader, "fogColor");
+        v.locFogParams = GetShaderLocation(v.shader, "fogParams");
+        v.locShading = GetShaderLocation(v.shader, "shading");
+        v.locTexTransform = GetShaderLocation(v.shader, "texTransform");
+        v.locLightVP = GetShaderLocation(v.shader, "lightVP");
+        v.locShadowParams = GetShaderLocation(v.shader, "shadowParams");
+        v.locFacing = GetShaderLocation(v.shader, "facing");
+        return v;
+    }
+
+    /// <summary>
+    /// Chooses the program for a view, built the first time it is asked for. A software rasteriser runs both sides
+    /// of every branch for every fragment, so shadow lookups and fog formulas a view does not use are left out of
+    /// its program instead of being switched off by a uniform. A variant that does not build is logged once and the
+    /// plain program draws instead.
+    /// </summary>
+    public void Select(bool shadows, int fogMode)
+    {
+        int key = (shadows ? FogModes : 0) + Math.Clamp(fogMode, 0, FogModes - 1);
+        var v = variants[key];
+        if (v is null && !broken[key])
+        {
+            v = Build(shadows, key % FogModes);
+            if (v.valid) variants[key] = v;
+            else
+            {
+                Log.Error($"RaylibBackend: the scene shader with{(shadows ? "" : "out")} shadows and fog mode {key % FogModes} did not build; drawing with the plain one");
+                if (v.shader.Id > 0 && v.shader.Id != Rlgl.GetShaderIdDefault()) UnloadShader(v.shader);
+                broken[key] = true;
+                v = null;
+            }
+        }
+        current = v ?? plain;
+        ResetCache();
+    }
 
     /// <param name="flipped">The view is drawn upside down (into a render texture), which turns the triangles' facing round.</param>
     public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, Vector4 fogParams, bool flipped)
     {
-        SetShaderValue(shader, locFacing, flipped ? -1f : 1f, ShaderUniformDataType.Float);
-        SetShaderValue(shader, locLightDir, lightDirection, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, locLightColor, lightColor, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, locAmbient, ambient, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, locViewPos, viewPos, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, locFogColor, fogColor, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, locFogParams, fogParams, ShaderUniformDataType.Vec4);
+        var v = current;
+        SetShaderValue(v.shader, v.locFacing, flipped ? -1f : 1f, ShaderUniformDataType.Float);
+        SetShaderValue(v.shader, v.locLightDir, lightDirection, ShaderUniformDataType.Vec3);
+        SetShaderValue(v.shader, v.locLightColor, lightColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(v.shader, v.locAmbient, ambient, ShaderUniformDataType.Vec3);
+        SetShaderValue(v.shader, v.locViewPos, viewPos, ShaderUniformDataType.Vec3);
+        SetShaderValue(v.shader, v.locFogColor, fogColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(v.shader, v.locFogParams, fogParams, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Shadow lookups: the light's world-to-clip matrix (row-vector), depth bias, texel size and strength; off when strength is 0.</summary>
     public void SetShadows(bool on, in Matrix4x4 lightViewProjection, float bias, float texel, float strength)
     {
-        SetShaderValue(shader, locShadowParams, new Vector4(on ? 1f : 0f, bias, texel, strength), ShaderUniformDataType.Vec4);
-        if (on) SetShaderValueMatrix(shader, locLightVP, RaylibConvert.ToRl(lightViewProjection));
+        var v = current;
+        SetShaderValue(v.shader, v.locShadowParams, new Vector4(on ? 1f : 0f, bias, texel, strength), ShaderUniformDataType.Vec4);
+        if (on) SetShaderValueMatrix(v.shader, v.locLightVP, RaylibConvert.ToRl(lightViewProjection));
     }
-
-    Vector2 lastShading = new(-1, -1);
-    Vector4 lastTex = new(-1);
 
     public void SetSurface(bool lit, bool vertexColors, Vector4 texTransform)
     {
+        var v = current;
         var s = new Vector2(lit ? 1f : 0f, vertexColors ? 1f : 0f);
-        if (s != lastShading) { SetShaderValue(shader, locShading, s, ShaderUniformDataType.Vec2); lastShading = s; }
-        if (texTransform != lastTex) { SetShaderValue(shader, locTexTransform, texTransform, ShaderUniformDataType.Vec4); lastTex = texTransform; }
+        if (s != v.lastShading) { SetShaderValue(v.shader, v.locShading, s, ShaderUniformDataType.Vec2); v.lastShading = s; }
+        if (texTransform != v.lastTex) { SetShaderValue(v.shader, v.locTexTransform, texTransform, ShaderUniformDataType.Vec4); v.lastTex = texTransform; }
     }
 
     /// <summary>Forgets the cached per-surface values (another program may have run).</summary>
     public void ResetCache()
     {
-        lastShading = new Vector2(-1, -1);
-        lastTex = new Vector4(-1);
+        current.lastShading = new Vector2(-1, -1);
+        current.lastTex = new Vector4(-1);
     }
 
     public void Dispose()
     {
-        if (shader.Id > 0) UnloadShader(shader);
+        foreach (var v in variants)
+            if (v is not null && v.shader.Id > 0 && v.shader.Id != Rlgl.GetShaderIdDefault()) UnloadShader(v.shader);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -124,10 +125,39 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         EndTextureMode();
 
         BeginDrawing();
+        Present();
+        EndDrawing();
+    }
+
+    const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000;
+
+    // The binding of this call takes no arguments; the library's function takes the two rectangles and the mask.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int mask);
+
+    /// <summary>
+    /// Shows the frame's target in the window as it stands, colour only: the target's alpha (lowered wherever
+    /// something translucent was blended in) is no part of the picture, as in screenshots. A window of the target's
+    /// size gets a framebuffer copy, which a software rasteriser does as a plain copy instead of shading a textured
+    /// quad over the whole screen; a window scaled for a high-density display gets the quad, drawn without blending.
+    /// </summary>
+    void Present()
+    {
+        if (GetRenderWidth() == width && GetRenderHeight() == height)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+            Rlgl.BindFramebuffer(Framebuffer, 0);
+            return;
+        }
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render targets are stored bottom-up: draw with a negative height to show them upright.
         DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
-        EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     bool drawFailed;

@@ -4,9 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Brumhall.Engine.Raylib;
 
 /// <summary>
-/// The opaque surfaces of a view, gathered and then drawn sorted: by material, so the same settings follow each
-/// other, and within a material near to far, so the depth test throws away hidden fragments before they are shaded
-/// (with a software rasteriser the fragments are most of the frame). What lies wholly beyond the fog's end, where
+/// The opaque surfaces of a view, gathered and then drawn sorted: by render queue, then by material, so the same
+/// settings follow each other, and within a material near to far, so the depth test throws away hidden fragments
+/// before they are shaded (with a software rasteriser the fragments are most of the frame). What lies wholly beyond the fog's end, where
 /// it would be drawn in the fog's colour only, is not drawn at all.
 /// </summary>
 internal sealed partial class SceneRenderer
@@ -17,21 +17,26 @@ internal sealed partial class SceneRenderer
         public Matrix4x4 world;
         public Material material;
         public Color? color;
+        public int queue;
         public int materialKey;
         public float distance;
     }
 
-    sealed class ByMaterialThenNear : IComparer<Opaque>
+    /// <summary>
+    /// By render queue (the sky's comes after the other opaque surfaces, so it is shaded only where nothing covers
+    /// it), then by material, then near to far.
+    /// </summary>
+    static int QueueMaterialThenNear(Opaque a, Opaque b)
     {
-        public int Compare(Opaque a, Opaque b)
-        {
-            int m = a.materialKey.CompareTo(b.materialKey);
-            return m != 0 ? m : a.distance.CompareTo(b.distance);
-        }
+        int q = a.queue.CompareTo(b.queue);
+        if (q != 0) return q;
+        int m = a.materialKey.CompareTo(b.materialKey);
+        return m != 0 ? m : a.distance.CompareTo(b.distance);
     }
 
     readonly List<Opaque> opaque = new(256);
-    readonly ByMaterialThenNear byMaterialThenNear = new();
+    // Sorting with an IComparer makes a delegate of it on every call; one made once allocates nothing per frame.
+    static readonly Comparison<Opaque> opaqueOrder = QueueMaterialThenNear;
     float fogCullDistance = float.PositiveInfinity;
 
     /// <summary>Leave out what lies wholly beyond the fog's end (on by default; off to compare the pictures).</summary>
@@ -50,12 +55,12 @@ internal sealed partial class SceneRenderer
     }
 
     void QueueOpaque(GpuMesh.Chunk chunk, in Matrix4x4 world, Material m, Color? color, float distance) =>
-        opaque.Add(new Opaque { chunk = chunk, world = world, material = m, color = color, materialKey = RuntimeHelpers.GetHashCode(m), distance = distance });
+        opaque.Add(new Opaque { chunk = chunk, world = world, material = m, color = color, queue = m.renderQueue, materialKey = RuntimeHelpers.GetHashCode(m), distance = distance });
 
     void DrawOpaque()
     {
         if (opaque.Count == 0) return;
-        opaque.Sort(byMaterialThenNear);
+        opaque.Sort(opaqueOrder);
         foreach (var o in opaque) DrawChunk(o.chunk, o.world, o.material, o.color);
         opaque.Clear();
     }

@@ -21,10 +21,7 @@ internal sealed partial class SceneRenderer : IDisposable
         public float distance;
     }
 
-    sealed class FarFirst : IComparer<Transparent>
-    {
-        public int Compare(Transparent a, Transparent b) => b.distance.CompareTo(a.distance);
-    }
+    static int FarFirst(Transparent a, Transparent b) => b.distance.CompareTo(a.distance);
 
     readonly LitShader lit;
     RMaterial material;
@@ -34,7 +31,7 @@ internal sealed partial class SceneRenderer : IDisposable
     readonly List<Camera> cameraOrder = new(4);
     readonly List<Transparent> transparent = new(64);
     readonly List<LineRenderer> lines = new(16);
-    readonly FarFirst farFirst = new();
+    static readonly Comparison<Transparent> farFirst = FarFirst;
     readonly Material fallback = new(Color.magenta, "Missing material");
     int sweepAt, textureSweepAt;
     int frame;
@@ -211,11 +208,13 @@ internal sealed partial class SceneRenderer : IDisposable
         var fogParams = world.fog && fog
             ? new Vector4(world.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f }, world.fogStart, world.fogEnd, world.fogDensity)
             : Vector4.Zero;
+        float strength = sun is null ? 0f : Math.Clamp(sun.shadowStrength, 0f, 1f);
+        bool shadowed = shadowsOn && !intoTarget && strength > 0f;
+        lit.Select(shadowed, (int)fogParams.X);
+        material.Shader = lit.shader;
         lit.SetScene(dir, color, RaylibConvert.Rgb(world.ambientLight), camPos, RaylibConvert.Rgb(world.fogColor), fogParams, intoTarget);
-        bool shadowed = shadowsOn && !intoTarget;
-        lit.SetShadows(shadowed, lightViewProjection, shadowBias, 1f / ShadowMapSize, sun is null ? 0f : Math.Clamp(sun.shadowStrength, 0f, 1f));
+        lit.SetShadows(shadowed, lightViewProjection, shadowBias, 1f / ShadowMapSize, strength);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowed ? shadowMap.Texture : default;
-        lit.ResetCache();
     }
 
     void DrawMesh(Mesh mesh, in Matrix4x4 world, Material?[] materials, int onlySub, Color? color, Vector3 camPos, Vector3 centre)

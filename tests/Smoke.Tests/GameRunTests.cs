@@ -40,6 +40,15 @@ public sealed class GameRunTests
             if (pr > 120 && pg < 70 && pb < 70) { if (x > 640) redRight++; else redLeft++; }
         }
         Assert.True(redRight > 200 && redLeft == 0, $"red pixels right {redRight}, left {redLeft}");
+
+        // The sun's shadows and the linear fog each come from their own build of the scene shader: the red box's
+        // shadow darkens the ground on its left, and the ground fades towards the fog's colour near the horizon.
+        var shaded = png.Pixel(812, 450);
+        var lit = (left: png.Pixel(760, 450), right: png.Pixel(1000, 450));
+        Assert.True(shaded.g < lit.left.g * 0.75 && shaded.g < lit.right.g * 0.75, $"shadow {shaded}, lit ground {lit}");
+        var near = png.Pixel(60, 760);
+        var far = png.Pixel(60, 226);
+        Assert.True(far.b > near.b + 60 && far.r > near.r + 30, $"far ground {far}, near ground {near}");
         Assert.True(File.Exists(Path.Combine(dir, "brumhall.log")));
     }
 

@@ -14,13 +14,17 @@ public static class TownSky
     /// <summary>Inside the fog's far end, so the blue overhead survives the fog; below the camera's far plane.</summary>
     public const float Radius = 300f;
     const int Segments = 24, Rings = 8;
+    /// <summary>After the opaque geometry (2000), before anything transparent (3000).</summary>
+    public const int SkyQueue = 2500;
 
     static readonly Color zenith = new(0.20f, 0.42f, 0.82f);
 
     public static TzSkybox Build(Transform camera)
     {
         var go = new GameObject("Sky");
-        var dome = MeshBuilder.CreateObject("Dome", Dome(), new Material(Color.white, "SkyUnlit"), go.transform);
+        // Drawn after the other opaque surfaces: the dome lies behind nearly all of them, so it is shaded only where
+        // nothing covers it.
+        var dome = MeshBuilder.CreateObject("Dome", Dome(), new Material(Color.white, "SkyUnlit") { renderQueue = SkyQueue }, go.transform);
         var renderer = dome.GetComponent<MeshRenderer>()!;
         renderer.shadowCastingMode = ShadowCastingMode.Off;
         renderer.receiveShadows = false;
