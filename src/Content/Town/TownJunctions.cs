@@ -46,7 +46,7 @@ public sealed class TownJunctions
     /// <summary>How far along each road from a junction's centre its roads lie at the junction's one height (m).</summary>
     public const float LevelReach = 5f;
     /// <summary>Over how many metres beyond that a road eases back to its own grade.</summary>
-    public const float RampLength = 60f;
+    public const float RampLength = 30f;
 
     /// <summary>
     /// Each road follows the hills on its own, so two roads reach a junction at different heights. Every junction

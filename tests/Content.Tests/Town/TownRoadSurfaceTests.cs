@@ -88,7 +88,7 @@ public sealed class TownRoadSurfaceTests(TownSurfaceFixture town) : IClassFixtur
     {
         var trader = TownLayout.Places.Single(p => p.id == "materialsTrader");
         float yardEdge = trader.centre.X - trader.size.X * 0.5f;
-        var road = TownLayout.Roads.Single(r => r[^1].X > yardEdge && MathF.Abs(r[^1].Y - trader.centre.Y) < trader.size.Y * 0.5f);
+        var road = TownLayout.Roads.Single(r => r[^1].X >= yardEdge && MathF.Abs(r[^1].Y - trader.centre.Y) < trader.size.Y * 0.5f);
         // From the south-east road's centre line to the yard: paving all the way, across the road's width too.
         var line = new CentreLine(road.Select(p => new Vector3(p.X, 0f, p.Y)).ToArray());
         for (float s = 0f; s <= line.length; s += 1f)
