@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumhall.Engine;
 
 namespace Brumhall.Content;
 
@@ -40,6 +41,40 @@ public sealed class TownJunctions
             result.Add(new TownJunctions(p, along));
         }
         return result;
+    }
+
+    /// <summary>How far along each road from a junction's centre its roads lie at the junction's one height (m).</summary>
+    public const float LevelReach = 5f;
+    /// <summary>Over how many metres beyond that a road eases back to its own grade.</summary>
+    public const float RampLength = 30f;
+
+    /// <summary>
+    /// Each road follows the hills on its own, so two roads reach a junction at different heights. Every junction
+    /// is set to the mean of its roads' heights there, each road lies at that height near the junction (its paving,
+    /// the ground beside it and the lanes on it meet the other roads flush) and eases back to its own grade beyond.
+    /// </summary>
+    public static void Level(List<Vector3[]> lines)
+    {
+        var centres = lines.Select(l => new CentreLine(l)).ToList();
+        var junctions = Find(centres);
+        // All heights are read before any road is changed: the centre lines share the roads' points.
+        var levels = junctions.Select(j => Enumerable.Range(0, lines.Count).Where(r => j.along[r] != null)
+            .Average(r => centres[r].at(j.along[r]!.Value).Y)).ToList();
+        for (int r = 0; r < lines.Count; r++)
+        {
+            var line = lines[r];
+            float s = 0f;
+            for (int i = 0; i < line.Length; i++)
+            {
+                if (i > 0) s += Vector2.Distance(new(line[i - 1].X, line[i - 1].Z), new(line[i].X, line[i].Z));
+                for (int j = 0; j < junctions.Count; j++)
+                {
+                    if (junctions[j].along[r] is not float at) continue;
+                    float w = MathUtil.SmoothStep(1f, 0f, (MathF.Abs(s - at) - LevelReach) / RampLength);
+                    line[i].Y = MathUtil.LerpUnclamped(line[i].Y, levels[j], w);
+                }
+            }
+        }
     }
 
     /// <summary>Where two segments meet, their ends included; null when they do not.</summary>

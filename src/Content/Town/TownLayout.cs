@@ -41,6 +41,8 @@ public static class TownLayout
         [new(-150f, 0f), new(-150f, -90f), new(-200f, -160f)],
         // A side street to the sandbox.
         [new(-220f, 120f), new(-150f, 120f)],
+        // The materials trader's access road: square off the south-east road, then east into the yard's west side.
+        [new(175f, -140f), new(187f, -132.5f), new(218f, -132.5f)],
     ];
 
     /// <summary>

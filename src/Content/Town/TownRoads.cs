@@ -5,7 +5,7 @@ namespace Brumhall.Content;
 
 /// <summary>
 /// The roads of the town from their centre lines: corners rounded, sampled every few metres, with a gentle
-/// grade that follows the hills; built as street meshes with colliders tagged "Street".
+/// grade that follows the hills and levels out where roads meet; built as street meshes with colliders tagged "Street".
 /// </summary>
 public sealed class TownRoads
 {
@@ -19,6 +19,7 @@ public sealed class TownRoads
     public TownRoads()
     {
         foreach (var line in TownLayout.Roads) centreLines.Add(sample(round(line)));
+        TownJunctions.Level(centreLines);
         for (int l = 0; l < centreLines.Count; l++)
         for (int i = 1; i < centreLines[l].Length; i++)
         {

@@ -40,6 +40,8 @@ public static class TownTerrain
                 float blend = 1f - MathUtil.Clamp01(MathF.Sqrt(dx * dx + dz * dz) / 14f);
                 height = MathUtil.LerpUnclamped(height, level, blend);
             }
+            // Under the paving and a few metres beside it the road's height holds, whatever place lies next to it.
+            height = MathUtil.LerpUnclamped(height, centre, 1f - MathUtil.Clamp01((dist - TownLayout.RoadWidth * 0.5f - 3f) / 4f));
             h[iz * n + ix] = height + TownRim.Lift(x, z);
         }
         return h;

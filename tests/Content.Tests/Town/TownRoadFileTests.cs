@@ -41,8 +41,8 @@ public sealed class TownRoadFileTests
                 // A lane keeps near its own side; a turn through a junction may cut towards the corner, but stays on paving.
                 float allowed = e.onCrossing == 0 ? TownRoadGraph.LaneOffset + 1f : TownLayout.RoadWidth * 0.5f - 0.4f;
                 if (d - allowed > worst) { worst = d - allowed; where = $"lane {i} ({e.onCrossing}) at {p} lies {d} m from the centre line"; }
-                // Inside a junction two roads' surfaces meet, and their heights may differ there by a step.
-                Assert.True(MathF.Abs(p.Y - h) < (e.onCrossing == 0 ? 0.5f : 2f), $"lane {i} ({e.onCrossing}) at {p} lies {p.Y - h} m off the road height");
+                // Junctions lie level, so a lane across one keeps to the road's height as well as any other.
+                Assert.True(MathF.Abs(p.Y - h) < 0.5f, $"lane {i} ({e.onCrossing}) at {p} lies {p.Y - h} m off the road height");
             }
         }
         Assert.True(worst <= 0f, where);
