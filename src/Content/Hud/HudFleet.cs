@@ -7,7 +7,7 @@ public sealed record HudMode(string mode, string icon, string panel);
 
 /// <summary>
 /// The fleet's control panels: which modes each vehicle and trailer has, the icon of each mode and the panel
-/// that shows in it. Panels with the same layout are shared between vehicles.
+/// that shows in it. Panels with the same layout are shared between vehicles; a mode listed twice shows both panels.
 /// </summary>
 public static class HudFleet
 {
@@ -65,11 +65,8 @@ public static class HudFleet
             new HudPad(HudCorner.Bottom, "hud_hookRotation", "", "", "hud_hookRotation", ROTATE_HOOK_LEFT, ROTATE_HOOK_RIGHT),
             new HudPad(HudCorner.BottomRight, "hud_hook", HOOK_UP, HOOK_DOWN),
         },
-        ["Forklift"] = new[]
-        {
-            new HudPad(HudCorner.BottomLeft, "hud_mast", MAST_BACK, MAST_FORWARD),
-            new HudPad(HudCorner.BottomRight, "hud_forks", FORK_UP, FORK_DOWN),
-        },
+        // Shown with the driving panel, between its steering and its pedals: forks up and down, the mast tilted back and forward.
+        ["Forklift"] = new[] { new HudPad(HudCorner.Bottom, "hud_forks", FORK_UP, FORK_DOWN, "hud_mast", MAST_BACK, MAST_FORWARD) },
         ["FrontLoader"] = new[]
         {
             new HudPad(HudCorner.BottomLeft, "hud_bucket", LOADER_BUCKET_IN, LOADER_BUCKET_OUT),
@@ -98,8 +95,8 @@ public static class HudFleet
         ("miniExcavator_IOS", new[] { TrackDrive, new HudMode("miniExcavator", "HudModeIcons_Excavator", "MiniExcavator"),
             new HudMode("miniExcavator_euro", "HudModeIcons_Excavator", "MiniExcavatorEuro") }),
         ("littleFlatbedTruck_IOS", new[] { Drive, new HudMode("loadingCrane", "HudModeIcons_Crane", "LoadingCrane") }),
-        // The forklift drives and lifts in one mode.
-        ("forklift_IOS", new[] { Drive }),
+        // The forklift drives and lifts in one mode: its working pad shows together with the driving panel.
+        ("forklift_IOS", new[] { Drive, new HudMode("drive", "HudModeIcons_Drive", "Forklift") }),
         ("lowLoaderTruck_IOS", new[] { Drive }),
         ("lowLoaderTrailer_IOS", new[] { new HudMode("ramps", "HudModeIcons_Ramps", "Ramps") }),
         ("plattmaker_IOS", new[] { Drive }),

@@ -44,8 +44,8 @@ public sealed class HudTestDriver : Behaviour
     /// <summary>The scene has no working parts: their inputs are registered here so the panel's buttons have something to drive.</summary>
     void registerPanelInputs()
     {
-        var entry = HudFleet.Vehicles.FirstOrDefault(v => v.vehicleID == vehicleID).modes?.FirstOrDefault(m => m.mode == mode);
-        if (entry == null || !HudFleet.Panels.TryGetValue(entry.panel, out var pads)) return;
+        var entries = HudFleet.Vehicles.FirstOrDefault(v => v.vehicleID == vehicleID).modes?.Where(m => m.mode == mode) ?? [];
+        var pads = entries.SelectMany(e => HudFleet.Panels.TryGetValue(e.panel, out var p) ? p : []);
         var ids = pads.SelectMany(p => new[] { p.up, p.down, p.left, p.right })
             .Where(id => id.Length > 0 && TzInputManager.getInputDefinition(id) == null).Distinct();
         TzInputManager.addInputDefinitions("hudTest", ids.Select(id => new TzInputDefinition(id)).ToArray());

@@ -44,3 +44,11 @@ public sealed class HudTestSceneRadarFlash : HudTestScene
     public override int buildIndex => 132;
     protected override bool radarFlash => true;
 }
+
+/// <summary>The same display with the forklift: its working pad between the steering and the pedals.</summary>
+public sealed class HudTestSceneForklift : HudTestScene
+{
+    public override string sceneName => "HudTestSceneForklift";
+    public override int buildIndex => 133;
+    protected override string vehicleID => "forklift_IOS";
+}

@@ -73,7 +73,9 @@ public sealed class LoadsDemoDriver : Behaviour
 
     void underHook()
     {
-        var reach = hook.transform.position;
+        // Under the rope's end: the hook block is still swinging over to it after the slew.
+        var block = hook.snapSourceObject == null ? null : hook.snapSourceObject.GetComponent<TzSwingComponent>();
+        var reach = block != null && block.target != null ? block.target.position : hook.transform.position;
         yard.pallets[0].transform.position = new Vector3(reach.X, 0.02f, reach.Z);
     }
 
@@ -92,7 +94,8 @@ public sealed class LoadsDemoDriver : Behaviour
     void setRopeTo(float worldY)
     {
         var h = hook;
-        var rope = h.snapSourceObject == null ? null : h.snapSourceObject.GetComponent<TzTranslationComponent>();
+        var block = h.snapSourceObject == null ? null : h.snapSourceObject.GetComponent<TzSwingComponent>();
+        var rope = block == null || block.target == null ? null : block.target.GetComponent<TzTranslationComponent>();
         if (rope == null || rope.transform.parent == null) return;
         float local = worldY - rope.transform.parent.position.Y;
         var range = rope.minMaxTranslationValues;

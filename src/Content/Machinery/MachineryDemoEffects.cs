@@ -5,11 +5,13 @@ namespace Brumhall.Content;
 
 /// <summary>
 /// The machinery demo's falling material: the excavator's bucket, open over the tipper, lets its earth fall, and
-/// the tipper tipped right up pours its stream, as the shovel and the flow start them while a machine works.
+/// the tipper tipped right up pours its stream, as the shovel and the flow start them while a machine works, and a
+/// half-pipe's body pours its sand.
 /// </summary>
 public sealed class MachineryDemoEffects : Behaviour
 {
     public TzVehicle? excavator, tipped;
+    public TzHillComponent? sandTipper;
     int frame;
 
     protected override void Update()
@@ -26,6 +28,11 @@ public sealed class MachineryDemoEffects : Behaviour
         {
             flow.particles.gameObject.SetActive(true);
             flow.particles.Play();
+        }
+        if (sandTipper != null && sandTipper.particles != null)
+        {
+            sandTipper.particles.gameObject.SetActive(true);
+            sandTipper.particles.Play();
         }
     }
 }

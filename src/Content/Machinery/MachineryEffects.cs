@@ -32,11 +32,13 @@ public static class MachineryEffects
     public static ParticleSystem TipperStream(Transform parent, Vector3 localPosition, bool ofSand = false)
     {
         var ps = emitter(ofSand ? "SandStream" : "TipperStream", parent, localPosition);
-        ps.transform.localRotation = Quat.Euler(60f, 180f, 0f);
+        // Off the rear edge and down; a half-pipe's long body tips its rear edge far down, so its sand leaves the
+        // edge nearly along the floor and still falls behind the wheels.
+        ps.transform.localRotation = Quat.Euler(ofSand ? -5f : 60f, 180f, 0f);
         ps.emissionRate = 260f;
         ps.startLifetime = 1.0f;
-        ps.startSpeed = 1.8f;
-        ps.speedVariation = 0.3f;
+        ps.startSpeed = ofSand ? 4.5f : 1.8f;
+        ps.speedVariation = ofSand ? 0.15f : 0.3f;
         ps.startSize = 0.4f;
         ps.endSizeFactor = 1.6f;
         ps.gravityModifier = 1f;

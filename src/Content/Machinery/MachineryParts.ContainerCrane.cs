@@ -24,7 +24,7 @@ public static partial class MachineryParts
         if (column == null || boom == null) return;
         const string mode = ContainerCraneMode;
         boom.SetParent(column, true);
-        freeRotation(column, mode, 10, CRANE_SLEW_LEFT, "A", CRANE_SLEW_RIGHT, "D", Vector3.UnitY, 18f);
+        var slew = freeRotation(column, mode, 10, CRANE_SLEW_LEFT, "A", CRANE_SLEW_RIGHT, "D", Vector3.UnitY, 18f);
         // Raising turns the backward-pointing boom's tip up: from 5 degrees below level to 60 above. At rest it stands
         // steep and short, the spreader parked high over the bed, clear of a container riding there.
         var luff = joint(boom, mode, 11, CRANE_LUFF_UP, "W", CRANE_LUFF_DOWN, "S", new Vector3(-5f, 0f, 0f), new Vector3(60f, 0f, 0f), 0.8f, 0.15f);
@@ -36,10 +36,10 @@ public static partial class MachineryParts
         hydraulics(telescope);
         var tip = new GameObject("BoomTip", inner.transform);
         tip.transform.localPosition = new Vector3(0f, -0.15f, -1.8f);
-        spreader(template, tip.transform, mode, luff);
+        spreader(template, tip.transform, mode, luff, slew);
     }
 
-    static void spreader(GameObject template, Transform hangFrom, string mode, TzRotationLimitComponent luff)
+    static void spreader(GameObject template, Transform hangFrom, string mode, TzRotationLimitComponent luff, TzRotationFreeComponent slew)
     {
         var hanger = levelHanger<TzKeepUprightComponent>("SpreaderHanger", hangFrom, template, mode);
         var steel = new Material(Shader.standard);
@@ -87,6 +87,13 @@ public static partial class MachineryParts
         blocker(go.transform, "SpreaderBlocker", new Vector3(0f, spreaderBlockY, 0f), new Vector3(2.2f, 0.1f, 5.8f), mode, hinge, false, ropePart, luff);
         // Under a held container's floor: stops it being driven into the bed or the ground.
         blocker(go.transform, "LoadBlocker", hinge.relativeSnapPosition - new Vector3(0f, 0.05f, 0f), new Vector3(2.3f, 0.12f, 5.9f), mode, hinge, true, ropePart, luff);
+        // Along a held container's long sides to its corners, which lead as the column slews: each stops the
+        // slew that drives its side into the cab or anything else standing there. They start above the floor, so the
+        // bed or the ground under a container let down does not hold the slew.
+        float sideHeight = container.Y - 0.4f;
+        var sideCentre = hinge.relativeSnapPosition + new Vector3(0f, 0.25f + sideHeight * 0.5f, 0f);
+        foreach (var (x, input) in new[] { (-1f, CRANE_SLEW_LEFT), (1f, CRANE_SLEW_RIGHT) })
+            sideBlocker(go.transform, sideCentre + new Vector3(x * (container.X * 0.5f + 0.15f), 0f, 0f), new Vector3(0.2f, sideHeight, container.Z + 0.1f), mode, hinge, slew, input);
 
         ropeLine(hanger, go, mode, "SpreaderRope");
     }
@@ -109,5 +116,21 @@ public static partial class MachineryParts
             b.holder = holder;
             b.onlyWhileHolding = onlyWhileHolding;
         }
+    }
+
+    static void sideBlocker(Transform spreader, Vector3 at, Vector3 size, string mode, TzParentHingeJointComponent holder, TzRotationFreeComponent slew, string input)
+    {
+        var go = new GameObject(input == CRANE_SLEW_LEFT ? "LoadSideBlockerLeft" : "LoadSideBlockerRight", spreader);
+        go.transform.localPosition = at;
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = size;
+        var b = go.AddComponent<TzBlockHookDownComponent>();
+        b.functionGroup = mode;
+        b.componentPriority = 18;
+        b.targetComponent = [slew];
+        b.targetInput = input;
+        b.holder = holder;
+        b.onlyWhileHolding = true;
     }
 }

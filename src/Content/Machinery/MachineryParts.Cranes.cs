@@ -37,7 +37,7 @@ public static partial class MachineryParts
         hydraulics(telescope);
         var tip = new GameObject("BoomTip", inner.transform);
         tip.transform.localPosition = new Vector3(0f, -0.3f, 3.2f);
-        ropeHook(template, hookPart, tip.transform, mode, new Vector2(-14f, -1.2f), -3f, canLiftHeavy: true);
+        ropeHook(template, hookPart, tip.transform, mode, new Vector2(-14f, -1.2f), -3f, canLiftHeavy: true, drives: true);
     }
 
     /// <summary>The tower crane: the jib slews on the mast, the trolley runs along it, the rope hook hangs from the trolley. It stands; it does not drive.</summary>
@@ -54,19 +54,32 @@ public static partial class MachineryParts
         slide(trolleyGo, mode, 11, TROLLEY_OUT, "W", TROLLEY_IN, "S", TzAxis.AxisZ, new Vector2(4f, 28f), 0.08f, 0.25f);
         var hookGo = new GameObject("Hook", trolleyGo.transform);
         MeshBuilder.CreateObject("HookBlock", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.4f), new Color(0.85f, 0.15f, 0.1f), "TowerHookBlock"), paint, hookGo.transform);
-        ropeHook(template, hookGo.transform, trolleyGo.transform, mode, new Vector2(-21.5f, -1.5f), -8f, canLiftHeavy: true);
+        ropeHook(template, hookGo.transform, trolleyGo.transform, mode, new Vector2(-21.5f, -1.5f), -8f, canLiftHeavy: true, drives: false);
     }
 
     /// <summary>
-    /// A rope hook under <paramref name="hangFrom"/>: a hanger that stays level, the hook on a rope whose length the
-    /// hook inputs change, the hook's trigger, its snap joint, the load's rotation and a rope line.
+    /// A rope hook under <paramref name="hangFrom"/>: a hanger that stays level, the point at the rope's end whose
+    /// height the hook inputs change, the hook block swinging after that point, the hook's trigger, its snap joint,
+    /// the load's rotation and a rope line.
     /// </summary>
-    static void ropeHook(GameObject template, Transform hookPart, Transform hangFrom, string mode, Vector2 ropeRange, float startLength, bool canLiftHeavy)
+    static void ropeHook(GameObject template, Transform hookPart, Transform hangFrom, string mode, Vector2 ropeRange, float startLength, bool canLiftHeavy, bool drives)
     {
         var hanger = levelHanger<TzClearRotationComponent>("HookHanger", hangFrom, template, mode);
+        var point = new GameObject("RopeEnd", hanger.transform);
+        rope(point, mode, ropeRange, startLength, 2.5f);
         hookPart.SetParent(hanger.transform, false);
+        hookPart.localPosition = point.transform.localPosition;
         hookPart.localRotation = Quaternion.Identity;
-        rope(hookPart.gameObject, mode, ropeRange, startLength, 2.5f);
+        // The block hangs from the machine itself, not from the boom, so it trails the rope's end as the boom moves:
+        // on a short rope it hangs almost still under the boom, the longer the rope the further it swings out. A
+        // machine that drives keeps the block following in every mode, so it stays under the boom on the road.
+        var swing = hookPart.gameObject.AddComponent<TzSwingComponent>();
+        swing.functionGroup = mode;
+        swing.alwaysUpdate = drives;
+        swing.componentPriority = 16;
+        swing.target = point.transform;
+        swing.heightImpact = new TzCurve((ropeRange.X, 0.03f), (ropeRange.Y, 0.3f));
+        hookPart.SetParent(template.transform, true);
 
         // The hook is a body of its own from the start, so its reach's contacts are the hook's, not the crane's.
         var hookBody = hookPart.gameObject.AddComponent<Rigidbody>();

@@ -7,6 +7,8 @@ namespace Brumhall.Content;
 
 public static partial class MachineryParts
 {
+    static readonly Color sandLoad = new(0.82f, 0.7f, 0.47f);
+
     /// <summary>The tractor's "tipper" mode: in it the coupled half-pipe trailer tips (the trailer follows the truck's mode).</summary>
     static void halfpipeTractor(GameObject template)
     {
@@ -17,7 +19,7 @@ public static partial class MachineryParts
 
     /// <summary>
     /// The half-pipe trailer's body tips on a hinge at its rear edge in the truck's "tipper" mode; the diggers fill
-    /// it through its opening, its load shows and runs out onto the ground behind it in a stream.
+    /// it through its opening, its load shows, and tipped it pours out as a stream of sand that leaves a hill behind it.
     /// </summary>
     static void halfpipeTrailer(GameObject template)
     {
@@ -27,19 +29,35 @@ public static partial class MachineryParts
         var pivot = hinge(bed, bed.localPosition + new Vector3(0, 0.1f, -4.8f), "BedHinge");
         var body = joint(pivot, mode, 10, TIPPER_UP, "W", TIPPER_DOWN, "S", Vector3.Zero, new Vector3(-45, 0, 0), 0, 0.15f);
         hydraulics(body);
-
-        var flow = tippingFlow(template, mode, new Vector3(0, 2f, -12.8f), 6,
-            new TzCurve((0f, 1f), (1.3f, 0.7f), (2.4f, 0f), (2.41f, -1f)), new TzCurve((0f, 1f), (1.2f, 0.6f), (2.3f, 0f), (2.31f, -1f)));
-        flow.parentRotationComponents = [body];
-        flow.particles = MachineryEffects.TipperStream(bed, new Vector3(0, 0.5f, -4.85f));
+        sandHill(template, body, bed, mode);
 
         var material = new Material(Color.white, "HalfpipeLoad");
-        var load = MeshBuilder.CreateObject("Load", MeshBuilder.Box(new Vector3(2.0f, 1f, 9.3f), earthLoad, "HalfpipeLoad"), material, bed);
+        var load = MeshBuilder.CreateObject("Load", MeshBuilder.Box(new Vector3(2.0f, 1f, 9.3f), sandLoad, "HalfpipeLoad"), material, bed);
         var scale = loadScale(load, mode, 0.5f, 1.0f, new Vector2(0.15f, 0.75f));
 
         var trigger = fillOpening(bed, new Vector3(0, 1.1f, 0), new Vector3(2.4f, 0.4f, 9.4f));
         // The body belongs to whichever truck pulls the trailer: its fill is that truck's.
         trigger.follow = scale;
         trigger.fillplane = load;
+    }
+
+    /// <summary>
+    /// The hill grows on the ground 3.8 m behind the body's rear edge, far enough that a full heap stays clear of
+    /// the rear wheels; the volume over that spot keeps a hill from being started against a wall or another machine.
+    /// </summary>
+    static void sandHill(GameObject template, TzRotationLimitComponent body, Transform bed, string mode)
+    {
+        var spot = template.CreateChild("SandHill");
+        spot.transform.localPosition = new Vector3(0f, 2.2f, -14.8f);
+        var volume = spot.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = new Vector3(3f, 2.2f, 3.4f);
+        volume.center = new Vector3(0f, 0.1f, 0f);
+        var hill = spot.AddComponent<TzHillComponent>();
+        hill.functionGroup = mode;
+        hill.componentPriority = 20;
+        hill.rotateObject = body;
+        hill.hillTemplate = SandHillTemplate.Make(new Material(Color.white, "SandHill"));
+        hill.particles = MachineryEffects.TipperStream(bed, new Vector3(0, 0.5f, -4.85f), ofSand: true);
     }
 }

@@ -7,7 +7,8 @@ namespace Brumhall.Content;
 
 /// <summary>
 /// The town seen from above its sandbox, for a look at the digging ground in its place (--scene SandboxView):
-/// the fleet's excavator at work in the middle, a tipper waiting beside it and one tipping at the rim.
+/// the fleet's excavator at work in the middle, a tipper waiting beside it and one tipping at the rim, and the
+/// half-pipe pouring its sand into a hill behind it.
 /// </summary>
 public sealed class SandboxViewScene : ISceneDefinition
 {
@@ -48,5 +49,31 @@ public sealed class SandboxViewScene : ISceneDefinition
         MachineryDemoScene.pose(tipping, "TailboardHinge", 0.8f);
         var mini = place(FleetMachines.MiniExcavator(), -9f, -6f, 200f);
         MachineryDemoScene.pose(mini, "BladeHinge", 1f);
+        halfpipe(centre, y, material);
+    }
+
+    /// <summary>The half-pipe truck with its trailer's body tipped, the sand streaming out onto the hill it has left so far.</summary>
+    static void halfpipe(Vector2 centre, float y, Material material)
+    {
+        var at = new Vector3(centre.X + 15f, y, centre.Y - 17f);
+        var heading = Quat.Euler(0, 190f, 0);
+        var truck = EngineObject.Instantiate(FleetBuilder.Build(FleetTrucks.HalfpipeTruck(), material, Vector3.Zero, 0), at, heading);
+        if (truck.GetComponent<Rigidbody>() is { } truckBody) truckBody.isKinematic = true;
+        var hitch = truck.transform.TransformPoint(TrailerHitches.hitchPoint(truck.gameObject));
+        var trailer = EngineObject.Instantiate(TrailerTemplates.All()[1], hitch - new Vector3(0f, TrailerTemplates.KINGPIN_HEIGHT, 0f), heading);
+        if (trailer.GetComponent<Rigidbody>() is { } trailerBody) trailerBody.isKinematic = true;
+        var hinge = trailer.transform.FindDeep("BedHinge");
+        if (hinge != null && hinge.GetComponent<TzRotationLimitComponent>() is { } body)
+        {
+            body.startRotationState = body.rotationState = 0.75f;
+            body.setRotation();
+        }
+        var hill = trailer.GetComponentInChildren<TzHillComponent>(true);
+        if (hill == null || hill.hillTemplate == null) return;
+        var ground = hill.transform.position with { Y = y };
+        var heap = EngineObject.Instantiate(hill.hillTemplate, ground, hill.transform.rotation);
+        heap.SetActive(true);
+        heap.transform.localScale = Vector3.One * 0.45f;
+        new GameObject("HalfpipeStream").AddComponent<MachineryDemoEffects>().sandTipper = hill;
     }
 }

@@ -175,4 +175,49 @@ public sealed class DisplayRunTests
         // The click sounds through the audio manager as a generated clip.
         Assert.Contains(TzAudioManager.registeredTzAudioSources.Keys, c => c.name == "ui_click");
     }
+
+    [Fact]
+    public void TheForkliftDrivesAndWorksItsForksFromOnePanel_ThePadLiesBetweenSteeringAndPedals()
+    {
+        using var game = new TestGame();
+        TzSystemSettings.tzPlatform.platformMain = TzPlatformMain.Android;
+        var admin = Session(out var gui);
+        TzProfileManager.currentProfile = new TzProfile();
+        TzPlayerManager.instance!.init();
+        gui.initHUD();
+        TzGUIManager.enableAccelerometer(false);
+        var manager = admin.CreateChild("VehicleManager").AddComponent<TzVehicleManager>();
+        var forklift = Vehicle("forklift_IOS", "drive", Vector3.Zero);
+        // The mast's and the carriage's inputs, as the forklift's working parts register them.
+        foreach (var id in new[] { "forkUp", "forkDown", "mastTiltBack", "mastTiltForward" }) Machinery.PartFixture.SetInput(id, 0f, analog: false);
+        manager.currentVehicle = forklift;
+        forklift.EnableVehicle(true);
+        game.host.Tick(2);
+        Assert.Equal(new[] { "Panel_Forklift", "Panel_Wheels" }, ShownPanels(gui).OrderBy(n => n));
+
+        var input = game.host.input;
+        var steer = gui.steeringSlider!.transform.position;
+        var pedal = gui.acceleratingButton!.transform.position;
+        var pad = gui.hudPanel!.GetComponentsInChildren<UIButton>().Where(b => b.transform.IsChildOf(ShownPanel(gui, "Panel_Forklift").transform)).ToArray();
+        Assert.Equal(4, pad.Length);
+        foreach (var (id, button) in new[] { "forkUp", "forkDown", "mastTiltBack", "mastTiltForward" }.Select(id => (id, pad.Single(b => b.name == "Button_" + id))))
+        {
+            var at = button.transform.position;
+            // Clear of the steering slider's right end and of the brake pedal's left edge.
+            Assert.True(at.X - 38f > steer.X + 170f && at.X + 38f < pedal.X - 180f, $"{id} at {at}");
+            input.mousePosition = new Vector2(640f + at.X, 400f + at.Y);
+            input.SetMouseButton(0, true);
+            game.host.Tick();
+            Assert.True(TzInputManager.getInput(id), id);
+            input.SetMouseButton(0, false);
+            game.host.Tick();
+            Assert.False(TzInputManager.getInput(id), id);
+        }
+        // Switching to another vehicle takes both panels away.
+        forklift.EnableVehicle(false);
+        Assert.Empty(ShownPanels(gui));
+    }
+
+    static GameObject ShownPanel(TzGUIManager gui, string name) =>
+        gui.vehicleGUIs.SelectMany(v => v.vehicleModeGUIs).Select(m => m.vehicleModeGO!).First(p => p.name == name);
 }

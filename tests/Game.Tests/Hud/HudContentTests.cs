@@ -39,7 +39,8 @@ public sealed class HudContentTests
         {
             Assert.NotEmpty(v.vehicleModeGUIs);
             Assert.All(v.vehicleModeGUIs, m => Assert.NotNull(m.vehicleModeGO));
-            Assert.Equal(v.vehicleModeGUIs.Length, v.vehicleModeGUIs.Select(m => m.vehicleModeID).Distinct().Count());
+            // A mode may show a second panel beside the first, never the same one twice.
+            Assert.Equal(v.vehicleModeGUIs.Length, v.vehicleModeGUIs.Select(m => (m.vehicleModeID, m.vehicleModeGO)).Distinct().Count());
             // The euro panels exist exactly for the two excavators.
             bool euro = v.vehicleModeGUIs.Any(m => m.vehicleModeID.EndsWith("_euro"));
             Assert.Equal(v.vehicleID is "excavator_IOS" or "miniExcavator_IOS", euro);

@@ -165,8 +165,39 @@ public sealed class LoadRunTests
             "trackDriveLeftBackward", "trackDriveRightBackward"), $"the machine stands at {mini.transform.position}");
     }
 
+    [Theory]
+    [InlineData("truckCrane", "craneSlewLeft")]
+    [InlineData("towerCrane", "craneSlewLeft")]
+    public void TheHookBlockSwingsOutBehindItsRopeWhileSlewingAndSettlesUnderItOnceStopped(string mode, string slew)
+    {
+        using var rig = new LoadRunRig();
+        var crane = rig.Place(mode == "towerCrane" ? FleetMachines.TowerCrane() : FleetMachines.TruckCrane(), Vector3.Zero, 0);
+        var block = crane.GetComponentInChildren<TzSwingComponent>(true)!;
+        var end = block.target!;
+        rig.host.Simulate(1f);
+        rig.Enter(crane, mode);
+        if (mode == "truckCrane")
+        {
+            var luff = crane.GetComponentsInChildren<TzRotationLimitComponent>().Single(j => j.buttonLeftName == "craneLuffUp");
+            Assert.True(rig.Hold(10f, () => luff.rotationState >= 0.45f, "craneLuffUp"));
+        }
+        rig.Hold(2f, null, "hookDown");
+        rig.host.Simulate(3f);
+        static float flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+        Assert.True(flat(block.transform.position, end.position) < 0.05f, "the block does not hang under its rope's end");
+
+        float lag = 0f;
+        rig.Hold(3f, () => { lag = MathF.Max(lag, flat(block.transform.position, end.position)); return false; }, slew);
+        // It takes the rope end's height at once, and trails it across.
+        Assert.Equal(end.position.Y, block.transform.position.Y, 3);
+        Assert.True(lag > 0.2f, $"the block trailed its rope's end by only {lag} m");
+        Assert.True(lag < 3f, $"the block swung {lag} m away");
+        rig.host.Simulate(8f);
+        Assert.True(flat(block.transform.position, end.position) < 0.05f, $"the block still swings {flat(block.transform.position, end.position)} m from its rope's end");
+    }
+
     [Fact]
-    public void TheHalfpipeTakesABucketThroughItsOpeningAndTipsAHillInTheSandbox()
+    public void TheHalfpipeIsLoadedByTheExcavatorAndTipsAHillInTheSandbox()
     {
         using var rig = new LoadRunRig();
         if (TzInputManager.instance == null) new GameObject("InputManager").AddComponent<TzInputManager>();
@@ -175,32 +206,54 @@ public sealed class LoadRunTests
         var tractor = rig.Place(FleetTrucks.HalfpipeTruck(), new Vector3(0f, 0.1f, 12f), 0);
         var hitch = tractor.transform.TransformPoint(TrailerHitches.hitchPoint(tractor.gameObject) - new Vector3(0f, 0f, 0.05f));
         var trailer = rig.PlaceTrailer(TrailerTemplates.All()[1], new Vector3(hitch.X, hitch.Y - TrailerTemplates.KINGPIN_HEIGHT - 0.15f, hitch.Z), 0);
+        var body = trailer.transform.FindDeep("Bed")!;
+        // The excavator stands beside the body facing away from it, its bucket over the sand.
+        var excavator = rig.Place(FleetMachines.Excavator(), new Vector3(body.position.X - 4.6f, 0.1f, body.position.Z), -90);
+        var shovel = excavator.GetComponentInChildren<TzDiggingComponent3>()!;
         rig.host.Simulate(1f);
         rig.Enter(tractor);
         rig.host.Simulate(0.5f);
         rig.PressSpecial(onDown: false);
         Assert.True(tractor.GetComponentInChildren<TzTruckConnector>()!.isConnected, "the trailer did not couple");
         rig.host.Tick(2);
+        tractor.SetFillState(0f, true);
 
-        // A bucket over the body finds the opening on the diggers' fill layer, naming the truck that pulls it.
-        var body = trailer.transform.FindDeep("Bed")!;
-        var over = body.position + new Vector3(0f, 10f, 0f);
-        Assert.True(Physics.Raycast(over, -Vector3.UnitY, out var hit, 40f, 1 << MachineryLayers.fillTriggerLayer, QueryTriggerInteraction.Collide));
-        var opening = hit.collider.gameObject.GetComponent<TzVehicleFillTrigger>()!;
-        Assert.Same(tractor, opening.vehicle);
-        Assert.Contains(tractor.vehicleID, MachineryParts.fillableBodies);
-        tractor.SetFillState(0.8f, true);
+        // Dig: boom down into the sand and the bucket curled in as the boom goes deeper, twice over.
+        rig.Enter(excavator, "excavator");
+        for (int pass = 0; pass < 2; pass++)
+        {
+            rig.Hold(5f, () => shovel.underEarth, "boomDown");
+            rig.Hold(5f, () => excavator.fillState >= 0.99f, "bucketIn", "boomDown");
+            if (pass == 0) rig.Hold(2f, null, "bucketOut");
+        }
+        float dug = excavator.fillState;
+        Assert.True(dug > 0.5f, $"the bucket holds {dug}");
+        // Curled right in, boom up, slewed round over the body and opened there.
+        rig.Hold(3f, null, "bucketIn");
+        rig.Hold(7f, null, "boomUp");
+        var upper = excavator.transform.FindDeep("UpperStructure")!;
+        Assert.True(rig.Hold(20f, () => Vector3.Dot(upper.forward, Vector3.UnitX) > 0.995f, "slewRight"), "the upper carriage did not slew round");
+        Assert.True(rig.Hold(10f, () => excavator.fillState <= 0, "bucketOut"), $"the bucket still holds {excavator.fillState}");
+        // Three full buckets fill the body.
+        float loaded = tractor.fillState;
+        Assert.InRange(loaded, dug / 3f - 0.03f, dug / 3f + 0.01f);
 
-        static bool behind(Vector3 p, Vector3 tail) => MathF.Abs(p.X - tail.X) < 4f && p.Z < tail.Z + 1f && p.Z > tail.Z - 6f;
-        var tail = trailer.transform.TransformPoint(new Vector3(0f, 0f, -12.8f));
-        float before = ground.vertices.Where(v => behind(v.worldPosition, tail)).Sum(v => v.worldPosition.Y);
+        // Tipped in the truck's tipper mode: the sand streams out and a hill grows behind the trailer.
         rig.Enter(tractor, "tipper");
-        var stream = trailer.GetComponentInChildren<TzDiggingUnloader>()!.particles!;
+        var hill = trailer.GetComponentInChildren<TzHillComponent>()!;
         bool streamed = false;
-        Assert.True(rig.Hold(40f, () => { streamed |= stream.isActiveAndEnabled && stream.particleCount > 0; return tractor.fillState < 0.05f; }, "tipperUp"),
+        Assert.True(rig.Hold(30f, () => { streamed |= hill.particles!.isActiveAndEnabled && hill.particles.particleCount > 0; return tractor.fillState <= 0f; }, "tipperUp"),
             $"the body still holds {tractor.fillState}");
-        float hill = ground.vertices.Where(v => behind(v.worldPosition, tail)).Sum(v => v.worldPosition.Y) - before;
-        Assert.True(hill > 0.5f, $"hill {hill}");
-        Assert.True(streamed, "no earth fell from the body");
+        Assert.True(streamed, "no sand fell from the body");
+        var heap = hill.myHill!;
+        Assert.NotNull(heap);
+        Assert.Equal(loaded, heap.transform.localScale.X, 3);
+        var tail = trailer.transform.TransformPoint(new Vector3(0f, 0f, -12.6f));
+        float behind = Vector3.Dot(heap.transform.position - tail, -trailer.transform.forward);
+        Assert.InRange(behind, 1.5f, 3.5f);
+        Assert.InRange(heap.transform.position.Y, -0.2f, 0.3f);
+        // Lowered, the body leaves the heap standing; the truck drives off it.
+        rig.Hold(10f, () => hill.rotateObject!.rotationState <= 0f, "tipperDown");
+        Assert.True(heap.activeInHierarchy);
     }
 }

@@ -63,4 +63,56 @@ public sealed class SpreaderRunTests
         Assert.InRange(container.transform.position.Y, -0.05f, 0.1f);
         Assert.Equal(["connect", "disconnect"], events);
     }
+
+    [Fact]
+    public void AHeldContainerSlewedRoundTowardsTheCabStopsBesideItAndSlewsBackFreely()
+    {
+        using var rig = new LoadRunRig();
+        CargoTemplates.RegisterAll(new Material(Color.white));
+        var truck = rig.Place(FleetTrucks.Flatbed(), Vector3.Zero, 0);
+        var spreader = truck.GetComponentInChildren<TzParentHingeJointComponent>(true)!;
+        rig.host.Simulate(1f);
+        rig.Enter(truck, MachineryParts.ContainerCraneMode);
+        var column = truck.GetComponentsInChildren<TzRotationFreeComponent>().Single(r => r.buttonLeftName == "craneSlewLeft").transform;
+        float yaw0 = column.localEulerAngles.Y;
+        float turned() => MathF.Abs(MathUtil.DeltaAngle(yaw0, column.localEulerAngles.Y));
+        Assert.True(rig.Hold(12f, () => turned() >= 90f, "craneSlewLeft"));
+        var telescope = truck.GetComponentsInChildren<TzTranslationComponent>().Single(t => t.buttonForwardName == "telescopeOut");
+        Assert.True(rig.Hold(12f, () => telescope.translationState >= 0.5f, "telescopeOut"));
+        var luff = truck.GetComponentsInChildren<TzRotationLimitComponent>().Single(j => j.buttonLeftName == "craneLuffUp");
+        Assert.True(rig.Hold(10f, () => luff.rotationState >= 0.6f, "craneLuffUp"));
+        Assert.True(rig.Hold(6f, () => spreader.transform.position.Y > 4.5f, "hookUp"));
+        rig.host.Simulate(0.5f);
+        var place = spreader.transform.TransformPoint(spreader.relativeSnapPosition);
+        var template = Resources.Load<GameObject>(CargoTemplates.Folder + "Container")!;
+        var container = EngineObject.Instantiate(template, new Vector3(place.X, 0.02f, place.Z), Quat.Euler(0f, spreader.transform.eulerAngles.Y, 0f)).GetComponent<TzCargoObject>()!;
+        container.gameObject.SetActive(true);
+        rig.host.Simulate(0.5f);
+        rig.Hold(12f, null, "hookDown");
+        rig.PressSpecial(onDown: true);
+        Assert.True(spreader.isConnected);
+        // Lifted a little: low enough that the cab stands in its way.
+        Assert.True(rig.Hold(4f, () => container.transform.position.Y > 0.6f, "hookUp"));
+        rig.host.Simulate(0.5f);
+
+        var truckBody = truck.GetComponent<Rigidbody>()!;
+        var own = truck.GetComponentsInChildren<Collider>().Where(c => !c.isTrigger && c.attachedRigidbody == truckBody).ToArray();
+        var size = CargoTemplates.All.First(l => l.name == "Container").size;
+        bool touched = false;
+        var truckAt = truck.transform.position;
+        rig.Hold(15f, () =>
+        {
+            // The container's own box, as it stands: what of the truck lies in it.
+            var centre = container.transform.TransformPoint(new Vector3(0f, size.Y * 0.5f, 0f));
+            var hit = Physics.OverlapBox(centre, size * 0.5f, container.transform.rotation).FirstOrDefault(c => own.Contains(c));
+            touched |= hit != null;
+            return false;
+        }, "craneSlewLeft");
+        float stopped = turned();
+        Assert.True(stopped < 170f, $"the container was slewed round to {stopped} degrees, over the cab");
+        Assert.False(touched, "the container was slewed into the cab");
+        Assert.True(Vector3.Distance(truckAt, truck.transform.position) < 0.1f, "the truck was pushed");
+        // The other way is free.
+        Assert.True(rig.Hold(4f, () => turned() < stopped - 20f, "craneSlewRight"), "the container could not be slewed back");
+    }
 }

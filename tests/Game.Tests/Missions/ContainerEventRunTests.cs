@@ -190,8 +190,8 @@ public sealed class ContainerEventRunTests
             // the jump. Back in the crane the straps come off and the spreader takes again the container it let go under
             // itself; off the bed and down beside the truck.
             Assert.True(town.TickUntil(() => open<TzConditionUnloadCargoTrigger>(mission) != null, 60), "strapping did not open the delivery");
-            // A second container goes down beside the first.
-            var target = open<TzConditionUnloadCargoTrigger>(mission)!.transform.position + new Vector3(4f * k, 0f, 0f);
+            // A second container goes down beside the first, far enough that the held one swings out clear of it.
+            var target = open<TzConditionUnloadCargoTrigger>(mission)!.transform.position + new Vector3(7f * k, 0f, 0f);
             var r = Quat.Euler(0f, 90f - reach.turn, 0f);
             var p = target - Vector3.Transform(new Vector3(reach.local.X, 0f, reach.local.Z), r);
             truck.SetVehicle(Walker.Steps.VehicleSteps.ground(new Vector3(p.X, target.Y, p.Z)), r, false);

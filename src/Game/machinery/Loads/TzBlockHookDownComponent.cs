@@ -3,8 +3,8 @@ using Brumhall.Engine;
 namespace Brumhall.Game;
 
 /// <summary>
-/// A trigger volume on a hook or spreader that blocks one input of other parts (lowering) while anything solid
-/// touches it, so the hook cannot be driven down into a load or the ground. The blocks it placed in one physics
+/// A trigger volume on a hook or spreader that blocks one input of other parts (lowering, or slewing a held load
+/// sideways) while anything solid touches it, so the hook cannot be driven into a load, the ground or the cab. The blocks it placed in one physics
 /// step are all freed at the start of the next, so the input is free again as soon as the contact ends, however
 /// many colliders touched. The load the spreader holds never blocks (the machine's own bed does); a blocker that
 /// watches only under a held load works only while one hangs.

@@ -138,8 +138,13 @@ public static class FillSteps
     }
 
     /// <summary>The tipping body of a vehicle: its own, or the one of the trailer it pulls (a half-pipe).</summary>
-    static TzDiggingUnloader? unloaderOf(TzVehicle body) =>
-        body.GetComponentInChildren<TzDiggingUnloader>(true) ?? (body.trailer != null ? body.trailer.GetComponentInChildren<TzDiggingUnloader>(true) : null);
+    static TzDiggingUnloader? unloaderOf(TzVehicle body) => tippingPart<TzDiggingUnloader>(body);
+
+    /// <summary>The sand body of a vehicle or of the trailer it pulls: it tips anywhere, leaving a hill.</summary>
+    static TzHillComponent? hillOf(TzVehicle body) => tippingPart<TzHillComponent>(body);
+
+    static T? tippingPart<T>(TzVehicle body) where T : Component =>
+        body.GetComponentInChildren<T>(true) ?? (body.trailer != null ? body.trailer.GetComponentInChildren<T>(true) : null);
 
     /// <summary>
     /// One frame of emptying the body: a tipping body is tipped with its key over ground it can tip onto (driven
@@ -161,6 +166,12 @@ public static class FillSteps
                 return false;
             }
             return ctx.hold(unloader.targetInput, 30, $"tip {body.vehicleID}");
+        }
+        var hill = hillOf(body);
+        if (hill != null && hill.rotateObject != null)
+        {
+            if (!MachineHands.ready(ctx, body, hill.functionGroup)) return false;
+            return ctx.hold(hill.rotateObject.buttonLeftName, 30, $"tip {body.vehicleID} into a hill");
         }
         var chute = body.GetComponentInChildren<TzConcreteFlowComponent>(true);
         if (chute != null)
@@ -226,6 +237,7 @@ public static class FillSteps
         if (c.checkIfLesser)
         {
             if (unloaderOf(v) != null) return at + "; tipping takes nothing off here (no digging ground below it)";
+            if (hillOf(v) is { } hill) return at + (hill.triggerCounter > 0 ? "; something solid stands where its hill would go" : "; its body does not pour");
             if (v.GetComponentInChildren<TzConcreteFlowComponent>(true) is { } chute)
                 return at + (chute.isEnabled ? "; it pours, but its chute's ray finds no opening" : $"; its chute pours into none of {string.Join(", ", chute.vehicleIDs)} (owned or the mission's locked copy) that takes more");
             return v.GetComponentInChildren<TzDiggingComponent3>(true) != null ? at + "; its bucket does not empty" : at + "; it has no tipping body";
@@ -284,6 +296,8 @@ public static class FillSteps
             return $"{left}; {c.vehicleId} tips {behind:0.0} m from where it stands, and the zone at {c.transform.position} (size {c.scale}) does not hold the truck with its tipping point over digging ground";
         if (c.vehicle != v) return $"{left}; {c.vehicleId} is not counted in the zone at {c.transform.position}";
         if (v.fillState <= 0.02f) return $"{left}; {c.vehicleId} is empty and " + (filler(v) is { } by ? $"{by} does not load it again" : "nothing the player owns fills it");
+        if (u == null && hillOf(v) is { } hill)
+            return hill.triggerCounter > 0 ? $"{left}; something solid stands where the hill of {c.vehicleId} would go" : $"{left}; {c.vehicleId} pours nothing in the zone";
         if (u == null) return $"{left}; {c.vehicleId} has no tipping body";
         return overEarth(u) ? $"{left}; {c.vehicleId} tips nothing off in the zone" : $"{left}; there is no digging ground under the zone at {c.transform.position} (size {c.scale}) for {c.vehicleId} to tip onto";
     }
