@@ -14,7 +14,7 @@ public static class BenchHost
         IBackend backend;
         if (args.window)
         {
-            var window = RaylibBackend.TryOpen(1280, 800, "Brumhall bench", out var why);
+            var window = RaylibBackend.TryOpen(1280, 800, "Brumhall bench", new WindowOptions(0, 0), out var why);
             if (window is null) { Console.Error.WriteLine($"bench: can't open the window: {why}"); return null; }
             window.limitFrameRate = false;
             withWindow?.Invoke(window);

@@ -24,10 +24,12 @@ public static class Program
         foreach (var notice in CommandLine.notices) Console.Error.WriteLine($"Brumhall: {notice}");
         var paths = AppPaths.Resolve(CommandLine.dataDir);
         IBackend backend;
+        // The window opens with the stored vertical sync and anti-aliasing: its samples can't change once it is open.
+        var windowOptions = CommandLine.headless ? WindowOptions.Default : WindowOptions.Read(new SettingsStore(paths.settingsFile));
         if (CommandLine.headless) backend = new NullBackend(CommandLine.windowWidth, CommandLine.windowHeight);
         else
         {
-            var window = RaylibBackend.TryOpen(CommandLine.windowWidth, CommandLine.windowHeight, "Brumhall", out var why);
+            var window = RaylibBackend.TryOpen(CommandLine.windowWidth, CommandLine.windowHeight, "Brumhall", windowOptions, out var why);
             if (window is null)
             {
                 Console.Error.WriteLine($"Brumhall: can't open the window: {why}");
@@ -47,6 +49,9 @@ public static class Program
 #endif
         });
         host.targetFrameRate = 30;
+        var renderWorld = host.GetSystem<RenderWorld>();
+        renderWorld.vSyncCount = windowOptions.vSyncCount;
+        renderWorld.antiAliasing = windowOptions.antiAliasing;
         try
         {
             return Run(host);

@@ -18,6 +18,7 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
     int width, height;
     int appliedFps = -1;
     bool disposed;
+    readonly WindowFlags windowFlags;
 
     /// <summary>2D drawers run after the 3D pass, in ascending order (the UI toolkit plugs in here).</summary>
     public readonly List<IRaylibOverlay> overlays = new();
@@ -26,8 +27,9 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
     /// <summary>Colour shown where no camera draws.</summary>
     public Color emptyColor = new(0.12f, 0.13f, 0.15f);
 
-    RaylibBackend(int w, int h)
+    RaylibBackend(int w, int h, WindowOptions opened)
     {
+        windowFlags = new WindowFlags(new WindowFlags.Window(), opened);
         width = w;
         height = h;
         scene = new SceneRenderer();
@@ -35,12 +37,15 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         target = LoadRenderTexture(w, h);
     }
 
-    /// <summary>Opens the window, or returns null with the reason (no display, no OpenGL 3.3).</summary>
-    public static RaylibBackend? TryOpen(int width, int height, string title, out string? error)
+    /// <summary>
+    /// Opens the window with the stored vertical sync and anti-aliasing (<see cref="WindowOptions"/>), or returns
+    /// null with the reason (no display, no OpenGL 3.3).
+    /// </summary>
+    public static RaylibBackend? TryOpen(int width, int height, string title, WindowOptions options, out string? error)
     {
         if (!DisplayCheck.HasDisplay(out var why)) { error = why; return null; }
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
+        SetConfigFlags(WindowFlags.StartFlags(options));
         InitWindow(width, height, title);
         if (!IsWindowReady())
         {
@@ -52,7 +57,8 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         SetWindowMinSize(320, 200);
         FitToMonitor();
         error = null;
-        return new RaylibBackend(GetScreenWidth(), GetScreenHeight());
+        if (options.antiAliasing > 0) Log.Info($"RaylibBackend: the window smooths edges ({options.antiAliasing} samples asked, 4 used)");
+        return new RaylibBackend(GetScreenWidth(), GetScreenHeight(), options);
     }
 
     /// <summary>A window asked larger than its monitor is brought down to the monitor's size.</summary>
@@ -101,6 +107,7 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         if (fps != appliedFps) { SetTargetFPS(fps); appliedFps = fps; }
 
         var world = host.FindSystem<RenderWorld>();
+        if (world is not null) windowFlags.Apply(world, limitFrameRate);
         scene.BeginFrame();
         // The shadow map has its own target: draw it before the frame's target is bound.
         if (world is not null)
@@ -110,7 +117,11 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
             try { scene.DrawTargets(world); }
             catch (Exception e) { DrawFailed(e, "picture cameras"); }
         }
-        BeginTextureMode(target);
+        // A multisampled window is drawn into directly (an off-screen target has no samples) and copied to the
+        // target afterwards, which keeps the frame for screenshots.
+        bool direct = windowFlags.openedSamples > 0;
+        if (direct) BeginDrawing();
+        else BeginTextureMode(target);
         ClearBackground(RaylibConvert.ToRl(Background(world)));
         if (world is not null)
         {
@@ -121,6 +132,12 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
         {
             try { overlays[i].Draw(host); }
             catch (Exception e) { Log.Exception(e, $"RaylibBackend: overlay {overlays[i].GetType().Name}"); }
+        }
+        if (direct)
+        {
+            CopyScreenToTarget();
+            EndDrawing();
+            return;
         }
         EndTextureMode();
 

@@ -41,12 +41,15 @@ public static class VehicleDressing
         v.alwaysUpdate = true;
         v.componentPriority = 30;
         v.skidmarksWidth = 0.4f;
-        (v.pivotFL, v.meshFL) = pivot(template, control.wheelFL, "FL");
-        (v.pivotFR, v.meshFR) = pivot(template, control.wheelFR, "FR");
-        (v.pivotRL, v.meshRL) = pivot(template, control.wheelRL, "RL");
-        (v.pivotRR, v.meshRR) = pivot(template, control.wheelRR, "RR");
-        v.ignoredColliders = template.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger).ToArray();
         var type = template.GetComponent<TzVehicle>()!.vehicleType;
+        // Tracks cover their wheels, which have no meshes; an empty pivot per corner still measures the ground
+        // speed that scrolls the belts.
+        bool bare = type == TzVehicleType.TrackDrive;
+        (v.pivotFL, v.meshFL) = pivot(template, control.wheelFL, "FL", bare);
+        (v.pivotFR, v.meshFR) = pivot(template, control.wheelFR, "FR", bare);
+        (v.pivotRL, v.meshRL) = pivot(template, control.wheelRL, "RL", bare);
+        (v.pivotRR, v.meshRR) = pivot(template, control.wheelRR, "RR", bare);
+        v.ignoredColliders = template.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger).ToArray();
         if (type == TzVehicleType.Forklift)
         {
             // The forklift steers with its rear wheels: their pivots turn with the steering.
@@ -60,20 +63,34 @@ public static class VehicleDressing
             v.drumWheelColFR = TzVehicleVisuals.colliderOf(control.wheelFR);
             v.confJoint = control.configJoint;
         }
+        if (type == TzVehicleType.TrackDrive)
+        {
+            v.trackDriveLeftRenderer = belt(template, VehicleModel.TrackLeft);
+            v.trackDriveRightRenderer = belt(template, VehicleModel.TrackRight);
+            // The belt's texture repeats once per cleat: one metre of ground is that many repeats.
+            v.trackDriveMovementSpeed = 1f / VehicleModel.TrackPitch;
+        }
         // Levers drive a tracked machine; only a steered machine's wheel turns in the cab.
         if (type != TzVehicleType.TrackDrive) v.steeringWheel = template.transform.FindDeep("SteeringWheel");
         VehicleWheelDressing.extraWheels(template, control, v);
         VehicleWheelDressing.shadow(template, control, v);
     }
 
-    static (Transform?, Transform?) pivot(GameObject template, TzVehicleWheel? wheel, string corner)
+    static MeshRenderer? belt(GameObject template, string name)
+    {
+        var t = template.transform.FindDeep(name);
+        return t != null ? t.GetComponent<MeshRenderer>() : null;
+    }
+
+    static (Transform?, Transform?) pivot(GameObject template, TzVehicleWheel? wheel, string corner, bool withoutMesh)
     {
         if (wheel == null) return (null, null);
         var mesh = wheel!.transform.Find("Mesh");
-        if (mesh == null) return (null, null);
+        if (mesh == null && !withoutMesh) return (null, null);
         var p = new GameObject("Pivot" + corner, template.transform);
-        p.transform.localPosition = template.transform.InverseTransformPoint(mesh!.position);
+        p.transform.localPosition = template.transform.InverseTransformPoint(mesh != null ? mesh!.position : wheel.transform.position);
         p.transform.localRotation = Quaternion.Identity;
+        if (mesh == null) return (p.transform, null);
         mesh.SetParent(p.transform, false);
         mesh.localPosition = Vector3.Zero;
         return (p.transform, mesh);

@@ -115,7 +115,7 @@ public sealed partial class VehicleModel
     /// <summary>A crawler track on one side, over the length of the machine.</summary>
     public void track(MeshBuilder b, float x, float length, float height)
     {
-        b.AddBox(new Vector3(x, height * 0.5f, 0f), new Vector3(blueprint.wheelWidth, height, length), Dark);
+        trackBelt(x, length, height);
         b.AddCylinder(new Vector3(x - blueprint.wheelWidth * 0.5f, height * 0.5f, length * 0.5f), height * 0.5f, blueprint.wheelWidth, 12, Dark, Quat.Euler(0f, 0f, -90f));
         b.AddCylinder(new Vector3(x - blueprint.wheelWidth * 0.5f, height * 0.5f, -length * 0.5f), height * 0.5f, blueprint.wheelWidth, 12, Dark, Quat.Euler(0f, 0f, -90f));
         for (int i = -2; i <= 2; i++)

@@ -163,6 +163,11 @@ public sealed class QualitySettingsTests
         Assert.Equal((TzShadowQualityLevel.VeryHigh, 4, 200f, 0), (shadows.getShadowQuality(), QualitySettings.shadowCascades, QualitySettings.shadowDistance, textures.getTextureQuality()));
         Assert.True(aniso.getAnisotropicFiltering() && vsync.getVerticalSync() && aa.getAntiAliasing() && bloom.getBloom() && glow.getGlow() && ao.getAmbientOcclusion());
         Assert.Equal([(object)false, true], heard);
+        // Vertical sync and smoothing reach the window: kept for the next start, vertical sync also at once.
+        Assert.Equal(new WindowOptions(1, TzQualityAntiAliasingSetting.SAMPLES), WindowOptions.Read(EngineHost.Current.settings));
+        aa.setAntiAliasing(false, false);
+        vsync.setVerticalSync(false, false);
+        Assert.Equal(new WindowOptions(0, 0), WindowOptions.Read(EngineHost.Current.settings));
     }
 
     [Theory]

@@ -84,25 +84,39 @@ public sealed class FleetDrivingTests
         Assert.True(Vector3.Distance(stopped, truck.transform.position) < 0.5f, "the truck rolled back down the hill");
     }
 
+    static float beltOffset(TzVehicle v, string belt)
+    {
+        var r = v.transform.FindDeep(belt)!.GetComponent<MeshRenderer>()!;
+        return r.material!.mainTextureOffset.X;
+    }
+
     [Fact]
-    public void ATrackedMachineTurnsOnTheSpot()
+    public void ATrackedMachineTurnsOnTheSpotAndItsBeltsScrollWithTheGround()
     {
         using var w = new VehicleWorld();
         var digger = onGround(w, FleetMachines.Excavator());
         var from = digger.transform.position;
         float yaw = digger.transform.eulerAngles.Y;
+        float left0 = beltOffset(digger, VehicleModel.TrackLeft), right0 = beltOffset(digger, VehicleModel.TrackRight);
         w.services.held.Add("trackDriveLeftForward");
         w.services.held.Add("trackDriveRightBackward");
         w.host.Simulate(6f);
         float turned = MathF.Abs(MathUtil.DeltaAngle(yaw, digger.transform.eulerAngles.Y));
         Assert.True(turned > 30f, $"turned only {turned} degrees");
         Assert.True(Vector3.Distance(from, digger.transform.position) < 2.5f, $"moved to {digger.transform.position}");
+        float left1 = beltOffset(digger, VehicleModel.TrackLeft), right1 = beltOffset(digger, VehicleModel.TrackRight);
+        Assert.True(left1 - left0 > 1f && right1 - right0 < -1f, $"belts scrolled by {left1 - left0} and {right1 - right0} turning on the spot");
+
         w.services.held.Clear();
         w.services.held.Add("trackDriveLeftForward");
         w.services.held.Add("trackDriveRightForward");
         var start = digger.transform.position;
         w.host.Simulate(6f);
-        Assert.True(Vector3.Distance(start, digger.transform.position) > 4f, "both levers forward do not drive it");
+        float driven = Vector3.Distance(start, digger.transform.position);
+        Assert.True(driven > 4f, "both levers forward do not drive it");
+        // One texture repeat per cleat: the belt's lower run keeps pace with the ground under it.
+        float scrolled = (beltOffset(digger, VehicleModel.TrackLeft) - left1) * VehicleModel.TrackPitch;
+        Assert.InRange(scrolled, driven * 0.7f, driven * 1.3f);
     }
 
     public static TheoryData<string> Drivable() => new(FleetMachines.All().Where(v => v.type != TzVehicleType.Static).Select(v => v.id));

@@ -2,9 +2,15 @@ using Brumhall.Engine;
 
 namespace Brumhall.Game;
 
-/// <summary>Edge smoothing, on from quality level 3: a flag for the change handlers; the engine keeps no state for it.</summary>
+/// <summary>
+/// Edge smoothing, on from quality level 3: a flag for the change handlers, also handed to the engine, whose
+/// window smooths edges from the next start (its samples are chosen when it opens).
+/// </summary>
 public class TzQualityAntiAliasingSetting : TzQualitySetting
 {
+    /// <summary>The engine's samples while the flag is on.</summary>
+    public const int SAMPLES = 4;
+
     public bool antiAliasingEnabled;
 
     public TzQualityAntiAliasingSetting() => playerPrefName = PLAYERPREF_PREFIX + "antiAliasing";
@@ -25,6 +31,7 @@ public class TzQualityAntiAliasingSetting : TzQualitySetting
     {
         if (!init && antiAliasing == antiAliasingEnabled) return;
         antiAliasingEnabled = antiAliasing;
+        QualitySettings.antiAliasing = antiAliasing ? SAMPLES : 0;
         fireUpdate(antiAliasing);
     }
 }
