@@ -24,8 +24,7 @@ public sealed class TownSurfaceFixture : IDisposable
     public (bool onRoad, float top, float[] roads) probe(float x, float z)
     {
         host.MakeCurrent();
-        // Nudged off the roads' metre grid: a ray straight down a shared triangle edge can slip between both triangles.
-        var hits = Physics.RaycastAll(new Vector3(x + 0.013f, 60f, z + 0.007f), -Vector3.UnitY, 120f, TownLayers.staticSceneryMask);
+        var hits = Physics.RaycastAll(new Vector3(x, 60f, z), -Vector3.UnitY, 120f, TownLayers.staticSceneryMask);
         Assert.NotEmpty(hits);
         var first = hits.MinBy(h => h.distance);
         var roads = hits.Where(h => h.gameObject!.tag == "Street").Select(h => h.point.Y).ToArray();
