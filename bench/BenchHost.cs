@@ -60,6 +60,27 @@ public static class BenchHost
         }
     }
 
+    /// <summary>
+    /// Spawns traffic frame by frame until the roads take no more cars (none added for <paramref name="quietFrames"/>
+    /// frames, or the spawner's cap): play goes on steadily from there, the cars of the filling all built. Gives the
+    /// number of cars on the roads.
+    /// </summary>
+    public static int FillTraffic(EngineHost host, int quietFrames = 600, int mostFrames = 6000)
+    {
+        var spawner = TzCarSpawner.instance;
+        if (spawner == null) return 0;
+        int quiet = 0;
+        for (int i = 0; i < mostFrames && quiet < quietFrames && spawner.spawnedCars.Count < spawner.maxCars; i++)
+        {
+            int before = spawner.spawnedCars.Count;
+            CloseWindow();
+            spawner.SpawnCar();
+            host.RunFrame();
+            quiet = spawner.spawnedCars.Count > before ? 0 : quiet + 1;
+        }
+        return spawner.spawnedCars.Count;
+    }
+
     /// <summary>Declines an offer or closes whatever window stands over the town, as a player would.</summary>
     public static void CloseWindow()
     {

@@ -84,6 +84,8 @@ public sealed class TownDriveScenario : IBenchScenario
                 site.setState(TzSiteState.Construction, "", true);
                 working++;
             }
+        // The lap is driven with the roads full of traffic, as in steady play: the cars that fill them are built first.
+        int cars = BenchHost.FillTraffic(host);
         var driver = new GameObject("BenchDriver").AddComponent<Driver>();
         // The minimap open all the way; the bench runs its frame update itself, to time it alone.
         TzGUIManager.toggleMinimap(true);
@@ -127,6 +129,7 @@ public sealed class TownDriveScenario : IBenchScenario
         Array.Sort(map);
         var current = TzVehicleManager.getCurrentVehicle();
         Console.WriteLine($"vehicles_owned: {owned}");
+        Console.WriteLine($"cars: {cars}");
         Console.WriteLine($"sites_working: {working}/{TzConstructionSite.constructionSites.Count}");
         Console.WriteLine($"paused_at_end: {(TzAdministration.gamePaused ? "yes" : "no")}");
         Print("logic_ms_median", logic[logic.Length / 2]);

@@ -46,8 +46,7 @@ public sealed class TownViewScenario : IBenchScenario
             TzGUIManager.toggleMinimap(!args.rest.Contains("--no-minimap"));
             var spawner = TzCarSpawner.instance;
             if (spawner == null) { Console.Error.WriteLine("bench: no car spawner"); return 1; }
-            int cap = spawner.maxCars;
-            for (int i = 0; i < 3000 && spawner.spawnedCars.Count < cap; i++) { spawner.SpawnCar(); host.RunFrame(); }
+            BenchHost.FillTraffic(host);
             ((RaylibBackend)host.backend).fogCulling = !args.rest.Contains("--no-fog-cull");
             string? from = Option(args.rest, "--from");
             if (from is not null)

@@ -34,11 +34,14 @@ public sealed class UIRaylibRenderer : IDisposable
         cacheFolder = host.paths.persistentDataPath;
         // Textures of pictures that were destroyed are freed now and then.
         if (++frames % 120 == 0) images.RemoveAll(static g => { if (g.alive) return false; g.Unload(); return true; });
+        // Indexed loops: the list is seen through an interface, whose enumerator would be allocated every frame.
+        var atlases = sys.atlases;
         int slots = 1;
-        foreach (var a in sys.atlases) slots = Math.Max(slots, a.id + 1);
+        for (int i = 0; i < atlases.Count; i++) slots = Math.Max(slots, atlases[i].id + 1);
         if (tex.Length != slots) { tex = new RTexture[slots]; size = new System.Numerics.Vector2[slots]; }
-        foreach (var a in sys.atlases)
+        for (int i = 0; i < atlases.Count; i++)
         {
+            var a = atlases[i];
             var t = TextureOf(a);
             tex[a.id] = t;
             size[a.id] = new(Math.Max(1, t.Width), Math.Max(1, t.Height));

@@ -23,6 +23,9 @@ public sealed class Collision
     public Vector3 impulse;
     /// <summary>Velocity of the other side relative to this one at the first contact (m/s).</summary>
     public Vector3 relativeVelocity;
+    /// <summary>Whether this report is the pair's stay report, filled again at every step, with its arrays by length.</summary>
+    internal bool reused;
+    internal ContactPoint[]?[]? contactsBySize;
 
     public int contactCount => contacts.Length;
     public GameObject? gameObject => collider == null ? null : collider.gameObject;

@@ -20,8 +20,9 @@ internal sealed class ContactTracker
         public Collider a = null!, b = null!;
         public Rigidbody? bodyA, bodyB;
         public ContactPoint[] contacts = [];
+        public ContactPoint[]?[]? contactsBySize;
         public Vector3 impulse, relativeVelocity;
-        public readonly Collision forA = new(), forB = new();
+        public readonly Collision forA = new() { reused = true }, forB = new() { reused = true };
     }
 
     public ContactTracker(PhysicsWorld physics) => this.physics = physics;
@@ -60,7 +61,19 @@ internal sealed class ContactTracker
         spare.Push(e);
     }
 
-    static ContactPoint[] Sized(ContactPoint[] array, int length) => array.Length == length ? array : new ContactPoint[length];
+    /// <summary>
+    /// An array of the given length for points that are rewritten at every step: a pair whose number of points
+    /// changes from step to step (a body rocking on an edge) takes the array of that length it made before.
+    /// </summary>
+    static ContactPoint[] Sized(ref ContactPoint[]?[]? bySize, ContactPoint[] array, int length)
+    {
+        if (array.Length == length) return array;
+        bySize ??= new ContactPoint[]?[MaxPoints + 1];
+        return bySize[length] ??= new ContactPoint[length];
+    }
+
+    /// <summary>The most points one arbiter holds.</summary>
+    const int MaxPoints = 4;
 
     static bool Asleep(Entry e) =>
         e.a.registered && e.b.registered && Sleeping(e.a.attachedRigidbody) && Sleeping(e.b.attachedRigidbody)
@@ -93,7 +106,7 @@ internal sealed class ContactTracker
         var v2 = ImpactVelocity(b2, p0);
         var e = spare.Count > 0 ? spare.Pop() : new Entry();
         e.a = c1; e.b = c2; e.bodyA = c1.attachedRigidbody; e.bodyB = c2.attachedRigidbody;
-        e.contacts = Sized(e.contacts, points.Count);
+        e.contacts = Sized(ref e.contactsBySize, e.contacts, points.Count);
         points.CopyTo(e.contacts);
         e.impulse = impulse;
         e.relativeVelocity = v2 - v1;
@@ -151,7 +164,8 @@ internal sealed class ContactTracker
         c.rigidbody = otherBody;
         c.impulse = impulse;
         c.relativeVelocity = relative;
-        var r = c.contacts = Sized(c.contacts, src.Length);
+        // A report of its own (enter, exit) keeps its points; the stay report's arrays are the pair's, reused.
+        var r = c.contacts = c.reused ? Sized(ref c.contactsBySize, c.contacts, src.Length) : new ContactPoint[src.Length];
         for (int i = 0; i < src.Length; i++)
             r[i] = src[i] with { normal = src[i].normal * sign, thisCollider = self, otherCollider = other };
     }

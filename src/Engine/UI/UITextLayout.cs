@@ -21,6 +21,8 @@ public sealed class UITextLayout
     public readonly List<float> lineWidths = new();
     public Vector2 size;
     public float lineHeight;
+    /// <summary>The mark-up's colours in force; kept between builds, so a label whose text changes lays out without garbage.</summary>
+    readonly List<Color> stack = new();
 
     /// <summary>The text without colour mark-up.</summary>
     public static string StripEncoding(string text)
@@ -50,7 +52,7 @@ public sealed class UITextLayout
         glyphs.Clear();
         lineWidths.Clear();
         lineHeight = font.LineHeight(fontSize) + spacingY;
-        var stack = new List<Color>();
+        stack.Clear();
         float x = 0f;
         int line = 0, lineStart = 0;
         int lastSpaceGlyph = -1;

@@ -22,6 +22,9 @@ public class TzUIVehicleInfoBox : Behaviour
     public float speedCheckInterval = 0.25f;
     public bool initialized;
 
+    /// <summary>The texts of the speeds a machine reaches, made once: the label changes several times a second while driving.</summary>
+    static readonly string[] SpeedTexts = Enumerable.Range(0, 400).Select(v => v.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     public static float gaugeValue(float v) => GAUGE_STUB + (1f - GAUGE_STUB) * (float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f));
 
     public static string specialFunctionSprite(TzSpecialVehicleFunction f) => f switch
@@ -60,7 +63,7 @@ public class TzUIVehicleInfoBox : Behaviour
     {
         if (labelVehicleSpeed == null) return;
         int shown = float.IsNaN(speed) ? 0 : (int)Math.Clamp(MathF.Truncate(speed), int.MinValue, int.MaxValue);
-        labelVehicleSpeed!.text = shown.ToString(CultureInfo.InvariantCulture);
+        labelVehicleSpeed!.text = shown >= 0 && shown < SpeedTexts.Length ? SpeedTexts[shown] : shown.ToString(CultureInfo.InvariantCulture);
     }
 
     public void setVehicleModeIcon(string spriteName)

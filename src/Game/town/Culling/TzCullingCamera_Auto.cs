@@ -58,7 +58,9 @@ public partial class TzCullingCamera_Auto : Behaviour
         lastAreaList.Clear();
         lastAreaList.AddRange(holding);
         foreach (var area in lastAreaList) EnableGroupsFromCollider(area);
-        StartCoroutine(RecalculateCulling(lastAreaList.Count > 0));
+        bool inside = lastAreaList.Count > 0;
+        if (everyAreaCollected()) recalculateCollected(inside);
+        else StartCoroutine(RecalculateCulling(inside));
     }
 
     /// <summary>The camera in the area's unit cube, which turns and scales with the area.</summary>
