@@ -72,15 +72,17 @@ public static partial class HudDisplayLayout
     /// <summary>A cross of arrow buttons in a bottom corner with the captions of its two axes.</summary>
     static void Pad(Transform panel, HudPad pad)
     {
-        var (side, x, y) = pad.corner switch
-        {
-            HudCorner.BottomLeft => (UIAnchorSide.BottomLeft, 150f, 150f),
-            HudCorner.Bottom => (UIAnchorSide.Bottom, 0f, 150f),
-            _ => (UIAnchorSide.BottomRight, -150f, 150f),
-        };
-        var go = Anchored(panel, "Pad_" + pad.verticalCaption, side, x, y);
         bool vertical = pad.up.Length > 0 || pad.down.Length > 0;
         bool horizontal = pad.left.Length > 0 || pad.right.Length > 0;
+        // A full cross stands higher, so the caption below it keeps its plate clear of the screen's bottom edge.
+        float y = vertical && horizontal ? 168f : 150f;
+        var (side, x) = pad.corner switch
+        {
+            HudCorner.BottomLeft => (UIAnchorSide.BottomLeft, 150f),
+            HudCorner.Bottom => (UIAnchorSide.Bottom, 0f),
+            _ => (UIAnchorSide.BottomRight, -150f),
+        };
+        var go = Anchored(panel, "Pad_" + pad.verticalCaption, side, x, y);
         float back = vertical && horizontal ? 248f : 120f;
         Sprite(go.transform, "Plate", "HudRound", vertical && horizontal ? back : (horizontal ? back * 2.1f : back),
             vertical && horizontal ? back : (vertical ? back * 2.1f : back), 0f, 0f, 0, color: new Color(0.10f, 0.12f, 0.16f, 0.55f));
@@ -88,8 +90,18 @@ public static partial class HudDisplayLayout
         if (pad.down.Length > 0) Arrow(go.transform, "HudArrowDown", 0f, -PAD_STEP, pad.down);
         if (pad.left.Length > 0) Arrow(go.transform, "HudArrowLeft", -PAD_STEP, 0f, pad.left);
         if (pad.right.Length > 0) Arrow(go.transform, "HudArrowRight", PAD_STEP, 0f, pad.right);
-        if (vertical) Caption(go.transform, "CaptionVertical", pad.verticalCaption, 0f, PAD_STEP + 56f);
-        if (horizontal) Caption(go.transform, "CaptionHorizontal", pad.horizontalCaption, 0f, vertical ? -PAD_STEP - 56f : -56f);
+        if (vertical) PadCaption(go.transform, "CaptionVertical", pad.verticalCaption, PAD_STEP + 56f);
+        if (horizontal) PadCaption(go.transform, "CaptionHorizontal", pad.horizontalCaption, vertical ? -PAD_STEP - 56f : -56f);
+    }
+
+    /// <summary>An axis caption on a dark plate sized to its text, so it reads over the road's markings and a bright sky.</summary>
+    static void PadCaption(Transform pad, string name, string textId, float y)
+    {
+        var caption = Caption(pad, name, textId, 0f, y);
+        var backdrop = caption.gameObject.AddComponent<HudLabelBackdrop>();
+        backdrop.label = caption.GetComponent<UILabel>();
+        backdrop.backdrop = Plate(pad, name + "Backdrop", 10f, 10f, 0f, y, 3);
+        backdrop.backdrop.gameObject.SetActive(false);
     }
 
     static void Arrow(Transform pad, string sprite, float x, float y, string inputId) =>

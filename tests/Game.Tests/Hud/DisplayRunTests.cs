@@ -183,6 +183,8 @@ public sealed class DisplayRunTests
         TzSystemSettings.tzPlatform.platformMain = TzPlatformMain.Android;
         var admin = Session(out var gui);
         TzProfileManager.currentProfile = new TzProfile();
+        TzTextManager.LoadTexts();
+        TzTextManager.currentLanguage = "en";
         TzPlayerManager.instance!.init();
         gui.initHUD();
         TzGUIManager.enableAccelerometer(false);
@@ -213,6 +215,21 @@ public sealed class DisplayRunTests
             game.host.Tick();
             Assert.False(TzInputManager.getInput(id), id);
         }
+        // Both axis captions read on a plate of their own that holds the whole text and stays on the screen.
+        var padPanel = ShownPanel(gui, "Panel_Forklift").transform;
+        foreach (var caption in new[] { "CaptionVertical", "CaptionHorizontal" })
+        {
+            var label = padPanel.GetComponentsInChildren<UILabel>().Single(l => l.name == caption);
+            var plate = padPanel.GetComponentsInChildren<UISprite>(true).SingleOrDefault(x => x.name == caption + "Backdrop");
+            Assert.True(plate != null && plate.gameObject.activeInHierarchy, $"{caption} has a plate");
+            Assert.NotEqual("", label.text);
+            var size = new Vector2(plate!.transform.localScale.X, plate.transform.localScale.Y);
+            Assert.True(size.X > label.printedSize.X && size.Y > label.printedSize.Y, $"{caption}: plate {size}, text {label.printedSize}");
+            Assert.Equal(label.transform.position.Y, plate.transform.position.Y, 2);
+            float bottom = plate.transform.position.Y - size.Y / 2f, top = plate.transform.position.Y + size.Y / 2f;
+            Assert.True(bottom > -400f + 8f && top < 400f, $"{caption} from {bottom} to {top}");
+        }
+
         // Switching to another vehicle takes both panels away.
         forklift.EnableVehicle(false);
         Assert.Empty(ShownPanels(gui));
