@@ -68,5 +68,22 @@ public sealed class LoadRunRig : IDisposable
 
     public void PressSpecial(bool onDown) => HookAndForkTests.Press(host, onDown);
 
+    /// <summary>
+    /// The flatbed's crane slewed round to the truck's side, its boom pushed out and luffed up, each by its input;
+    /// gives how far the column has turned from where it stood.
+    /// </summary>
+    public Func<float> SwingContainerCraneOut(TzVehicle truck)
+    {
+        var column = truck.GetComponentsInChildren<TzRotationFreeComponent>().Single(r => r.buttonLeftName == "craneSlewLeft").transform;
+        float yaw0 = column.localEulerAngles.Y;
+        float turned() => MathF.Abs(MathUtil.DeltaAngle(yaw0, column.localEulerAngles.Y));
+        Assert.True(Hold(12f, () => turned() >= 90f, "craneSlewLeft"));
+        var telescope = truck.GetComponentsInChildren<TzTranslationComponent>().Single(t => t.buttonForwardName == "telescopeOut");
+        Assert.True(Hold(12f, () => telescope.translationState >= 0.5f, "telescopeOut"));
+        var luff = truck.GetComponentsInChildren<TzRotationLimitComponent>().Single(j => j.buttonLeftName == "craneLuffUp");
+        Assert.True(Hold(10f, () => luff.rotationState >= 0.6f, "craneLuffUp"));
+        return turned;
+    }
+
     public void Dispose() => w.Dispose();
 }

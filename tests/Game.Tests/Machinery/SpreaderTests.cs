@@ -24,13 +24,7 @@ public sealed class SpreaderTests
             rig.host.Simulate(0.5f);
             rig.Enter(truck, MachineryParts.ContainerCraneMode);
             // Slewed round to the truck's side, the boom out and up, as in the run.
-            var column = truck.GetComponentsInChildren<TzRotationFreeComponent>().Single(r => r.buttonLeftName == "craneSlewLeft").transform;
-            float yaw0 = column.localEulerAngles.Y;
-            Assert.True(rig.Hold(12f, () => MathF.Abs(MathUtil.DeltaAngle(yaw0, column.localEulerAngles.Y)) >= 90f, "craneSlewLeft"));
-            var telescope = truck.GetComponentsInChildren<TzTranslationComponent>().Single(t => t.buttonForwardName == "telescopeOut");
-            Assert.True(rig.Hold(12f, () => telescope.translationState >= 0.5f, "telescopeOut"));
-            var luff = truck.GetComponentsInChildren<TzRotationLimitComponent>().Single(j => j.buttonLeftName == "craneLuffUp");
-            Assert.True(rig.Hold(10f, () => luff.rotationState >= 0.6f, "craneLuffUp"));
+            rig.SwingContainerCraneOut(truck);
             // The spreader let down to where it sits on a container standing on the ground.
             var rope = spreader.GetComponent<TzTranslationComponent>()!;
             var range = rope.minMaxTranslationValues;

@@ -19,16 +19,7 @@ public sealed class GravelRunKeyboardTests() : TabletTownRun("gravel-run")
     [Fact]
     public void TheGravelRunIsStartedOnTheTabletAndPlayedToItsPayByKeysAndClicks()
     {
-        host = TownBoot.Open(root);
-        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
-        TownBoot.Play(host, 0);
-        var g = TzMissionGenerator.instance!;
-        if (g.currentMission != null)
-        {
-            g.currentMission.finishMission(true, false);
-            Assert.True(host.TickUntil(() => g.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not end");
-        }
-        closeWindows();
+        var g = playWithoutWelcome();
 
         // The profile: the half-pipe tractor with its trailer coupled behind it at the home base, and the gravel
         // run as the event on offer.

@@ -20,17 +20,8 @@ public sealed class ContractRunTests() : TabletTownRun("contracts")
     [Fact]
     public void A_contract_is_chosen_on_the_second_card_accepted_and_aborted_from_the_tablet()
     {
-        host = TownBoot.Open(root);
-        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
-        TownBoot.Play(host, 0);
-        var g = TzMissionGenerator.instance!;
         // The welcome tutorial starts with a new profile; the contract run begins without it.
-        if (g.currentMission != null)
-        {
-            g.currentMission.finishMission(true, false);
-            Assert.True(host.TickUntil(() => g.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not end");
-        }
-        closeWindows();
+        var g = playWithoutWelcome();
         // A new profile stands at the first level, counted from 0 inside the game.
         Assert.Equal(0, TzPlayerManager.getPlayerLevel());
         Assert.True(g.currentMissions.Count >= 2, $"only {g.currentMissions.Count} contracts on offer");

@@ -17,16 +17,7 @@ public sealed class EventRunTests() : TabletTownRun("events")
     /// <summary>Boots the town without its first tutorial and with a fixture event of three tasks, the second not shown, on offer.</summary>
     TzMissionGenerator boot()
     {
-        host = TownBoot.Open(root);
-        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
-        TownBoot.Play(host, 0);
-        var g = TzMissionGenerator.instance!;
-        if (g.currentMission != null)
-        {
-            g.currentMission.finishMission(true, false);
-            Assert.True(host.TickUntil(() => g.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not end");
-        }
-        closeWindows();
+        var g = playWithoutWelcome();
         // The offer is drawn again with an event of three tasks on the list, the second not shown.
         var fixture = Brumhall.Game.Tests.Missions.MissionRig.Data("eventFixture", "<mission missionType=\"Event\" siteType=\"None\">" +
             "<parameter key=\"headline\">eventDetailsTitle</parameter>" + task(300, true) + task(200, false) + task(500, true) + "</mission>");

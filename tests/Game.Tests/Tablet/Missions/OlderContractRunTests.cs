@@ -34,16 +34,7 @@ public sealed class OlderContractRunTests() : TabletTownRun("older-contracts")
     [Fact]
     public void A_contract_from_the_older_list_runs_only_the_ticked_tasks_and_is_aborted_from_the_list()
     {
-        host = TownBoot.Open(root);
-        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
-        TownBoot.Play(host, 0);
-        var g = TzMissionGenerator.instance!;
-        if (g.currentMission != null)
-        {
-            g.currentMission.finishMission(true, false);
-            Assert.True(host.TickUntil(() => g.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not end");
-        }
-        closeWindows();
+        var g = playWithoutWelcome();
         buyWholeFleet();
 
         run("key tap Tab\nframes 15\nclick ButtonOptions\nframes 3\nclick ButtonOldContracts\nframes 3");

@@ -20,6 +20,26 @@ public abstract class TabletTownRun : IDisposable
         try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
+    /// <summary>
+    /// Boots the town on a new profile and ends the welcome tutorial it starts with, its result closed as a player
+    /// would, so the run begins in the town without it.
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(host))]
+    protected TzMissionGenerator playWithoutWelcome()
+    {
+        host = TownBoot.Open(root);
+        TzProfileManager.setProfile(0, TzProfileManager.createProfile(0, "Ana"));
+        TownBoot.Play(host, 0);
+        var g = TzMissionGenerator.instance!;
+        if (g.currentMission != null)
+        {
+            g.currentMission.finishMission(true, false);
+            Assert.True(host.TickUntil(() => g.currentMission == null && !TzLoadingScreen.isActive(), 600), "the tutorial did not end");
+        }
+        closeWindows();
+        return g;
+    }
+
     protected void run(string script)
     {
         var r = ScriptRunner.Attach(host!, script, out var error);
