@@ -68,12 +68,9 @@ public static partial class MachineryParts
         foreach (float x in new[] { -1f, 1f })
         foreach (float z in new[] { -1f, 1f })
         {
-            var corner = new GameObject("SpreaderCorner", go.transform);
-            corner.transform.localPosition = new Vector3(x * (container.X * 0.5f - 0.15f), spreaderCornerY, z * (container.Z * 0.5f - 0.15f));
-            var box = corner.AddComponent<BoxCollider>();
-            box.isTrigger = true;
             // Wide like a spreader's guide flippers: a container a hand's breadth off still finds its corners.
-            box.size = new Vector3(0.7f, 0.5f, 0.7f);
+            var corner = triggerBox(go.transform, "SpreaderCorner", new Vector3(x * (container.X * 0.5f - 0.15f), spreaderCornerY, z * (container.Z * 0.5f - 0.15f)),
+                new Vector3(0.7f, 0.5f, 0.7f));
             var start = new GameObject("TieLineStart", corner.transform);
             start.transform.localPosition = new Vector3(0f, 0.3f, 0f);
             var helper = corner.AddComponent<TzParentHingeJointComponentHelper>();
@@ -101,11 +98,7 @@ public static partial class MachineryParts
     static void blocker(Transform spreader, string name, Vector3 at, Vector3 size, string mode, TzParentHingeJointComponent holder, bool onlyWhileHolding,
         TzTranslationComponent rope, TzRotationLimitComponent luff)
     {
-        var go = new GameObject(name, spreader);
-        go.transform.localPosition = at;
-        var box = go.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = size;
+        var go = triggerBox(spreader, name, at, size);
         foreach (var (target, input) in new (TzVehicleComponent, string)[] { (rope, HOOK_DOWN), (luff, CRANE_LUFF_DOWN) })
         {
             var b = go.AddComponent<TzBlockHookDownComponent>();
@@ -120,11 +113,7 @@ public static partial class MachineryParts
 
     static void sideBlocker(Transform spreader, Vector3 at, Vector3 size, string mode, TzParentHingeJointComponent holder, TzRotationFreeComponent slew, string input)
     {
-        var go = new GameObject(input == CRANE_SLEW_LEFT ? "LoadSideBlockerLeft" : "LoadSideBlockerRight", spreader);
-        go.transform.localPosition = at;
-        var box = go.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = size;
+        var go = triggerBox(spreader, input == CRANE_SLEW_LEFT ? "LoadSideBlockerLeft" : "LoadSideBlockerRight", at, size);
         var b = go.AddComponent<TzBlockHookDownComponent>();
         b.functionGroup = mode;
         b.componentPriority = 18;

@@ -85,11 +85,7 @@ public static partial class MachineryParts
         var hookBody = hookPart.gameObject.AddComponent<Rigidbody>();
         hookBody.useGravity = false;
         hookBody.isKinematic = true;
-        var reach = new GameObject("HookReach", hookPart);
-        reach.transform.localPosition = new Vector3(0f, -0.45f, 0f);
-        var box = reach.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(0.9f, 0.7f, 0.9f);
+        var reach = triggerBox(hookPart, "HookReach", new Vector3(0f, -0.45f, 0f), new Vector3(0.9f, 0.7f, 0.9f));
         // The snap component's object is shown only in its mode: it is the reach, not the hook itself.
         var snap = reach.AddComponent<TzSnapConfigurableJointComponent>();
         snap.functionGroup = mode;

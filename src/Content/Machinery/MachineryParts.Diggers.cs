@@ -116,12 +116,8 @@ public static partial class MachineryParts
     /// <summary>A stay blocker on a trigger box riding the part: while something solid is inside, the target's input is held.</summary>
     static GameObject blockingVolume(Transform part, string name, string mode, Vector3 centre, Vector3 size, TzVehicleComponent target, string input)
     {
-        var volume = new GameObject(name, part);
+        var volume = triggerBox(part, name, centre, size);
         volume.layer = MachineryLayers.blockerLayer;
-        volume.transform.localPosition = centre;
-        var box = volume.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = size;
         var stop = volume.AddComponent<TzBlockComponentOnTriggerStay>();
         stop.functionGroup = mode;
         stop.componentPriority = 5;

@@ -44,13 +44,8 @@ public static partial class MachineryParts
         MeshBuilder.CreateObject("Tines", tines.ToMesh("ForkTines"), dark, carriage.transform);
 
         // The holder sits on the tines; a pallet taken turns a quarter in it, so it lies along the forks.
-        var holder = new GameObject("Forks", carriage.transform);
-        holder.transform.localPosition = new Vector3(0f, -0.175f, 0.65f);
+        var holder = triggerBox(carriage.transform, "Forks", new Vector3(0f, -0.175f, 0.65f), new Vector3(1.1f, 0.2f, 0.7f), new Vector3(0f, 0.1f, 0f));
         holder.transform.localRotation = Quat.Euler(0, -90, 0);
-        var reach = holder.AddComponent<BoxCollider>();
-        reach.isTrigger = true;
-        reach.center = new Vector3(0f, 0.1f, 0f);
-        reach.size = new Vector3(1.1f, 0.2f, 0.7f);
         var forks = holder.AddComponent<TzForkliftConnectComponent>();
         forks.functionGroup = mode;
         forks.componentPriority = 32;

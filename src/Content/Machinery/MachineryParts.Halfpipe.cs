@@ -47,12 +47,7 @@ public static partial class MachineryParts
     /// </summary>
     static void sandHill(GameObject template, TzRotationLimitComponent body, Transform bed, string mode)
     {
-        var spot = template.CreateChild("SandHill");
-        spot.transform.localPosition = new Vector3(0f, 2.2f, -14.8f);
-        var volume = spot.AddComponent<BoxCollider>();
-        volume.isTrigger = true;
-        volume.size = new Vector3(3f, 2.2f, 3.4f);
-        volume.center = new Vector3(0f, 0.1f, 0f);
+        var spot = triggerBox(template.transform, "SandHill", new Vector3(0f, 2.2f, -14.8f), new Vector3(3f, 2.2f, 3.4f), new Vector3(0f, 0.1f, 0f));
         var hill = spot.AddComponent<TzHillComponent>();
         hill.functionGroup = mode;
         hill.componentPriority = 20;

@@ -90,6 +90,18 @@ public static partial class MachineryParts
         return t;
     }
 
+    /// <summary>A trigger box of its own object below <paramref name="parent"/>, at <paramref name="at"/> (centred on <paramref name="centre"/> within it).</summary>
+    static GameObject triggerBox(Transform parent, string name, Vector3 at, Vector3 size, Vector3 centre = default)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.center = centre;
+        box.size = size;
+        return go;
+    }
+
     /// <summary>A part that turns without limit about <paramref name="axis"/>, with the hydraulics loop while it moves.</summary>
     static TzRotationFreeComponent freeRotation(Transform part, string mode, int priority, string left, string leftKey, string right, string rightKey,
         Vector3 axis, float speed)
