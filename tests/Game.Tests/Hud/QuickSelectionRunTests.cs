@@ -12,18 +12,7 @@ public sealed class QuickSelectionRunTests
     static StartScreenGame Play()
     {
         var game = new StartScreenGame();
-        game.Run("""
-            click Profile0
-            frames 2
-            type Anna
-            frames 1
-            click ButtonAcceptName
-            frames 2
-            click Profile0
-            frames 5
-            """);
-        Brumhall.Game.Tests.Foundation.TownBoot.EndWelcome(game.host);
-        Assert.True(game.host.TickUntil(() => TzAdministration.gameStarted && !TzAdministration.gamePaused, 900), "play did not start");
+        game.PlayNewProfile();
         return game;
     }
 

@@ -56,6 +56,33 @@ public sealed class StartScreenGame : IDisposable
         host.Tick(settle);
     }
 
+    /// <summary>
+    /// Makes a profile named Anna in the first slot by clicks and keys, plays it, ends its welcome tutorial quietly
+    /// and waits until play runs in the town.
+    /// </summary>
+    public void PlayNewProfile()
+    {
+        Run("""
+            click Profile0
+            frames 2
+            type Anna
+            frames 1
+            click ButtonAcceptName
+            frames 2
+            click Profile0
+            frames 5
+            """);
+        WaitForPlay();
+    }
+
+    /// <summary>Ends a running welcome tutorial quietly and waits until play runs, no loading screen up.</summary>
+    public void WaitForPlay()
+    {
+        TownBoot.EndWelcome(host);
+        Assert.True(host.TickUntil(() => TzAdministration.gameStarted && !TzAdministration.gamePaused && !TzLoadingScreen.isActive(), 900),
+            "play did not resume");
+    }
+
     public void Dispose()
     {
         host.Dispose();

@@ -16,18 +16,7 @@ public sealed class TabletLayoutTests
     static StartScreenGame Play(bool phone)
     {
         var game = new StartScreenGame(beforeBoot: () => AndroidUtil.sizeNameOverride = phone ? 2 : 3);
-        game.Run("""
-            click Profile0
-            frames 2
-            type Anna
-            frames 1
-            click ButtonAcceptName
-            frames 2
-            click Profile0
-            frames 5
-            """);
-        Brumhall.Game.Tests.Foundation.TownBoot.EndWelcome(game.host);
-        Assert.True(game.host.TickUntil(() => TzAdministration.gameStarted && !TzAdministration.gamePaused, 900), "play did not start");
+        game.PlayNewProfile();
         Assert.Equal(phone, TzSystemSettings.tzPlatform.isPhone);
         return game;
     }

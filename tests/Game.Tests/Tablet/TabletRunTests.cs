@@ -10,28 +10,6 @@ public sealed class TabletRunTests
 {
     const string Loader = "frontLoader_IOS", Tipper = "depositTipper_IOS";
 
-    static void NewProfile(StartScreenGame game)
-    {
-        game.Run("""
-            click Profile0
-            frames 2
-            type Anna
-            frames 1
-            click ButtonAcceptName
-            frames 2
-            click Profile0
-            frames 5
-            """);
-        WaitForPlay(game);
-    }
-
-    static void WaitForPlay(StartScreenGame game)
-    {
-        Brumhall.Game.Tests.Foundation.TownBoot.EndWelcome(game.host);
-        Assert.True(game.host.TickUntil(() => TzAdministration.gameStarted && !TzAdministration.gamePaused && !TzLoadingScreen.isActive(), 900),
-            "play did not resume");
-    }
-
     static TzMapMarker Sandbox => TzMapManager.getMapMarker("sandbox")!;
 
     [Fact]
@@ -43,7 +21,7 @@ public sealed class TabletRunTests
         {
             using (var game = new StartScreenGame(root))
             {
-                NewProfile(game);
+                game.PlayNewProfile();
                 // Missions find the pages and their buttons by id.
                 Assert.Same(TzUITabletController.getScreen(TzScreenType.Map)!.gameObject, TzConditionGUIHelper.getScreen("tabletScreenMap"));
                 Assert.Equal("ButtonVehicles", TzConditionGUIHelper.getButton("tabletButtonVehicles")!.name);
@@ -66,7 +44,7 @@ public sealed class TabletRunTests
                 Assert.Contains(Loader, TzVehicleManager.purchasedVehicles);
 
                 game.Run("click ButtonSwitchToVehicle");
-                WaitForPlay(game);
+                game.WaitForPlay();
                 Assert.True(TutorialOffer.Decline(game.host) > 0, "buying the front loader offered no tutorial");
                 Assert.Equal(Loader, TzVehicleManager.getCurrentVehicle()!.vehicleID);
                 Assert.False(TzGUIManager.isTabletActive(), "the switch closes the tablet");
@@ -90,7 +68,7 @@ public sealed class TabletRunTests
                     frames 3
                     click ButtonSwitchToVehicle
                     """);
-                WaitForPlay(game);
+                game.WaitForPlay();
                 var tipper = TzVehicleManager.getCurrentVehicle()!;
                 Assert.Equal(Tipper, tipper.vehicleID);
                 foreach (var area in Sandbox.jumpAreas) area.setOccupied("someoneElse");
@@ -124,7 +102,7 @@ public sealed class TabletRunTests
                     frames 3
                     click ButtonAccept
                     """);
-                WaitForPlay(game);
+                game.WaitForPlay();
                 Assert.False(TzGUIManager.isTabletActive(), "the delivery closes the tablet");
                 Assert.Equal(beforeJump - costs, TzPlayerManager.getPlayerMoney());
                 var slot = Sandbox.jumpAreas.Single(a => a.containsVehicle(Tipper));
@@ -154,7 +132,7 @@ public sealed class TabletRunTests
                     click Profile0
                     frames 5
                     """);
-                WaitForPlay(again);
+                again.WaitForPlay();
                 Assert.Contains(Loader, TzVehicleManager.purchasedVehicles);
                 Assert.Equal(moneyAtQuit, TzPlayerManager.getPlayerMoney());
             }
