@@ -81,6 +81,21 @@ public static class BenchHost
         return spawner.spawnedCars.Count;
     }
 
+    /// <summary>
+    /// Lets the notices that stand or wait in the corner (the achievements a bench's purchases reach) run out, as a
+    /// player would watch them go, for at most <paramref name="mostFrames"/> frames.
+    /// </summary>
+    public static void WaitForNotices(EngineHost host, int mostFrames = 3000)
+    {
+        var windows = TzDialogueManager.instance;
+        if (windows == null) return;
+        for (int i = 0; i < mostFrames && (windows.currentWindowSmall != null || windows.windowQueueSmall.Count > 0); i++)
+        {
+            CloseWindow();
+            host.RunFrame();
+        }
+    }
+
     /// <summary>Declines an offer or closes whatever window stands over the town, as a player would.</summary>
     public static void CloseWindow()
     {

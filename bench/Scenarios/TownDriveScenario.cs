@@ -86,6 +86,7 @@ public sealed class TownDriveScenario : IBenchScenario
             }
         // The lap is driven with the roads full of traffic, as in steady play: the cars that fill them are built first.
         int cars = BenchHost.FillTraffic(host);
+        BenchHost.WaitForNotices(host);
         var driver = new GameObject("BenchDriver").AddComponent<Driver>();
         // The minimap open all the way; the bench runs its frame update itself, to time it alone.
         TzGUIManager.toggleMinimap(true);

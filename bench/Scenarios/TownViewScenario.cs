@@ -47,6 +47,7 @@ public sealed class TownViewScenario : IBenchScenario
             var spawner = TzCarSpawner.instance;
             if (spawner == null) { Console.Error.WriteLine("bench: no car spawner"); return 1; }
             BenchHost.FillTraffic(host);
+            BenchHost.WaitForNotices(host);
             ((RaylibBackend)host.backend).fogCulling = !args.rest.Contains("--no-fog-cull");
             string? from = Option(args.rest, "--from");
             if (from is not null)

@@ -44,15 +44,6 @@ public partial class TzCullingCamera_Auto
     void recalculateCollected(bool weAreInAtLeastOneArea)
     {
         flags.Clear();
-        // Room for every area's renderers at once, made at the first recalculation rather than grown at each new border.
-        if (!flagsSized)
-        {
-            int all = 0;
-            foreach (var s in currentCameraSettingsForAllAreas)
-                if (s.script != null) all += s.script!.myRenderers!.Count;
-            flags.EnsureCapacity(all);
-            flagsSized = true;
-        }
         bool showEvery = showsEveryArea(weAreInAtLeastOneArea);
         foreach (var s in currentCameraSettingsForAllAreas)
             if (s.script != null && (showEvery || s.cullingOptions == CullingOptions_Auto.Show)) SetRendererSetting(s.script!.myRenderers!, flags, true);
@@ -66,6 +57,20 @@ public partial class TzCullingCamera_Auto
         foreach (var s in currentCameraSettingsForAllAreas)
             if (s.script != null && s.script!.myRenderers == null) return false;
         return true;
+    }
+
+    /// <summary>
+    /// Once every area has collected its renderers, makes the table room for all of them at once, so that no
+    /// border crossed later in play grows it.
+    /// </summary>
+    void sizeFlagsWhenCollected()
+    {
+        if (flagsSized || !everyAreaCollected()) return;
+        int all = 0;
+        foreach (var s in currentCameraSettingsForAllAreas)
+            if (s.script != null) all += s.script!.myRenderers!.Count;
+        flags.EnsureCapacity(all);
+        flagsSized = true;
     }
 
     bool showsEveryArea(bool weAreInAtLeastOneArea) => !weAreInAtLeastOneArea

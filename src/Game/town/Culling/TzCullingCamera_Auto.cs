@@ -46,6 +46,7 @@ public partial class TzCullingCamera_Auto : Behaviour
     protected override void Update()
     {
         if (!initialize || disableCullingForTest || calculatingCulling || thisTransform == null) return;
+        sizeFlagsWhenCollected();
         var here = thisTransform!.position;
         if (Vector3.Distance(here, lastPos) < updateDistance) return;
         lastPos = here;
