@@ -64,6 +64,33 @@ public sealed class CullingTests
     }
 
     [Fact]
+    public void CrossingTheBordersAgainAndAgainSwitchesAsBeforeWithoutGarbage()
+    {
+        using var rig = new CullingRig();
+        rig.a.areaList.Add(entry(rig.b, CullingOptions_Auto.AlwaysHide));
+        rig.camera.init();
+        // Into A, into A and C, C alone, out of every area, into B and back into A: what is drawn after each move.
+        float[] path = [6f, 15f, 45f, 70f, 100f, 6f];
+        string[] shown = ["A-CS", "A-CS", "ABCS", "ABCS", "ABCS", "A-CS"];
+        for (int i = 0; i < path.Length; i++)
+        {
+            rig.MoveTo(path[i]);
+            Assert.Equal(shown[i], rig.Shown());
+        }
+        // Every later round reuses what the first one made.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 5; round++)
+            foreach (var x in path) rig.MoveTo(x);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (int i = 0; i < path.Length; i++)
+        {
+            rig.MoveTo(path[i]);
+            Assert.Equal(shown[i], rig.Shown());
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void ARendererStickingOutOfEveryBoxIsNeverSwitched()
     {
         using var rig = new CullingRig();
