@@ -23,8 +23,7 @@ public sealed class Collision
     public Vector3 impulse;
     /// <summary>Velocity of the other side relative to this one at the first contact (m/s).</summary>
     public Vector3 relativeVelocity;
-    /// <summary>Whether this report is the pair's stay report, filled again at every step, with its arrays by length.</summary>
-    internal bool reused;
+    /// <summary>The point arrays made so far by length: a report is filled again for every step of its pair.</summary>
     internal ContactPoint[]?[]? contactsBySize;
 
     public int contactCount => contacts.Length;

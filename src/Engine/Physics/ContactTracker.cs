@@ -5,8 +5,9 @@ namespace Brumhall.Engine;
 
 /// <summary>
 /// Contact reports after each step from Jitter2's arbiters: enter, one stay per collider pair per step, exit.
-/// Pairs where neither side has a listener are skipped. Entries, their contact arrays and the two reports are
-/// reused from step to step, so steady contact allocates nothing; a stay report is valid during its call only.
+/// Pairs where neither side has a listener are skipped. Entries, their contact arrays and their reports are
+/// reused from step to step and from contact to contact, so neither steady contact nor bodies bumping again and
+/// again allocate anything; a report is valid during its call only.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -22,7 +23,9 @@ internal sealed class ContactTracker
         public ContactPoint[] contacts = [];
         public ContactPoint[]?[]? contactsBySize;
         public Vector3 impulse, relativeVelocity;
-        public readonly Collision forA = new() { reused = true }, forB = new() { reused = true };
+        public readonly Collision forA = new(), forB = new();
+        // Enter and exit get reports apart from the stays', so a stay does not rewrite the enter of the step before.
+        public readonly Collision onceA = new(), onceB = new();
     }
 
     public ContactTracker(PhysicsWorld physics) => this.physics = physics;
@@ -148,10 +151,9 @@ internal sealed class ContactTracker
     void Send(Entry e, Reports.Kind kind)
     {
         // Side a sees b; normals in the entry point from a (body 1) to b, so a's view flips them.
-        // Enter and exit come once per contact and get reports of their own; the stay of every step reuses the pair's.
         bool stay = kind == Reports.Kind.Stay;
-        var forA = stay ? e.forA : new Collision();
-        var forB = stay ? e.forB : new Collision();
+        var forA = stay ? e.forA : e.onceA;
+        var forB = stay ? e.forB : e.onceB;
         Fill(forA, e.b, e.bodyB, e.impulse, e.relativeVelocity, e.contacts, e.a, -1f);
         Fill(forB, e.a, e.bodyA, e.impulse, -e.relativeVelocity, e.contacts, e.b, 1f);
         Reports.Contact(e.a, e.bodyA, forA, kind);
@@ -164,8 +166,7 @@ internal sealed class ContactTracker
         c.rigidbody = otherBody;
         c.impulse = impulse;
         c.relativeVelocity = relative;
-        // A report of its own (enter, exit) keeps its points; the stay report's arrays are the pair's, reused.
-        var r = c.contacts = c.reused ? Sized(ref c.contactsBySize, c.contacts, src.Length) : new ContactPoint[src.Length];
+        var r = c.contacts = Sized(ref c.contactsBySize, c.contacts, src.Length);
         for (int i = 0; i < src.Length; i++)
             r[i] = src[i] with { normal = src[i].normal * sign, thisCollider = self, otherCollider = other };
     }

@@ -51,6 +51,33 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_box_landing_again_and_again_reports_every_time_without_garbage()
+    {
+        using var s = new PhysicsScene();
+        var box = s.Box("Crate", new Vector3(0f, 1f, 0f), Vector3.One, 200f);
+        var probe = box.gameObject.AddComponent<ContactProbe>();
+        void drop()
+        {
+            box.transform.position = new Vector3(0f, 1.2f, 0f);
+            box.transform.rotation = Quat.Euler(0f, 0f, 12f);
+            box.velocity = Vector3.Zero;
+            box.angularVelocity = Vector3.Zero;
+            box.WakeUp();
+            // Lands on one edge, then tips onto its face: the number of contact points changes on the way.
+            s.Steps(40);
+        }
+        // The first landings make the reports and their point arrays of each length that later ones reuse.
+        for (int i = 0; i < 5; i++) drop();
+        int enters = probe.enters.Count;
+        probe.enters.Capacity = probe.stays.Capacity = probe.exits.Capacity = 4096;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++) drop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(enters + 5, probe.enters.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Disabled_colliders_report_empty_bounds()
     {
         using var s = new PhysicsScene(withFloor: false);
