@@ -23,6 +23,7 @@ public class TzUIVehicleInfoBox : Behaviour
     public bool initialized;
 
     /// <summary>The texts of the speeds a machine reaches, made once: the label changes several times a second while driving.</summary>
+    [TzFixedStatic("the numbers' texts, never changed")]
     static readonly string[] SpeedTexts = Enumerable.Range(0, 400).Select(v => v.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     public static float gaugeValue(float v) => GAUGE_STUB + (1f - GAUGE_STUB) * (float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f));
