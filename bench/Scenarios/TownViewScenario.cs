@@ -49,6 +49,7 @@ public sealed class TownViewScenario : IBenchScenario
             int cap = spawner.maxCars;
             for (int i = 0; i < 3000 && spawner.spawnedCars.Count < cap; i++) { spawner.SpawnCar(); host.RunFrame(); }
             ((RaylibBackend)host.backend).fogCulling = !args.rest.Contains("--no-fog-cull");
+            if (args.rest.Contains("--no-submit")) ((RaylibBackend)host.backend).submitTriangles = 0;
             string? from = Option(args.rest, "--from");
             if (from is not null)
             {
