@@ -12,8 +12,9 @@ namespace Brumhall.Bench;
 /// its cap, every construction site in its construction state, the camera following the tipper along the
 /// town-drive lap. Prints frames per second, the 95th percentile frame time, the scene's draw calls and triangles
 /// per frame, and bytes allocated per frame. <c>--threads N</c> runs it with N raster threads, <c>--no-combine</c>
-/// without mesh combining, <c>--no-culling</c> without the culling camera, <c>--shots PREFIX</c> writes screenshots
-/// at fixed points of the drive (PREFIX-N.png), stepping every frame by the same time so that runs show the same views.
+/// without mesh combining, <c>--no-culling</c> without the culling camera, <c>--no-submit</c> with each frame handed
+/// to the driver whole, <c>--shots PREFIX</c> writes screenshots at fixed points of the drive (PREFIX-N.png),
+/// stepping every frame by the same time so that runs show the same views.
 /// </summary>
 public sealed class TownViewScenario : IBenchScenario
 {
@@ -49,6 +50,7 @@ public sealed class TownViewScenario : IBenchScenario
             int cap = spawner.maxCars;
             for (int i = 0; i < 3000 && spawner.spawnedCars.Count < cap; i++) { spawner.SpawnCar(); host.RunFrame(); }
             ((RaylibBackend)host.backend).fogCulling = !args.rest.Contains("--no-fog-cull");
+            if (args.rest.Contains("--no-submit")) ((RaylibBackend)host.backend).submitTriangles = 0;
             string? from = Option(args.rest, "--from");
             if (from is not null)
             {

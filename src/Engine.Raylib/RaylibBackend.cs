@@ -88,6 +88,8 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
     /// <summary>Whether surfaces wholly beyond the fog's end are left out (on by default).</summary>
     public bool fogCulling { get => scene.fogCulling; set => scene.fogCulling = value; }
     public long drawnTriangles => scene.drawnTriangles;
+    /// <summary>Triangles between two hand-overs of the frame to the driver (0: the frame goes whole).</summary>
+    public int submitTriangles { get => scene.submitTriangles; set => scene.submitTriangles = Math.Max(0, value); }
 
     /// <summary>Adds an overlay in its order (overlays of equal order keep the order they were added in).</summary>
     public void AddOverlay(IRaylibOverlay overlay)

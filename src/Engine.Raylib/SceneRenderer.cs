@@ -43,6 +43,27 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Draw calls of this frame's shadow map.</summary>
     public int shadowDraws { get; private set; }
 
+    /// <summary>
+    /// Triangles drawn between two hand-overs to the driver within a frame (0: the frame goes whole). About this
+    /// many keep a software rasteriser's workers busy while the drawing thread bins the next part, without
+    /// splitting the frame into so many parts that reloading the picture's tiles for each costs more.
+    /// </summary>
+    public int submitTriangles = 8000;
+    int sinceSubmit;
+
+    void SubmitAfter(int triangles)
+    {
+        sinceSubmit += triangles;
+        if (submitTriangles > 0 && sinceSubmit >= submitTriangles) Submit();
+    }
+
+    void Submit()
+    {
+        if (submitTriangles <= 0) return;
+        sinceSubmit = 0;
+        GlSubmit.Flush();
+    }
+
     public SceneRenderer()
     {
         lit = new LitShader();
@@ -83,6 +104,8 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, width, height);
+        // The scene goes to the driver before the overlays are built.
+        if (any) Submit();
         return any;
     }
 
@@ -265,6 +288,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (blend) Rlgl.DisableDepthMask();
         Raylib_cs.Raylib.DrawMesh(chunk.mesh, material, RaylibConvert.ToRl(world));
         drawnTriangles += chunk.mesh.TriangleCount;
+        SubmitAfter(chunk.mesh.TriangleCount);
         if (blend) Rlgl.EnableDepthMask();
         if (twoSided) Rlgl.EnableBackfaceCulling();
         drawnSurfaces++;

@@ -72,5 +72,7 @@ public static class SandboxGround
             townMesh.RecalculateNormals();
             townMesh.RecalculateBounds();
         }
+        var tiles = town.GetComponent<TownGroundTiles>();
+        if (tiles != null) tiles!.refresh();
     }
 }

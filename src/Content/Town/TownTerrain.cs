@@ -85,7 +85,8 @@ public static class TownTerrain
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        // The grid stays on this object, where ground edits go; what is drawn is its tiles.
+        go.AddComponent<TownGroundTiles>().build(mesh, n, n, material);
         return go;
     }
 

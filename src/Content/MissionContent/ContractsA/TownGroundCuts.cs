@@ -77,5 +77,7 @@ public sealed class TownGroundCuts : Behaviour
         m!.vertices = verts;
         m!.RecalculateNormals();
         m!.RecalculateBounds();
+        var tiles = GetComponent<TownGroundTiles>();
+        if (tiles != null) tiles!.refresh();
     }
 }
