@@ -13,8 +13,8 @@ namespace Brumhall.Bench;
 /// town-drive lap. Prints frames per second, the 95th percentile frame time, the scene's draw calls and triangles
 /// per frame, and bytes allocated per frame. <c>--threads N</c> runs it with N raster threads, <c>--no-combine</c>
 /// without mesh combining, <c>--no-culling</c> without the culling camera, <c>--no-submit</c> with each frame handed
-/// to the driver whole, <c>--shots PREFIX</c> writes screenshots at fixed points of the drive (PREFIX-N.png),
-/// stepping every frame by the same time so that runs show the same views.
+/// to the driver whole (<c>--submit N</c>: in parts of N triangles), <c>--shots PREFIX</c> writes screenshots at
+/// fixed points of the drive (PREFIX-N.png), stepping every frame by the same time so that runs show the same views.
 /// </summary>
 public sealed class TownViewScenario : IBenchScenario
 {
@@ -51,6 +51,16 @@ public sealed class TownViewScenario : IBenchScenario
             BenchHost.WaitForNotices(host);
             ((RaylibBackend)host.backend).fogCulling = !args.rest.Contains("--no-fog-cull");
             if (args.rest.Contains("--no-submit")) ((RaylibBackend)host.backend).submitTriangles = 0;
+            string? submit = Option(args.rest, "--submit");
+            if (submit is not null)
+            {
+                if (!int.TryParse(submit, NumberStyles.None, CultureInfo.InvariantCulture, out int every))
+                {
+                    Console.Error.WriteLine($"bench: --submit wants a whole number of triangles, not '{submit}'");
+                    return 2;
+                }
+                ((RaylibBackend)host.backend).submitTriangles = every;
+            }
             string? from = Option(args.rest, "--from");
             if (from is not null)
             {

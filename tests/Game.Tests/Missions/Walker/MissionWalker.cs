@@ -13,8 +13,9 @@ namespace Brumhall.Game.Tests.Missions.Walker;
 /// Plays a mission the way a player would, through the game's own operations only: each frame it looks at the
 /// running task's open conditions and actions and lets the step of each kind act (tap a button, switch or jump a
 /// vehicle, work a tool), closes the windows that come up, and waits out what only needs time. It never sets the
-/// state of a condition or action. A task that makes no progress for <see cref="STALL_FRAMES"/> frames is where
-/// the walk got stuck; the report says which condition waited and why.
+/// state of a condition or action. A task that makes no progress for <see cref="STALL_FRAMES"/> frames (a step
+/// starting a fresh try, such as the crane moving to another stand, counts as progress) is where the walk got
+/// stuck; the report says which condition waited and why.
 /// </summary>
 public sealed partial class MissionWalker
 {
@@ -119,7 +120,9 @@ public sealed partial class MissionWalker
             if (TzPlayerManager.getPlayerMoney() < money && (ctx.paysForFilling || FillSteps.atAnyPlant())) report.costs += money - TzPlayerManager.getPlayerMoney();
             ctx.taskFrame++;
             var now = signature(mission);
-            if (now != last || waitingOutTime(open)) { last = now; still = 0; continue; }
+            bool fresh = ctx.freshTry;
+            ctx.freshTry = false;
+            if (now != last || fresh || waitingOutTime(open)) { last = now; still = 0; continue; }
             if (++still < STALL_FRAMES) continue;
             stuckAt(open);
             return;

@@ -29,6 +29,18 @@ public sealed class WalkContext
 
     public void note(string text) => report.trail.Add($"frame {frame}, task {report.taskIndex}: {text}");
 
+    /// <summary>
+    /// Set by a step that starts a fresh try at what it could not do (another stand, another approach), which the
+    /// task's own state does not show; the frame loop takes it as progress.
+    /// </summary>
+    public bool freshTry;
+
+    public void progressed(string what)
+    {
+        freshTry = true;
+        note(what);
+    }
+
     /// <summary>Counts a try at the object and says whether this frame is one to act in: the first, then every <paramref name="every"/> frames.</summary>
     public bool turn(Behaviour target, int every = 15)
     {

@@ -14,13 +14,7 @@ public static class WalkFiles
     /// Real files the walker cannot finish yet, each with what it lacks; a player can finish them (their own town
     /// runs play them through). Each entry goes once the walker learns the step.
     /// </summary>
-    public static readonly Dictionary<string, string> walkerGaps = new(StringComparer.Ordinal)
-    {
-        ["mission21B"] = GapNearSlot,
-    };
-
-    const string GapNearSlot = "the walker's crane does not yet bring the third wall element over its slot when the slot lies close to the "
-        + "crane's slewing axis and the element hangs off the hook towards the crane: it luffs up without getting nearer";
+    public static readonly Dictionary<string, string> walkerGaps = new(StringComparer.Ordinal);
 
     /// <summary>Why the file of the id is not walked (a placeholder, or a step the walker lacks), or null.</summary>
     public static string? skipReason(string missionId) =>

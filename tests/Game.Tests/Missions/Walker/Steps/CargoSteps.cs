@@ -127,11 +127,15 @@ public static class CargoSteps
         else if (ctx.turn(c, 20)) ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {cargo.cargoId} go");
     }
 
+    /// <summary>How much higher the boom tip is kept over a slot for each element given up at it.</summary>
+    const float CLIMB_PER_TRY = 1.5f;
+
     /// <summary>
     /// Building with the crane, slot by slot, by its own keys: the crane is parked at a stand that reaches the
     /// task's slots (a jump resets the crane and would drop a load, so it comes first), the boom is brought round
     /// with the hook high, the element is hooked once the hook hangs clear of the crane, carried over its slot, let
-    /// down on the rope until it is within reach of the slot, and the hook button lets it go there.
+    /// down on the rope until it is within reach of the slot, and the hook button lets it go there. An element that
+    /// gets no nearer its slot for a while is let go where it is and tried again from another stand.
     /// </summary>
     static void setElements(WalkContext ctx, TzConditionSetElementTrigger c)
     {
@@ -164,12 +168,25 @@ public static class CargoSteps
         var hang = CraneHands.hang(ctx, held, held.transform.position - rig.tip!.position);
         // A load leaning on something hangs far out: the hook is then brought over the slot itself.
         var aim = new Vector2(hang.X, hang.Z).Length() > 2.5f ? target : target - hang with { Y = 0f };
-        bool over = CraneHands.steer(ctx, v, rig, aim, 0.6f);
         var off = new Vector2(held.transform.position.X - target.X, held.transform.position.Z - target.Z).Length();
+        // On the way the element is carried over the crane's own body; after a try that got no nearer (caught on a
+        // wall or a roof), higher still.
+        float higher = CLIMB_PER_TRY * CraneWatch.triesAt(ctx, target);
+        if (off > 1.2f) higher = MathF.Max(higher, CraneHands.overBody(v, rig, held) - target.Y);
+        bool over = CraneHands.steer(ctx, v, rig, aim, 0.6f, higher);
         float d = Vector3.Distance(held.transform.position, target);
         if (off <= 1.2f && d <= TzConditionSetElementTrigger.SNAP_DISTANCE * 0.8f)
         {
             if (ctx.turn(c, 10)) ctx.press(TzRotationAnimationComponent.specialVehicleFunction, $"let {held.cargoId} go over its slot");
+            return;
+        }
+        if (!CraneWatch.nearing(ctx, held, target, d))
+        {
+            // Set down where it is, the crane moved to another stand, and the element hooked again from there.
+            ctx.note($"{held.cargoId} gets no nearer its slot from this stand");
+            CargoHands.unhook(ctx, hook);
+            CraneHands.leaveStand(ctx, v);
+            CraneWatch.giveUp(ctx, target);
             return;
         }
         // Carried high, let down (or up) on the rope towards the slot's height once over it.

@@ -5,9 +5,10 @@ using Brumhall.Engine;
 namespace Brumhall.Game.Tests.Missions.Walker.Steps;
 
 /// <summary>
-/// A crane worked by its own keys, as the player works it from a stand: the crane is parked once where every slot
-/// of the task is within its reach and clear of its body, then the boom is slewed towards the slot, luffed and
-/// telescoped (a tower crane's trolley run out or in) until the hook is over it, and the rope hoisted or let down.
+/// A crane worked by its own keys, as the player works it from a stand: the crane is parked where every slot of the
+/// task is within its reach and clear of its body (and moved to another such stand when an element gets no nearer
+/// its slot from the first), then the boom is slewed towards the slot, luffed and telescoped (a tower crane's
+/// trolley run out or in) until the hook is over it, and the rope hoisted or let down.
 /// </summary>
 public static class CraneHands
 {
@@ -77,7 +78,7 @@ public static class CraneHands
     /// A clear stand from which the crane reaches the slots: the slew axis on rings round the slots' middle, the
     /// crane turned so that as little slewing as may be brings the boom round to them.
     /// </summary>
-    public static (Vector3 position, Quaternion rotation)? standFor(TzVehicle crane, Rig rig, List<Vector3> slots)
+    public static (Vector3 position, Quaternion rotation)? standFor(TzVehicle crane, Rig rig, List<Vector3> slots, IReadOnlyCollection<Vector3>? avoid = null)
     {
         var middle = slots.Aggregate(Vector3.Zero, (a, b) => a + b) / slots.Count;
         float level = StandHands.groundLevel(middle, 15f);
@@ -92,6 +93,7 @@ public static class CraneHands
                     var rotation = StandHands.heading(towards) * Quat.Euler(0f, turn, 0f);
                     var offset = Vector3.Transform(rig.pivotLocal with { Y = 0f }, rotation);
                     var position = new Vector3(pivot.X - offset.X, level, pivot.Y - offset.Z);
+                    if (avoid != null && avoid.Any(a => Vector2.Distance(flat(a), flat(position)) < AVOID_RADIUS)) continue;
                     if (!reaches(crane, rig, position, rotation, slots)) continue;
                     if (!StandHands.clear(crane, position, rotation, level, margin: 0.5f)) continue;
                     return (VehicleSteps.ground(position with { Y = level + 1f }), rotation);
@@ -106,12 +108,19 @@ public static class CraneHands
     public static bool stand(WalkContext ctx, TzVehicle crane, Rig rig, List<Vector3> slots)
     {
         var known = stands.GetOrCreateValue(ctx);
+        var left = leftStands.GetOrCreateValue(ctx);
         if (known.TryGetValue(crane, out var at) && Vector3.Distance(at.position, crane.transform.position) < 1.5f
             && reaches(crane, rig, crane.transform.position, crane.transform.rotation, slots.Take(1)))
             return true;
         // The search tries many poses: once in a while, not every frame.
         if (!ctx.turn(rig.slew!, 30)) return false;
-        var stand = standFor(crane, rig, slots) ?? standFor(crane, rig, slots.Take(1).ToList());
+        var stand = standFor(crane, rig, slots, left) ?? standFor(crane, rig, slots.Take(1).ToList(), left);
+        if (stand == null && left.Count > 0)
+        {
+            // Every other stand was tried: the first ones are tried again.
+            left.Clear();
+            stand = standFor(crane, rig, slots) ?? standFor(crane, rig, slots.Take(1).ToList());
+        }
         if (stand == null)
         {
             ctx.note($"no clear stand for {crane.vehicleID} reaches the slot at {slots[0]}");
@@ -120,6 +129,20 @@ public static class CraneHands
         ctx.place(crane, stand.Value.position, stand.Value.rotation, "at a stand that reaches the slots");
         known[crane] = (crane.transform.position, crane.transform.rotation);
         return false;
+    }
+
+    /// <summary>Stands the crane was moved away from because an element got no nearer its slot from them.</summary>
+    static readonly ConditionalWeakTable<WalkContext, List<Vector3>> leftStands = new();
+    /// <summary>A new stand keeps this far (flat) from each stand left.</summary>
+    const float AVOID_RADIUS = 3f;
+
+    /// <summary>Forgets the crane's stand and keeps it from being chosen again while other stands reach the slots.</summary>
+    public static void leaveStand(WalkContext ctx, TzVehicle crane)
+    {
+        var known = stands.GetOrCreateValue(ctx);
+        if (!known.Remove(crane, out var at)) return;
+        leftStands.GetOrCreateValue(ctx).Add(at.position);
+        ctx.note($"leave the stand of {crane.vehicleID} at {at.position}");
     }
 
     static readonly ConditionalWeakTable<WalkContext, Dictionary<TzCargoObject, Vector3>> hangs = new();
@@ -133,15 +156,36 @@ public static class CraneHands
         return avg;
     }
 
+    /// <summary>
+    /// The height the boom tip must reach for the load hanging from it to pass over the top of the crane's body with
+    /// half a metre to spare, less <see cref="TIP_ABOVE_SLOT"/> (what <see cref="steer"/> adds over a slot itself).
+    /// </summary>
+    public static float overBody(TzVehicle crane, Rig rig, TzCargoObject load)
+    {
+        var (centre, half) = StandHands.bodyBox(crane);
+        float top = crane.transform.TransformPoint(centre).Y + half.Y;
+        float bottom = float.MaxValue;
+        foreach (var box in load.GetComponentsInChildren<BoxCollider>(false))
+        {
+            if (box.isTrigger) continue;
+            var h = box.size * 0.5f;
+            for (int i = 0; i < 8; i++)
+                bottom = MathF.Min(bottom, box.transform.TransformPoint(box.center + new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z)).Y);
+        }
+        if (bottom == float.MaxValue) bottom = load.transform.position.Y - 1.5f;
+        return top + 0.5f + (rig.tip!.position.Y - bottom) - TIP_ABOVE_SLOT;
+    }
+
     /// <summary>Whether the hook is clear of the crane's body, where an element can hang from it.</summary>
     public static bool hookClear(TzVehicle crane, TzSnapConfigurableJointComponent hook) =>
         fromBody(crane, crane.transform.position, crane.transform.rotation, hook.transform.position) >= BODY_CLEARANCE - 1f;
 
     /// <summary>
     /// One frame of the crane's keys towards the hook over the point: slewing round to its bearing, luffing and
-    /// telescoping (or the trolley) to its distance, the boom tip kept high enough over it. True once over it.
+    /// telescoping (or the trolley) to its distance, the boom tip kept high enough over it (the more so by
+    /// <paramref name="higher"/>, for an element that caught on something on the way before). True once over it.
     /// </summary>
-    public static bool steer(WalkContext ctx, TzVehicle crane, Rig rig, Vector3 target, float within = 0.6f)
+    public static bool steer(WalkContext ctx, TzVehicle crane, Rig rig, Vector3 target, float within = 0.6f, float higher = 0f)
     {
         var pivot = flat(rig.slew!.transform.position);
         var hook = flat(rig.tip!.position);
@@ -153,34 +197,52 @@ public static class CraneHands
         {
             // The left key turns the boom the way a positive turn about the vertical does.
             string key = MathF.Sign(error) == leftSign ? rig.slew.buttonLeftName : rig.slew.buttonRightName;
-            ctx.hold(key, MathF.Abs(error) > 6f ? 4 : 1, "slew towards the slot");
+            drive(ctx, key, MathF.Abs(error) > 3f, "slew towards the slot");
         }
         float dr = rTarget - rHook;
-        bool low = rig.luff != null && rig.tip.position.Y < target.Y + TIP_ABOVE_SLOT;
+        float above = TIP_ABOVE_SLOT + higher;
+        bool low = rig.luff != null && rig.tip.position.Y < target.Y + above;
         if (rig.trolley != null)
         {
-            if (MathF.Abs(dr) > 0.3f) ctx.hold(dr > 0 ? rig.trolley.buttonForwardName : rig.trolley.buttonBackwardName, MathF.Abs(dr) > 1.5f ? 4 : 1, "run the trolley");
+            if (MathF.Abs(dr) > 0.3f) drive(ctx, dr > 0 ? rig.trolley.buttonForwardName : rig.trolley.buttonBackwardName, MathF.Abs(dr) > 0.8f, "run the trolley");
         }
         else
         {
-            int frames = MathF.Abs(dr) > 1.5f ? 4 : 1;
+            bool far = MathF.Abs(dr) > 0.8f;
             var luff = rig.luff;
             var telescope = rig.telescope;
             // Luffing up raises the tip and draws the hook in; telescoping out reaches further and raises it too.
-            if (low && luff != null && luff.rotationState < 1f) ctx.hold(luff.buttonLeftName, 2, "luff the boom up");
+            if (low && luff != null && luff.rotationState < 1f) drive(ctx, luff.buttonLeftName, true, "luff the boom up");
             if (dr > 0.3f)
             {
-                if (telescope != null && telescope.translationState < 1f) ctx.hold(telescope.buttonForwardName, frames, "telescope out");
-                else if (!low && luff != null && luff.rotationState > 0f && rig.tip.position.Y > target.Y + TIP_ABOVE_SLOT + 0.5f) ctx.hold(luff.buttonRightName, frames, "luff the boom down");
+                if (telescope != null && telescope.translationState < 1f) drive(ctx, telescope.buttonForwardName, far, "telescope out");
+                else if (!low && luff != null && luff.rotationState > 0f && rig.tip.position.Y > target.Y + above + 0.5f) drive(ctx, luff.buttonRightName, far, "luff the boom down");
             }
             else if (dr < -0.3f)
             {
-                if (!low && telescope != null && telescope.translationState > 0f) ctx.hold(telescope.buttonBackwardName, frames, "telescope in");
-                else if (luff != null && luff.rotationState < 1f) ctx.hold(luff.buttonLeftName, frames, "luff the boom up");
+                if (!low && telescope != null && telescope.translationState > 0f) drive(ctx, telescope.buttonBackwardName, far, "telescope in");
+                else if (luff != null && luff.rotationState < 1f) drive(ctx, luff.buttonLeftName, far, "luff the boom up");
             }
         }
         return Vector2.Distance(hook, flat(target)) <= within && !low;
     }
+
+    /// <summary>
+    /// Works a part's key: held down while the part is far from where it should be, in short presses when close.
+    /// A key ramps its input up from rest and the part moves only while the input is over its threshold, so a tap
+    /// of one frame barely stirs it; a short press lasts <see cref="PRESS_FRAMES"/> frames and comes every
+    /// <see cref="PRESS_EVERY"/> frames, the input falling back to rest between presses (the part closes in by
+    /// small steps rather than overshooting).
+    /// </summary>
+    static void drive(WalkContext ctx, string inputId, bool far, string what)
+    {
+        if (far) ctx.hold(inputId, HOLD_FRAMES, what);
+        else if (ctx.frame % PRESS_EVERY == 0) ctx.hold(inputId, PRESS_FRAMES, what);
+    }
+
+    /// <summary>Frames a held key is kept down for: longer than a frame, so that holding it again keeps it down.</summary>
+    const int HOLD_FRAMES = 4;
+    const int PRESS_FRAMES = 3, PRESS_EVERY = 6;
 
     /// <summary>Hoists (true) or lets down the rope for the frames.</summary>
     public static void hoist(WalkContext ctx, Rig rig, bool up, int frames, string what)
