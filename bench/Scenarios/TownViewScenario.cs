@@ -22,7 +22,7 @@ public sealed class TownViewScenario : IBenchScenario
 
     const int WarmUpFrames = 120;
     const int MeasuredFrames = 900;
-    const string ThreadsVariable = "LP_NUM_THREADS";
+    const string ThreadsVariable = RasterThreads.Variable;
 
     public int Run(BenchArgs args)
     {

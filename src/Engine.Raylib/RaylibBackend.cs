@@ -45,6 +45,7 @@ public sealed partial class RaylibBackend : IBackend, IAudioOutput, IDisplayMode
     {
         if (!DisplayCheck.HasDisplay(out var why)) { error = why; return null; }
         SetTraceLogLevel(TraceLogLevel.Warning);
+        RasterThreads.KeepCoreForGameThread();
         SetConfigFlags(WindowFlags.StartFlags(options));
         InitWindow(width, height, title);
         if (!IsWindowReady())
