@@ -12,7 +12,7 @@ namespace Brumhall.Content;
 public sealed class TownGroundTiles : Behaviour
 {
     /// <summary>Cells along a tile's edge (the last tile of a row may be smaller).</summary>
-    public const int TileCells = 16;
+    public const int TileCells = 40;
 
     [NonSerialized] Mesh? grid;
     [NonSerialized] int samplesX, samplesZ;
