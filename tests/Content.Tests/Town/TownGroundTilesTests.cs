@@ -7,18 +7,11 @@ namespace Brumhall.Content.Tests.Town;
 /// <summary>The ground's grid drawn as tiles: every triangle once, edits followed, a grid of the wrong size refused.</summary>
 public sealed class TownGroundTilesTests : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-tiles-" + Guid.NewGuid().ToString("N"));
-    readonly EngineHost host;
+    readonly BareHost bare = new("tiles");
     readonly Material material = new(Color.white, "TownVertexColour");
+    EngineHost host => bare.host;
 
-    public TownGroundTilesTests() =>
-        host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false }).MakeCurrent();
-
-    public void Dispose()
-    {
-        host.Dispose();
-        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => bare.Dispose();
 
     /// <summary>A grid of cellsX by cellsZ cells, 4 m apart, with heights and colours that differ at every vertex.</summary>
     static Mesh grid(int cellsX, int cellsZ)

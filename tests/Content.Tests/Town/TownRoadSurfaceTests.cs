@@ -7,12 +7,11 @@ namespace Brumhall.Content.Tests.Town;
 /// <summary>The town's ground and road surfaces, built once over a bare host, for rays cast down on them.</summary>
 public sealed class TownSurfaceFixture : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "brumhall-roads-" + Guid.NewGuid().ToString("N"));
-    readonly EngineHost host;
+    readonly BareHost bare = new("roads");
+    EngineHost host => bare.host;
 
     public TownSurfaceFixture()
     {
-        host = new EngineHost(new EngineHostOptions { paths = AppPaths.ForTests(root), echoLogToConsole = false }).MakeCurrent();
         var material = new Material(Color.white, "TownVertexColour");
         var roads = new TownRoads();
         TownTerrain.Build(TownTerrain.Heights(roads), material);
@@ -31,11 +30,7 @@ public sealed class TownSurfaceFixture : IDisposable
         return (first.gameObject!.tag == "Street", first.point.Y, roads);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => bare.Dispose();
 }
 
 /// <summary>A vehicle driving over the town's roads meets paving all the way, without steps where roads meet.</summary>
