@@ -100,26 +100,24 @@ public static partial class MachineryParts
     {
         var go = triggerBox(spreader, name, at, size);
         foreach (var (target, input) in new (TzVehicleComponent, string)[] { (rope, HOOK_DOWN), (luff, CRANE_LUFF_DOWN) })
-        {
-            var b = go.AddComponent<TzBlockHookDownComponent>();
-            b.functionGroup = mode;
-            b.componentPriority = 18;
-            b.targetComponent = [target];
-            b.targetInput = input;
-            b.holder = holder;
-            b.onlyWhileHolding = onlyWhileHolding;
-        }
+            blocks(go, mode, target, input, holder, onlyWhileHolding);
     }
 
     static void sideBlocker(Transform spreader, Vector3 at, Vector3 size, string mode, TzParentHingeJointComponent holder, TzRotationFreeComponent slew, string input)
     {
         var go = triggerBox(spreader, input == CRANE_SLEW_LEFT ? "LoadSideBlockerLeft" : "LoadSideBlockerRight", at, size);
+        blocks(go, mode, slew, input, holder, true);
+    }
+
+    /// <summary>Makes the trigger box hold back one input of one crane part while something is inside it.</summary>
+    static void blocks(GameObject go, string mode, TzVehicleComponent target, string input, TzParentHingeJointComponent holder, bool onlyWhileHolding)
+    {
         var b = go.AddComponent<TzBlockHookDownComponent>();
         b.functionGroup = mode;
         b.componentPriority = 18;
-        b.targetComponent = [slew];
+        b.targetComponent = [target];
         b.targetInput = input;
         b.holder = holder;
-        b.onlyWhileHolding = true;
+        b.onlyWhileHolding = onlyWhileHolding;
     }
 }
